@@ -1,0 +1,60 @@
+# Shared by ./run, ./test and ./vumo: installs what is missing and builds the program. Source it with $root set.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+play_packages="libluajit2-5.1-2 lua-cjson lua-lpeg lua-socket liblz4-1 ffmpeg fonts-wqy-microhei libfontconfig1
+    libegl1 libegl-mesa0 libgles2 libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2"
+test_packages="xvfb xdotool"
+
+fail() {
+    echo "$*" >&2
+    exit 1
+}
+
+install_packages() {
+    command -v dotnet >/dev/null || fail "The .NET 10 SDK is not installed: 'dotnet' is not on the PATH."
+    if ! command -v apt-get >/dev/null; then
+        name_missing_libraries
+        return
+    fi
+    local installed missing=() as_root=()
+    installed=$(dpkg-query -W -f='${db:Status-Status} ${Package}\n' "$@" 2>/dev/null || true)
+    for package in "$@"; do
+        grep -qxF "installed $package" <<<"$installed" || missing+=("$package")
+    done
+    ((${#missing[@]})) || return 0
+
+    echo "Installing ${missing[*]}" >&2
+    ((EUID == 0)) || as_root=(sudo)
+    "${as_root[@]}" apt-get update -qq >&2
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+}
+
+name_missing_libraries() {
+    local known missing=()
+    known=$(PATH=$PATH:/sbin ldconfig -p)
+    for library in libluajit-5.1.so.2 liblz4.so.1 libfontconfig.so.1 libEGL.so.1 libGLESv2.so.2; do
+        grep -qF "$library" <<<"$known" || missing+=("$library")
+    done
+    command -v ffmpeg >/dev/null || missing+=(ffmpeg)
+    ((${#missing[@]} == 0)) ||
+        fail "Please install: ${missing[*]}, the Lua 5.1 modules cjson and lpeg, and the font WenQuanYi Micro Hei."
+}
+
+# publish PROJECT NAME [OPTION...]: publishes into artifacts/NAME, unless nothing that it is made of has changed.
+publish() {
+    local project=$root/$1 out=$root/artifacts/$2
+    shift 2
+    if [[ -f $out/.built && -z $(find "$root/src" "$(dirname "$project")" "$root"/Directory.* -newer "$out/.built" -print -quit) ]]; then
+        return
+    fi
+    echo "Building $(basename "$out")..." >&2
+    mkdir -p "$out"
+    touch "$out/.building"
+    dotnet publish "$project" -c Release -v quiet -o "$out" --artifacts-path "$root/artifacts/publishing" "$@" >&2
+    mv "$out/.building" "$out/.built"
+}
+
+build_program() {
+    publish src/cli/Vumo.Cli.csproj vumo --use-current-runtime --no-self-contained -p:PublishReadyToRun=true
+}

@@ -1,0 +1,11 @@
+using Vumo.Benchmarks;
+
+var chosen = typeof(IBenchmark).Assembly.GetTypes()
+    .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))
+    .Where(type => args.Length == 0 || args.Any(name => type.Name.Contains(name, StringComparison.OrdinalIgnoreCase)))
+    .OrderBy(type => type.Name);
+
+Console.WriteLine("| What | Measured | At most | |");
+Console.WriteLine("|---|--:|--:|---|");
+foreach (var figure in chosen.SelectMany(type => ((IBenchmark)Activator.CreateInstance(type)!).Run()))
+    Console.WriteLine($"| {figure.What} | {figure.Measured:0.##} | {figure.AtMost:0.##} | {(figure.Measured <= figure.AtMost ? "met" : "**missed**")} |");

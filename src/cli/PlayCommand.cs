@@ -1,0 +1,50 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Vumo.Cli;
+
+/// <summary>The arguments of <c>vumo play</c>.</summary>
+internal static class PlayCommand
+{
+    private const int LargestSide = 8192;
+
+    public static Command Create()
+    {
+        var game = new Argument<string>("GAME") { Description = "The game's folder." };
+        var editor = new Option<bool>("--editor") { Description = "Run the loose files as a debug build, not the packed game." };
+        var headless = new Option<bool>("--headless") { Description = "Open no window and no sound device; frames are still drawn." };
+        var data = new Option<string>("--data") { Description = "The folder for what outlasts a run.", HelpName = "DIR" };
+        var size = new Option<(int, int)?>("--size") { Description = "The window's size.", HelpName = "WxH", CustomParser = ParseSize };
+        var frames = new Option<int?>("--frames") { Description = "Quit after this many frames.", HelpName = "N", CustomParser = ParseCount };
+        var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame as a PNG.", HelpName = "FILE" };
+
+        var command = new Command("play", "Run a game.") { game, editor, headless, data, size, frames, screenshot };
+        command.SetAction(given => new Player(new GameFolder(given.GetRequiredValue(game), given.GetValue(editor)))
+        {
+            Headless = given.GetValue(headless),
+            DataFolder = given.GetValue(data),
+            Size = given.GetValue(size) ?? (Screen.DefaultWidth, Screen.DefaultHeight),
+            Frames = given.GetValue(frames),
+            Screenshot = given.GetValue(screenshot),
+        }.Play());
+        return command;
+    }
+
+    private static (int, int)? ParseSize(ArgumentResult given)
+    {
+        if (given.Tokens[0].Value.Split('x').Select(Number).ToArray() is [> 0 and <= LargestSide and var width, > 0 and <= LargestSide and var height])
+            return (width, height);
+        given.AddError($"--size is a width and a height of 1 to {LargestSide}, such as 1334x750.");
+        return null;
+    }
+
+    private static int? ParseCount(ArgumentResult given)
+    {
+        if (Number(given.Tokens[0].Value) is > 0 and var count)
+            return count;
+        given.AddError("--frames is a number of 1 or more.");
+        return null;
+    }
+
+    private static int Number(string text) => int.TryParse(text, out var number) ? number : 0;
+}

@@ -1,0 +1,85 @@
+namespace Framework;
+
+/// <summary>Owns the Lua state from the first script to the quit or the restart.</summary>
+public sealed class ScriptClient : SceneScript
+{
+    private const string SceneLoadedFunction = "OnSceneLoaded";
+    private const string QuitFunction = "OnQuit";
+
+    private LuaFunction? _onSceneLoaded;
+
+    /// <summary>The client whose state is running.</summary>
+    public static ScriptClient? Instance => RunState<Registration<ScriptClient>>.Value.UniqueInstance;
+
+    public LuaState? State { get; private set; }
+
+    /// <summary>Starts a state and runs the main script, whose top-level code takes over. If that fails, the game ends.</summary>
+    public void Init(IEnumerable<string>? searchPaths, string startMainLuaFilePath)
+    {
+        foreach (var path in searchPaths ?? [])
+            ScriptFileLoader.Instance.AddSearchPath(path);
+        try
+        {
+            var state = State = new LuaState(HostBindings.Catalog, FrameworkBindings.Catalog);
+            OpenLibraries(state);
+            DelegateFactoryUtil.Init();
+            Node.AddComponent<ScriptDriver>().Drive(state);
+            RunFile(state, startMainLuaFilePath);
+            _onSceneLoaded = state.Globals.Get<LuaFunction>(SceneLoadedFunction);
+            Scenes.Loaded += OnSceneLoaded;
+        }
+        catch (Exception error) when (error is LuaException or StartupException)
+        {
+            Engine.Current.RequestQuit(error.Message);
+            CLogger.generalRecorder.LogError(error.Message);
+            CrashReportBridge.ReportLuaError(error.Message);
+        }
+    }
+
+    /// <summary>Calls the scripts' global function Main, for a game that wants one.</summary>
+    public void CallMain() => CallGlobal("Main");
+
+    protected override void OnInit() => RunState<Registration<ScriptClient>>.Value.TryRegister(this);
+
+    protected override void OnTeardown()
+    {
+        Scenes.Loaded -= OnSceneLoaded;
+        HostConsole.Guard(() => CallGlobal(QuitFunction));
+        GetComponent<ScriptDriver>()?.DestroyNow();
+        State?.Dispose();
+        State = null;
+        RunState<Registration<ScriptClient>>.Value.Unregister(this);
+    }
+
+    private static void OpenLibraries(LuaState state)
+    {
+        state.RedirectPrint(Engine.Current.Options.Output);
+        state.OpenModules(LuaConst.openLuaSocket || LuaConst.openLuaDebugger, FindScript);
+        if (LuaConst.openLuaDebugger)
+        {
+            ScriptFileLoader.Instance.AddSearchPath(LuaConst.zbsDir);
+            state.Run<object>("require('mobdebug').start()", "debugger");
+        }
+    }
+
+    /// <summary>The runtime's own scripts ship with the program, so a game needs no copy of them.</summary>
+    private static (byte[]? Source, string NotFound) FindScript(string fileName) =>
+        (ScriptFileLoader.Instance.ReadFile(fileName) ?? RuntimeScripts.Find(fileName)) is { } source
+            ? (source, "")
+            : (null, ScriptFileLoader.Instance.FindFileError(fileName));
+
+    private static void RunFile(LuaState state, string fileName)
+    {
+        var (source, notFound) = FindScript(fileName);
+        using var main = state.Load(source ?? throw new StartupException($"The first script, {fileName}, was not found:{notFound}"), fileName);
+        main.Call();
+    }
+
+    private void OnSceneLoaded(int buildIndex) => _onSceneLoaded?.Call(buildIndex);
+
+    private void CallGlobal(string name)
+    {
+        using var function = State?.Globals.Get<LuaFunction>(name);
+        function?.Call();
+    }
+}

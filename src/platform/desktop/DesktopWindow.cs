@@ -1,0 +1,87 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Vumo.Desktop;
+
+/// <summary>A native window with an OpenGL ES 3.0 context. A headless one draws just the same, where nobody sees it.</summary>
+public sealed unsafe class DesktopWindow : IDisplay, IDisposable
+{
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly GL _gl;
+
+    /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
+    public DesktopWindow(string title, int width, int height, bool headless)
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, headless ? "offscreen"u8 : "x11,wayland"u8,
+            headless ? SDL_HintPriority.SDL_HINT_OVERRIDE : SDL_HintPriority.SDL_HINT_NORMAL);
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new StartupException($"There is no display to open a window on ({SDL_GetError()}). Use --headless to run without one.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_ES);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        _window = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
+        _context = _window is null ? null : SDL_GL_CreateContext(_window);
+        if (_context is null)
+            throw new StartupException($"OpenGL ES 3.0 is not available: {SDL_GetError()}");
+
+        SDL_GL_SetSwapInterval(0); // The engine keeps the frame rate itself.
+        _gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        Size = (width, height);
+    }
+
+    public (int Width, int Height) Size { get; private set; }
+
+    public bool KeepsScreenAwake
+    {
+        get => !SDL_ScreenSaverEnabled();
+        set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    public void PumpEvents()
+    {
+        SDL_Event notice;
+        while (SDL_PollEvent(&notice))
+        {
+            switch (notice.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    Engine.Current.RequestQuit();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    Size = (notice.window.data1, notice.window.data2);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                    Engine.Current.SetPaused(notice.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+                    break;
+            }
+        }
+        _gl.ClearColor(0, 0, 0, 1);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    public void Present() => SDL_GL_SwapWindow(_window);
+
+    /// <summary>The frame that is about to be shown, as a PNG file.</summary>
+    public byte[] CapturePng()
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(Size.Width, Size.Height, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Opaque);
+        for (var row = 0; row < Size.Height; row++)
+            _gl.ReadPixels(0, row, (uint)Size.Width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetAddress(0, Size.Height - 1 - row));
+        using var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, quality: 100);
+        return png.ToArray();
+    }
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(_window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+}

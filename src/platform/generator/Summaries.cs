@@ -1,0 +1,37 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+
+namespace Vumo.Generator;
+
+/// <summary>The summaries of members, from source or from the documentation files of referenced assemblies.</summary>
+internal sealed class Summaries
+{
+    private readonly Dictionary<string, XElement> _referenced = [];
+
+    public Summaries(IEnumerable<AdditionalText> files)
+    {
+        foreach (var text in files.Select(file => file.GetText()?.ToString()).Where(text => text is not null))
+        {
+            foreach (var member in XDocument.Parse(text).Descendants("member"))
+                _referenced[(string)member.Attribute("name")] = member;
+        }
+    }
+
+    /// <summary>The summary as one line of plain text; empty when there is none.</summary>
+    public string Of(ISymbol symbol)
+    {
+        var definition = symbol.OriginalDefinition;
+        if (!_referenced.TryGetValue(definition.GetDocumentationCommentId() ?? "", out var member))
+            member = definition.GetDocumentationCommentXml() is { } xml && xml.TrimStart().StartsWith("<member") ? XElement.Parse(xml) : null;
+        var text = string.Concat(member?.Element("summary")?.Nodes().Select(TextOf) ?? []);
+        return Regex.Replace(text, @"\s+", " ").Trim();
+    }
+
+    private static string TextOf(XNode node) => node switch
+    {
+        XElement { IsEmpty: true } link => $"`{link.FirstAttribute?.Value.Split('(', '`')[0].Split('.', ':').Last()}`",
+        XElement element => $"`{element.Value}`",
+        XText text => text.Value,
+        _ => "",
+    };
+}

@@ -1,0 +1,136 @@
+using System.Collections.Concurrent;
+
+namespace Host;
+
+/// <summary>One run of a game: the frame loop and the lifetime of all process-wide state. One exists at a time.</summary>
+public sealed class Engine : IDisposable
+{
+    private static Engine? _current;
+
+    private readonly List<Action>[] _phases = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
+    private readonly ConcurrentQueue<Action> _posted = new();
+    private readonly int _mainThreadId = Environment.CurrentManagedThreadId;
+    private volatile bool _quitRequested;
+
+    public Engine(EngineOptions options)
+    {
+        if (_current is not null)
+            throw new InvalidOperationException("Another engine is still running.");
+        RunStates.EndAll(); // Code that ran between two engines may have left some.
+        Directory.CreateDirectory(options.DataFolder);
+        Options = options;
+        Clock = new FrameClock(options.Clock);
+        _current = this;
+        if (options.Display is { } display)
+            Schedule(FramePhase.Input, display.PumpEvents);
+        Schedule(FramePhase.Posted, RunPosted);
+    }
+
+    public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running.");
+
+    public static bool IsRunning => _current is not null;
+
+    public EngineOptions Options { get; }
+
+    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
+
+    public bool QuitRequested => _quitRequested;
+
+    /// <summary>True from the quit notice on, while the nodes are destroyed.</summary>
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>Why the game could not go on, if it could not.</summary>
+    public string? Failure { get; private set; }
+
+    internal FrameClock Clock { get; }
+
+    internal int TargetFrameRate { get; set; } = 60;
+
+    internal bool IsPaused { get; private set; }
+
+    /// <summary>Runs the work in that phase of every frame from now on.</summary>
+    public void Schedule(FramePhase phase, Action work) => _phases[(int)phase].Add(work);
+
+    /// <summary>From any thread: runs the action on the main thread at the start of the next frame.</summary>
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    /// <summary>From any thread: ends the loop after the current frame.</summary>
+    public void RequestQuit(string? failure = null)
+    {
+        Failure ??= failure;
+        _quitRequested = true;
+    }
+
+    /// <summary>Steps frames at the target rate, asleep in between, until a quit is requested.</summary>
+    public void Run()
+    {
+        var due = Options.Clock.Now;
+        while (!_quitRequested)
+        {
+            Options.Clock.SleepUntil(due);
+            // Deadlines follow one another so that oversleeping does not add up, but a slow frame is not made up for.
+            var period = TimeSpan.FromSeconds(TargetFrameRate > 0 ? 1.0 / TargetFrameRate : 0);
+            var now = Options.Clock.Now;
+            due = (now - due > period ? now : due) + period;
+            Step();
+        }
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        Clock.BeginFrame();
+        RunPhases(FramePhase.Input, FramePhase.FirstFrame);
+        while (Clock.BeginFixedStep())
+            RunPhases(FramePhase.FixedStep, FramePhase.TriggerAreas);
+        RunPhases(FramePhase.PointerEvents, FramePhase.Present);
+        Options.Display?.Present();
+    }
+
+    /// <summary>Tells the scripts that the application has gone to the background or come back.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+        IsPaused = paused;
+        Broadcast(paused ? ScriptCallback.Pause : ScriptCallback.Resume);
+    }
+
+    /// <summary>Quits: tells the scripts, destroys every node and ends the process-wide state.</summary>
+    public void Dispose()
+    {
+        if (_current != this)
+            return;
+        _quitRequested = IsQuitting = true;
+        Broadcast(ScriptCallback.Quit);
+        Scenes.DestroyEverything();
+        RunStates.EndAll();
+        _current = null;
+    }
+
+    private static void Broadcast(ScriptCallback callback)
+    {
+        foreach (var script in Scenes.FindAll<SceneScript>())
+        {
+            if (script.IsAlive)
+                script.Run(callback);
+        }
+    }
+
+    private void RunPhases(FramePhase first, FramePhase last)
+    {
+        for (var phase = first; phase <= last; phase++)
+        {
+            var work = _phases[(int)phase];
+            for (var i = 0; i < work.Count; i++)
+                HostConsole.Guard(work[i]);
+        }
+    }
+
+    /// <summary>What is posted meanwhile waits for the next frame, so a busy worker cannot hold this one up.</summary>
+    private void RunPosted()
+    {
+        for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var action); count--)
+            HostConsole.Guard(action);
+    }
+}

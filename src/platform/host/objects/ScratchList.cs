@@ -1,0 +1,20 @@
+namespace Host;
+
+/// <summary>A list borrowed for the length of a <c>using</c> block, so that a steady frame allocates none.</summary>
+public readonly ref struct ScratchList<T>
+{
+    [ThreadStatic]
+    private static Stack<List<T>>? _idle;
+
+    private ScratchList(List<T> items) => Items = items;
+
+    public List<T> Items { get; }
+
+    public static ScratchList<T> Rent() => new((_idle ??= []).TryPop(out var items) ? items : []);
+
+    public void Dispose()
+    {
+        Items.Clear();
+        _idle!.Push(Items);
+    }
+}

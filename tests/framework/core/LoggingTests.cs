@@ -1,0 +1,52 @@
+using System.Text.RegularExpressions;
+
+namespace Vumo.Tests.Core;
+
+public sealed class LoggingTests
+{
+    [Fact]
+    public void Lines_reach_the_console_with_colour_and_the_files_without()
+    {
+        using var host = new TestHost();
+        host.Clock.Advance(1.5);
+        host.Run("""
+            local log = Framework.CLogger
+            log.Log('green', '#00ff00'); log.Log(nil, '  '); log.LogWarn(12); log.LogError('bad'); log.LogTimeStamp('login')
+            """);
+
+        Assert.Equal(["<color=#00ff00>green</color>", "null", "12", "bad"], host.Log.TakeLast(4));
+        var lines = Regex.Replace(File.ReadAllText(host.Game["data/vuengine.log"]), @"：\d{4}-\d\d-\d\d \d\d:\d\d:\d\d", "");
+        Assert.StartsWith("[INFO]VuEngineStarter Start\r\n", lines);
+        Assert.Contains("[INFO]green\r\n[INFO]null\r\n[WARN]12\r\n[ERROR]bad\n   at ", lines);
+        Assert.EndsWith("]login[elapsedMs=1500]\r\n", CLogger.timeRecorder.GetContent());
+        host.TakeErrors();
+    }
+
+    [Fact]
+    public void A_release_build_writes_only_errors_and_forced_lines()
+    {
+        using var host = new TestHost(new() { Editor = false, Start = false });
+        CLogger.Init();
+        CLogger.Log("info");
+        CLogger.LogWarn("warning");
+        CLogger.LogResource("resource");
+        CLogger.ForceLog("forced");
+        CLogger.LogError("error");
+
+        Assert.Equal(["forced", "error"], host.Log);
+        Assert.False(File.Exists(host.Game["data/resource.log"]));
+        host.TakeErrors();
+    }
+
+    [Fact]
+    public void Lines_from_many_threads_stay_whole_while_the_log_is_read()
+    {
+        using var host = new TestHost();
+        Parallel.For(0, 400, i =>
+        {
+            CLogger.Log(new string('x', 500));
+            CLogger.generalRecorder.GetContent();
+        });
+        Assert.Equal(400, Regex.Count(CLogger.generalRecorder.GetContent(), @"\]x{500}\r\n"));
+    }
+}

@@ -1,0 +1,82 @@
+using System.Reflection;
+
+namespace Vumo.Tests.Platform.Loop;
+
+public sealed class LoopTests : IDisposable
+{
+    private readonly TestHost _host = TestHost.Bare();
+    private readonly SceneScript _owner;
+    private readonly List<string> _calls = [];
+
+    public LoopTests() => _owner = new SceneNode().AddComponent<Idle>();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_routine_goes_on_when_its_wait_is_over_and_ends_with_its_node()
+    {
+        _owner.StartRoutine(Steps());
+        _host.Step(10);
+        _owner.Node.SetActive(false);
+
+        Assert.Equal(["start 0", "next 1", "end 1", "end 2", "later 7", "stopped 10"], _calls);
+
+        IEnumerator<Wait> Steps()
+        {
+            try
+            {
+                foreach (var (name, wait) in new (string, Func<Wait>)[]
+                {
+                    ("start", () => Wait.NextFrame), ("next", () => Wait.EndOfFrame), ("end", () => Wait.EndOfFrame),
+                    ("end", () => Wait.Seconds(0.1f)), ("later", () => Wait.Until(() => false)),
+                })
+                {
+                    Note(name);
+                    yield return wait();
+                }
+            }
+            finally
+            {
+                Note("stopped");
+            }
+        }
+    }
+
+    [Fact]
+    public void Delayed_calls_come_in_the_order_they_fall_due_unless_cancelled()
+    {
+        Action cancelled = () => Note("cancelled");
+        _owner.CallLater(0.06f, () => Note("second"));
+        _owner.CallLater(0.02f, () => Note("first"));
+        _owner.CallLater(0.02f, cancelled);
+        _owner.CancelCalls(cancelled);
+        _host.Step(5);
+        Assert.Equal(["first 1", "second 3"], _calls);
+    }
+
+    [Fact]
+    public void The_loop_sleeps_to_keep_the_target_rate()
+    {
+        Application.TargetFrameRate = 36;
+        _owner.CallLater(0.99f, Application.Quit);
+        _host.Engine.Run();
+        Assert.Equal(37, Time.FrameCount);
+        Assert.Equal(1, Time.RealTime, 0.001);
+    }
+
+    [Fact]
+    public void No_state_is_kept_in_a_static_field_where_it_would_outlive_the_engine()
+    {
+        string[] allowed = ["Engine._current", "HostObject._lastId", "RunState`1._value"];
+        var fields = new[] { typeof(Engine), typeof(LuaState), typeof(CLogger) }
+            .SelectMany(type => type.Assembly.GetTypes())
+            .Where(type => !type.FullName!.Contains('<') && !type.IsAssignableTo(typeof(System.Text.Json.Serialization.JsonSerializerContext)))
+            .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(field => field is { IsInitOnly: false, IsLiteral: false } && !field.IsDefined(typeof(ThreadStaticAttribute)));
+        Assert.Empty(fields.Select(field => $"{field.DeclaringType!.Name}.{field.Name}").Except(allowed));
+    }
+
+    private void Note(string what) => _calls.Add($"{what} {Time.FrameCount}");
+
+    private sealed class Idle : SceneScript;
+}

@@ -1,0 +1,75 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Vumo.Tests;
+
+/// <summary>The real program in a process of its own.</summary>
+public sealed class ProgramRun : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly Process _process;
+    private readonly ConcurrentQueue<string> _output = new();
+    private readonly ConcurrentQueue<string> _errors = new();
+
+    /// <param name="display">The X display to open a window on; without one the program sees no display.</param>
+    public ProgramRun(IEnumerable<string> arguments, string? display = null)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "vumo.dll"), .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+        };
+        _process = Process.Start(start)!;
+        _process.OutputDataReceived += (_, line) => Keep(_output, line.Data);
+        _process.ErrorDataReceived += (_, line) => Keep(_errors, line.Data);
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public int ProcessId => _process.Id;
+
+    public string Output => string.Join('\n', _output);
+
+    public string ErrorOutput => string.Join('\n', _errors);
+
+    public static ProgramRun Play(TestGame game, params string[] options) => new(["play", game.Path, "--data", game.DataFolder, .. options]);
+
+    public int WaitForExit()
+    {
+        if (!_process.WaitForExit(Patience))
+            throw new TimeoutException($"The program did not end.\n{Output}\n{ErrorOutput}");
+        _process.WaitForExit(); // This form also waits for the last output.
+        return _process.ExitCode;
+    }
+
+    public void WaitForOutput(string text)
+    {
+        SpinWait.SpinUntil(() => Output.Contains(text) || _process.HasExited, Patience);
+        if (_process.HasExited)
+            _process.WaitForExit();
+        if (!Output.Contains(text))
+            throw new TimeoutException($"The program never printed '{text}'.\n{Output}\n{ErrorOutput}");
+    }
+
+    /// <summary>Sends a signal by its name, such as "INT".</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -{name} {_process.Id}"]);
+        kill.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        _process.Kill(entireProcessTree: true);
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+
+    private static void Keep(ConcurrentQueue<string> lines, string? line)
+    {
+        if (line is not null)
+            lines.Enqueue(line);
+    }
+}

@@ -1,0 +1,135 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Vumo.Tests;
+
+public sealed record TestHostOptions
+{
+    /// <summary>The game to run, which stays the test's to dispose; an empty one when none is given.</summary>
+    public TestGame? Game { get; init; }
+
+    /// <summary>False runs what was packed into the game's Build folder, as a device would.</summary>
+    public bool Editor { get; init; } = true;
+
+    /// <summary>False gives the bare host, without the framework's start-up and without scripts.</summary>
+    public bool Start { get; init; } = true;
+}
+
+/// <summary>
+/// The real engine and framework on a clock that the test moves. Each starts from clean process-wide state. An error in the
+/// log that the test has not taken with <see cref="TakeErrors"/> fails it.
+/// </summary>
+public sealed class TestHost : IDisposable
+{
+    public const double FrameSeconds = 0.02;
+
+    private readonly TestHostOptions _options;
+    private readonly StringWriter _output = new();
+    private readonly ConcurrentQueue<string> _errors = new();
+
+    public TestHost(TestHostOptions? options = null)
+    {
+        _options = options ?? new TestHostOptions();
+        Game = _options.Game ?? new TestGame();
+        Engine = new Engine(new EngineOptions
+        {
+            Game = new GameFolder(Game.Path, _options.Editor),
+            DataFolder = Game.DataFolder,
+            Clock = Clock,
+            Output = _output,
+        });
+        HostConsole.MessageLogged += OnMessage;
+        if (!_options.Start)
+            return;
+        VuEngineStarter.Launch();
+        StepUntil(() => ScriptClient.Instance is not null || Engine.QuitRequested);
+    }
+
+    public TestGame Game { get; }
+
+    public Engine Engine { get; }
+
+    public ManualClock Clock { get; } = new();
+
+    public LuaState Lua => ScriptClient.Instance?.State ?? throw new InvalidOperationException("No scripts are running.");
+
+    /// <summary>Every message of the console.</summary>
+    public ConcurrentQueue<string> Log { get; } = new();
+
+    /// <summary>The lines that scripts have printed.</summary>
+    public string[] Printed => _output.ToString().Split('\n')[..^1];
+
+    public static TestHost Bare() => new(new TestHostOptions { Start = false });
+
+    public void Step(int frames = 1, double secondsEach = FrameSeconds)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(secondsEach);
+            Engine.Step();
+        }
+    }
+
+    public void StepSeconds(double seconds) => Step((int)Math.Round(seconds / FrameSeconds));
+
+    /// <summary>Steps frames until other threads or processes have made the condition true.</summary>
+    public void StepUntil(Func<bool> condition, double secondsEach = FrameSeconds, double patienceSeconds = 30)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed.TotalSeconds > patienceSeconds)
+                throw new TimeoutException($"The condition never came true. Errors:\n{string.Join('\n', _errors)}");
+            Step(1, secondsEach);
+            if (!condition())
+                Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Steps frames until the Lua expression is true.</summary>
+    public void StepUntil(string expression, double secondsEach = FrameSeconds) => StepUntil(() => Eval<bool>($"not not ({expression})"), secondsEach);
+
+    public void Run(string source) => Lua.Run<object>(source, "test");
+
+    public T Eval<T>(string expression) => Lua.Run<T>($"return {expression}", "test")!;
+
+    /// <summary>Gives the scripts a value as a global, and answers it.</summary>
+    public T Share<T>(string name, T value)
+    {
+        Lua.Globals.Set(name, value);
+        return value;
+    }
+
+    public string[] TakeErrors()
+    {
+        var taken = new List<string>();
+        while (_errors.TryDequeue(out var error))
+            taken.Add(error);
+        return [.. taken];
+    }
+
+    /// <summary>The bytes that the main thread allocates in some frames, after as many to settle.</summary>
+    public long AllocatedIn(int frames)
+    {
+        Step(frames);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        if (_options.Game is null)
+            Game.Dispose();
+        if (TakeErrors() is [_, ..] errors)
+            throw new InvalidOperationException($"The log has errors that the test did not expect:\n{string.Join('\n', errors)}");
+    }
+
+    private void OnMessage(string message, string stackTrace, LogKind kind)
+    {
+        Log.Enqueue(message);
+        if (kind is LogKind.Error or LogKind.Exception)
+            _errors.Enqueue(kind == LogKind.Exception ? $"{message}\n{stackTrace}" : message);
+    }
+}
