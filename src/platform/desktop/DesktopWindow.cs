@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Vumo.Desktop;
 
 /// <summary>A native window with an OpenGL ES 3.0 context. A headless one draws just the same, where nobody sees it.</summary>
-public sealed unsafe class DesktopWindow : IDisplay, IDisposable
+public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
 {
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
@@ -14,6 +14,7 @@ public sealed unsafe class DesktopWindow : IDisplay, IDisposable
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
     public DesktopWindow(string title, int width, int height, bool headless)
     {
+        SetInputHints();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
         SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, headless ? "offscreen"u8 : "x11,wayland"u8,
@@ -49,6 +50,7 @@ public sealed unsafe class DesktopWindow : IDisplay, IDisposable
         SDL_Event notice;
         while (SDL_PollEvent(&notice))
         {
+            FeedInput(notice);
             switch (notice.Type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT:
