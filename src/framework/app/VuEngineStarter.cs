@@ -72,7 +72,9 @@ public sealed class VuEngineStarter : SceneScript
 
     private void AddManagers()
     {
-        Node.GetOrAddComponent<MainThreadRunner>();
+        SceneNodeUtil.AddComponentOnce<GameDevice>(Node);
+        SceneNodeUtil.AddComponentOnce<MainThreadRunner>(Node);
+        SceneNodeUtil.AddComponentOnce<NativeMgr>(Node);
     }
 
     private void LoadLua() => StartLua();

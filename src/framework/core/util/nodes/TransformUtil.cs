@@ -29,5 +29,5 @@ public static class TransformUtil
     /// <summary>Sets the world rotation from a quaternion.</summary>
     public static void SetRotation(Transform trs, float x, float y, float z, float w) => trs.Rotation = new Quaternion(x, y, z, w);
 
-    private static (float, float, float) Split(Vector3 vector) => (vector.X, vector.Y, vector.Z);
+    internal static (float, float, float) Split(Vector3 vector) => (vector.X, vector.Y, vector.Z);
 }

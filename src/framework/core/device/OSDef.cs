@@ -1,0 +1,24 @@
+namespace Framework;
+
+/// <summary>The names of the platforms, and the one whose content this build uses.</summary>
+[ScriptVisible]
+public static class OSDef
+{
+    public const string Win32 = "Win32";
+    public const string Mac = "Mac";
+    public const string WebPlayer = "WebPlayer";
+    public const string Android = "Android";
+    public const string IOS = "IOS";
+
+    /// <summary>Whether the game runs from its loose files.</summary>
+    public static bool isEditor { get => RunState<State>.Value.IsEditor; set => RunState<State>.Value.IsEditor = value; }
+
+    /// <summary>The platform folder in every content path.</summary>
+    public static string RunOS { get => RunState<State>.Value.RunOS; set => RunState<State>.Value.RunOS = value; }
+
+    private sealed class State
+    {
+        public bool IsEditor = Application.IsPlaying && Application.IsEditor;
+        public string RunOS = Android;
+    }
+}

@@ -1,0 +1,65 @@
+namespace Vumo.Tests.Core.Util;
+
+public sealed class TextTests : IDisposable
+{
+    private readonly TestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("ab", "**")]
+    [InlineData("xa--by", "x****y")]
+    [InlineData("a---b", null)]
+    [InlineData("abcd abcx", "**** **cx")]
+    [InlineData("ＡB, 坏車!", "**, **!")]
+    [InlineData("UPPER upper", null)]
+    [InlineData("zz", "**")]
+    [InlineData("", null)]
+    public void A_keyword_is_masked_in_any_form_and_across_at_most_two_other_characters(string text, string? masked)
+    {
+        _host.Share("text", text);
+        _host.Run("""
+            Framework.DirtyWordFilter.AddT2SChinese('車=车\r\n車=马')
+            filter = Framework.DirtyWordFilter.New()
+            filter:AddContent('ab\n\nabcd\r\n坏车\nUPPER\nz')
+            matched, masked = filter:Filter(text)
+            """);
+        Assert.Equal((masked is not null, masked), (_host.Eval<bool>("matched"), _host.Eval<string?>("masked")));
+    }
+
+    [Fact]
+    public void A_check_sees_through_emoji_and_a_bad_conversion_line_is_an_error()
+    {
+        _host.Run("local filter = Framework.DirtyWordFilter.New(); filter:AddKey('ab'); print(filter:CheckWithoutFilter('a😀😀b'))");
+        Assert.Equal(["true\tab"], _host.Printed);
+        Assert.Throws<FormatException>(() => CharConverter.AddT2SChinese("馬=马\n\n車=车"));
+        Assert.Equal(('马', '車'), (CharConverter.Convert('馬'), CharConverter.Convert('車')));
+    }
+
+    [Theory]
+    [InlineData("0", "零")]
+    [InlineData("15", "十五")]
+    [InlineData("-12", "负一十二")]
+    [InlineData("1010", "一千零一十")]
+    [InlineData("10001", "一万零一")]
+    [InlineData("11000", "一万一千")]
+    [InlineData("100000001", "一亿零一")]
+    [InlineData("1000000000000", "一万亿")]
+    [InlineData("1.050", "一点零五")]
+    [InlineData("2.00", "二")]
+    public void Numbers_are_spelled_in_Chinese(string number, string spelled) =>
+        Assert.Equal(spelled, NumberConvertToChinese.ConvertTo(decimal.Parse(number)));
+
+    [Fact]
+    public void Texts_are_cut_split_and_measured()
+    {
+        Assert.Equal("12", StringUtil.InterceptString("res/project_v12.manifest", "project_v", ".manifest"));
+        Assert.Equal("7-8.0", StringUtil.FormatString("{}-{:0.0}", 7, 8));
+        Assert.Equal((5, 12, -1), (StringUtil.GetLength("aé中"), StringUtil.GetFirstInt("ab12cd34"), StringUtil.GetFirstInt("abc")));
+        Assert.Equal("ZGA1", PinyinConverter.HZToPYSimple("中国a1!"));
+        Assert.Equal([1.5f, 2], StringUtil.SplitToFloats("1.5|2", '|'));
+        Assert.Equal([1, 0, 0], StringUtil.SplitToInts("1,x,3", ','));
+        Assert.StartsWith("string \"1,x,3\" can't split to int[] with separator ','\n", Assert.Single(_host.TakeErrors()));
+        Assert.Equal("unknown Ease 99", Assert.Throws<ArgumentException>(() => StringUtil.ParseEnum<Ease>("99")).Message);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Collections;
+using System.Text.Json;
+
+namespace Vumo.Tests.Core.Util;
+
+public sealed class ValueTests
+{
+    [Theory]
+    [InlineData(3050, "50%")]
+    [InlineData(3000, "3")]
+    [InlineData(-1020, "-1")]
+    public void A_complex_value_packs_back_to_what_it_came_from(int packed, string shown)
+    {
+        var value = new ComplexValue(packed);
+        Assert.Equal((packed, shown, packed), (value.ToInt(), value.ToString(), (value * 2 - value).ToInt()));
+        Assert.Throws<OverflowException>(() => (value + new ComplexValue(900) * 2).ToInt());
+    }
+
+    [Fact]
+    public void A_gaussian_number_is_finite_even_when_zero_is_drawn() =>
+        Assert.True(float.IsFinite(new GaussianRandom(new AlwaysZero()).NextGaussian()));
+
+    [Fact]
+    public void Collections_are_stored_in_their_documented_form_and_come_back()
+    {
+        var bits = Through(new SerializationBitArray(new BitArray([true, false, false])), """{"flags":"001"}""");
+        Assert.Equal([true, false, false], bits.ToBitArray().Cast<bool>());
+        Assert.Equal(2, Through(new Serialization<string, int>(new() { ["a"] = 2 }), """{"keys":["a"],"values":[2]}""").ToDictionary()["a"]);
+        Assert.Equal([4], Through(new Serialization<int>([4]), """{"target":[4]}""").ToList());
+
+        static T Through<T>(T record, string json)
+        {
+            Assert.Equal(json, JsonSerializer.Serialize(record));
+            return JsonSerializer.Deserialize<T>(json)!;
+        }
+    }
+
+    private sealed class AlwaysZero : Random
+    {
+        public override double NextDouble() => 0;
+    }
+}
