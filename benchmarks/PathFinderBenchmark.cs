@@ -1,0 +1,51 @@
+namespace Vumo.Benchmarks;
+
+internal sealed class PathFinderBenchmark : IBenchmark
+{
+    public IEnumerable<Figure> Run()
+    {
+        using var host = new TestHost();
+        CLogger.enableLog = false;
+        var (small, large) = (WithWalledCorner(256), WithWalledCorner(512));
+        return
+        [
+            new("Failing search of 512x512, against 256x256", Measure.Ratio(Searching(large), Searching(small)), 5),
+            new("Failing search of 512x512, against a flood fill", Measure.Ratio(Searching(large), () => Flood(large)), 10),
+        ];
+    }
+
+    private static SceneWalkData WithWalledCorner(int side)
+    {
+        var grid = new SceneWalkData();
+        grid.SetMap(side, side);
+        grid.SetNotWalkable(side - 2, side - 1);
+        grid.SetNotWalkable(side - 1, side - 2);
+        return grid;
+    }
+
+    private static Action Searching(SceneWalkData grid)
+    {
+        var finder = new AStarPathFinder();
+        finder.SetMapData(grid);
+        return () => finder.Find(0, 0, grid.gridWidth - 1, grid.gridHeight - 1, new AStarPathResult());
+    }
+
+    /// <summary>Visits the eight neighbours of every cell through the same interface as the search.</summary>
+    private static void Flood(SceneWalkData grid)
+    {
+        IAStarMapData map = grid;
+        var seen = new bool[grid.gridWidth * grid.gridHeight];
+        var open = new Queue<(int X, int Y)>([(0, 0)]);
+        while (open.TryDequeue(out var cell))
+        {
+            for (var i = 0; i < 9; i++)
+            {
+                var (x, y) = (cell.X + i % 3 - 1, cell.Y + i / 3 - 1);
+                if (i == 4 || !map.IsWalkable(x, y) || seen[x + y * grid.gridWidth])
+                    continue;
+                seen[x + y * grid.gridWidth] = true;
+                open.Enqueue((x, y));
+            }
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using CsCheck;
+
+namespace Vumo.Tests.Scene.Paths;
+
+public sealed class PathTests : IDisposable
+{
+    private readonly TestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("S....G", 0, "5,0")]
+    [InlineData("S.......##X", 5, "5,0")]
+    [InlineData("S..G", 3, "")]
+    [InlineData("S#X", 0, "")]
+    [InlineData("S#.|#G.", 0, null)]
+    [InlineData("S.#.G|..#..|.....", 0, "1,1 2,2 3,2 4,1 4,0")]
+    public void A_path_is_cut_short_and_thinned_to_its_turning_points(string map, int range, string? points)
+    {
+        var rows = map.Split('|');
+        var goalRow = Array.FindIndex(rows, row => row.IndexOfAny(['G', 'X']) >= 0);
+        _host.Share("grid", GridOf(rows[0].Length, rows.Length, (x, y) => rows[y][x] is not ('#' or 'X')));
+        Assert.Equal(points, _host.Lua.Run<string>($"""
+            local finder, result, texts = Framework.AStarPathFinder.New(), Framework.AStarPathResult.New(), {"{}"}
+            finder:SetMapData(grid)
+            if not finder:Find(0, 0, {rows[goalRow].IndexOfAny(['G', 'X'])}, {goalRow}, result, {range}) then return nil end
+            for i = 0, result.Length - 1 do texts[i + 1] = result:GetPathPoint(i).gridX .. ',' .. result:GetPathPoint(i).gridY end
+            return table.concat(texts, ' ')
+            """));
+    }
+
+    [Fact]
+    public void A_goal_is_found_exactly_when_a_flood_fill_reaches_it_and_no_corner_is_cut()
+    {
+        CLogger.enableLog = false;
+        var finder = new AStarPathFinder();
+        Gen.Int[0, 9].Array[40 * 12].Sample(cells =>
+        {
+            var grid = GridOf(40, 12, (x, y) => cells[x + y * 40] > 2 || (x, y) is (0, 0) or (39, 11));
+            var flooded = new HashSet<(int, int)>();
+            Flood(0, 0);
+            var result = new AStarPathResult();
+            finder.SetMapData(grid);
+
+            Assert.Equal(flooded.Contains((39, 11)), finder.RealFind(0, 0, 39, 11, result));
+            var (lastX, lastY) = (0, 0);
+            foreach (var (x, y) in result.GetPoints().Select(point => (point.gridX, point.gridY)))
+            {
+                Assert.Equal(1, Math.Max(Math.Abs(x - lastX), Math.Abs(y - lastY)));
+                Assert.True(grid.IsWalkable(x, y) && grid.IsWalkable(x, lastY) && grid.IsWalkable(lastX, y));
+                (lastX, lastY) = (x, y);
+            }
+
+            void Flood(int x, int y)
+            {
+                if (grid.IsWalkable(x, y) && flooded.Add((x, y)))
+                    Array.ForEach<(int X, int Y)>([(x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1)], next => Flood(next.X, next.Y));
+            }
+        }, iter: 300, threads: 1);
+    }
+
+    [Fact]
+    public void The_nearest_walkable_cell_is_the_first_of_the_smallest_ring()
+    {
+        var finder = new AStarPathFinder();
+        finder.SetMapData(GridOf(9, 9, (x, y) => (x, y) is (4, 6) or (6, 2) or (0, 0)));
+        Assert.False(finder.GetNearestWalkableGrid(4, 4, out _, out _, 1));
+        Assert.True(finder.GetNearestWalkableGrid(4, 4, out var x, out var y, 5));
+        Assert.Equal((4, 6), (x, y));
+    }
+
+    [Fact]
+    public void A_walk_on_the_square_grid_stops_at_a_wall_and_slides_along_it()
+    {
+        var grid = GridOf(20, 20, (x, _) => x != 14);
+        (grid.width, grid.height, grid.gridPerUnit) = (10, 10, 2);
+
+        Assert.True(grid.IsWorldPosWalkable(-5.4f, 0));
+        Assert.False(grid.IsDirectWalkable(0, 0, 4, 0));
+        Assert.True(grid.GetNearestWalkable(0.25f, 0.25f, 4, 0.25f, out var x, out var y));
+        Assert.Equal((1.75f, 0.25f), (x, y));
+        var legs = grid.GetWalkDirectionPath(1.75f, 0.25f, 0.6f, 0.8f, 2, out var count)!;
+        Assert.Equal((1.75f, true), (legs[count - 1].X, legs[count - 1].Y > 1));
+        Assert.Null(grid.GetWalkDirectionPath(0, 0, 1, 0, 0, out _));
+    }
+
+    [Fact]
+    public void A_room_is_walked_on_its_live_layer_in_diamond_cells() => _host.Run("""
+        local room = Framework.RoomWalkData.New()
+        room.width, room.height = 0.3, 0.15
+        room:SetMap(6, 6, 1, -2)
+        room:init()
+        local x, y = room:GetGridXY(room:GetWorldPos(4, 1))
+        assert(x == 4 and y == 1)
+        room:resetTempWalkable()
+        room:setTempWalkable(4, 1, true)
+        assert(room:IsWorldPosWalkable(room:GetWorldPos(4, 1)) and not room:IsWalkable(1, 4) and room:isStorageWalkable(1, 4))
+        room:init()
+        assert(room:IsWalkable(1, 4) and not room:IsWalkable(6, 0))
+        """);
+
+    [Theory]
+    [InlineData("1SA 2SB 3AD 4BD", 'D', "4 2")]
+    [InlineData("3SB 1SA 4BC 2AD 5CD", 'D', "5 4 3")]
+    [InlineData("1SA 2AS", 'S', "")]
+    [InlineData("1SA 2AS 3DA", 'D', null)]
+    public void A_route_lists_its_teleports_from_the_last_hop(string links, char destination, string? route)
+    {
+        var (finder, result) = (new CrossScenePathFinder(), new CrossScenePathResult());
+        foreach (var link in links.Split(' '))
+            finder.SetConnection(link[0] - '0', link[1], link[2]);
+        Assert.Equal(route, finder.Find('S', destination, result) ? string.Join(' ', result.GetTeleports()) : null);
+    }
+
+    [Fact]
+    public void A_large_lattice_of_scenes_is_routed()
+    {
+        var (finder, result) = (new CrossScenePathFinder(), new CrossScenePathResult());
+        for (var scene = 0; scene < 900; scene++)
+        {
+            if (scene % 30 < 29)
+                finder.SetConnection(scene * 2, scene, scene + 1);
+            finder.SetConnection(scene * 2 + 1, scene, scene + 30);
+        }
+        Assert.True(finder.Find(0, 899, result));
+        Assert.Equal(58, result.Length);
+    }
+
+    private static SceneWalkData GridOf(int width, int height, Func<int, int, bool> isWalkable)
+    {
+        var grid = new SceneWalkData();
+        grid.SetMap(width, height);
+        for (var i = 0; i < width * height; i++)
+        {
+            if (!isWalkable(i % width, i / width))
+                grid.SetNotWalkable(i % width, i / width);
+        }
+        return grid;
+    }
+}
