@@ -9,6 +9,7 @@ public sealed class VuEngineStarter : SceneScript
     private const string MainScript = "bootstrap/starter_lua.lua";
     private const string LoadModeText = "IgnorePreferences/ResourceLoadMode";
     private const string White = "#ffffff";
+    private const float LogUploadSeconds = 10;
 
     private Routine? _restart;
 
@@ -61,11 +62,16 @@ public sealed class VuEngineStarter : SceneScript
         }
     }
 
+    private static void UploadLog(string url, string field, string content) =>
+        HttpConnnection.Instance?.RequestWithForm(url, new WebForm().AddField(field, content), null, LogUploadSeconds);
+
     private void InitFramework()
     {
         Screen.NeverSleep = true;
         Application.TargetFrameRate = TargetFrameRate;
+        FileUtils.Instance.Init();
         CLogger.Init();
+        CLogger.PostForm = UploadLog;
         AddManagers();
         _ = new LuaResLoader();
     }
@@ -73,6 +79,7 @@ public sealed class VuEngineStarter : SceneScript
     private void AddManagers()
     {
         SceneNodeUtil.AddComponentOnce<GameDevice>(Node);
+        SceneNodeUtil.AddComponentOnce<HttpConnnection>(Node);
         SceneNodeUtil.AddComponentOnce<MainThreadRunner>(Node);
         SceneNodeUtil.AddComponentOnce<NativeMgr>(Node);
     }
