@@ -26,6 +26,7 @@ internal sealed class Player(GameFolder game)
             Game = game,
             DataFolder = Path.GetFullPath(DataFolder ?? UsersDataFolder()),
             Display = window,
+            BuiltInShaders = BuiltInShaders.Read,
         });
         HostConsole.MessageLogged += TerminalLog.Write;
         using var interrupt = QuitOn(PosixSignal.SIGINT, engine);

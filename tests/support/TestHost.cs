@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Vumo.Desktop;
 
 namespace Vumo.Tests;
 
@@ -35,6 +36,7 @@ public sealed class TestHost : IDisposable
         {
             Game = new GameFolder(Game.Path, _options.Editor),
             DataFolder = Game.DataFolder,
+            BuiltInShaders = BuiltInShaders.Read,
             Clock = Clock,
             Output = _output,
         });

@@ -24,6 +24,8 @@ public sealed class Engine : IDisposable
         if (options.Display is { } display)
             Schedule(FramePhase.Input, display.PumpEvents);
         Schedule(FramePhase.Posted, RunPosted);
+        if (options.Graphics is not null)
+            _ = RenderLoop.Current; // Even an empty game has its screen cleared.
     }
 
     public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running.");

@@ -8,8 +8,14 @@ public sealed record EngineOptions
     /// <summary>The folder in which the game keeps what outlasts a run.</summary>
     public required string DataFolder { get; init; }
 
-    /// <summary>Without one nothing is drawn, and the screen has its default size.</summary>
+    /// <summary>Without one the screen has its default size.</summary>
     public IDisplay? Display { get; init; }
+
+    /// <summary>Without one nothing is drawn.</summary>
+    public IGraphicsDevice? Graphics { get; init; }
+
+    /// <summary>Answers the source of the built-in shader of a name, if there is one.</summary>
+    public Func<string, string?>? BuiltInShaders { get; init; }
 
     public IClock Clock { get; init; } = new SystemClock();
 

@@ -23,6 +23,9 @@ public enum FramePhase
     Media,
     Layout,
     Meshes,
+
+    /// <summary>In the editor, scripts add their debug lines.</summary>
+    Gizmos,
     Render,
     Destruction,
 

@@ -9,7 +9,7 @@ internal sealed class ScriptSchedule
 {
     private static readonly ConcurrentDictionary<Type, ScriptCallback[]> Overridden = new();
 
-    private readonly List<SceneScript?>[] _lists = [[], [], [], []];
+    private readonly List<SceneScript?>[] _lists = [[], [], [], [], []];
 
     public ScriptSchedule()
     {
@@ -18,6 +18,8 @@ internal sealed class ScriptSchedule
         engine.Schedule(FramePhase.FixedStep, () => Run(ScriptCallback.FixedStep));
         engine.Schedule(FramePhase.Frame, () => Run(ScriptCallback.Frame));
         engine.Schedule(FramePhase.LateFrame, () => Run(ScriptCallback.LateFrame));
+        if (Application.IsEditor)
+            engine.Schedule(FramePhase.Gizmos, () => Run(ScriptCallback.DrawGizmos));
     }
 
     public void SetScheduled(SceneScript script, bool scheduled)
@@ -41,7 +43,7 @@ internal sealed class ScriptSchedule
 
     private static ScriptCallback[] FindOverrides(Type type)
     {
-        ScriptCallback[] driven = [ScriptCallback.FirstFrame, ScriptCallback.FixedStep, ScriptCallback.Frame, ScriptCallback.LateFrame];
+        var driven = Enum.GetValues<ScriptCallback>()[..(int)ScriptCallback.Init];
         return Array.FindAll(driven, callback =>
             type.GetMethod($"On{callback}", BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(SceneScript));
     }
@@ -63,7 +65,8 @@ internal sealed class ScriptSchedule
     /// <summary>Scripts that join during the pass wait for the next one; gaps left by those that went are closed on the way.</summary>
     private void Run(ScriptCallback callback)
     {
-        RunFirstFrames();
+        if (callback != ScriptCallback.DrawGizmos) // Or the editor would start a script a frame earlier than a device.
+            RunFirstFrames();
         var list = _lists[(int)callback];
         var due = list.Count;
         var kept = 0;
@@ -85,7 +88,7 @@ internal sealed class ScriptSchedule
 }
 
 /// <summary>A script's place in each callback list, counted from 1; 0 where it is in none.</summary>
-[InlineArray(4)]
+[InlineArray(5)]
 internal struct CallbackSlots
 {
     private int _first;

@@ -53,6 +53,9 @@ public abstract class SceneScript : Component
 
     protected virtual void OnLateFrame() { }
 
+    /// <summary>In the editor, just before a frame is drawn: the place to call <see cref="Gizmos"/>.</summary>
+    protected virtual void OnDrawGizmos() { }
+
     protected virtual void OnDeactivate() { }
 
     /// <summary>At destruction, if <see cref="OnInit"/> has run.</summary>
@@ -112,6 +115,7 @@ public abstract class SceneScript : Component
                 case ScriptCallback.FixedStep: OnFixedStep(); break;
                 case ScriptCallback.Frame: OnFrame(); break;
                 case ScriptCallback.LateFrame: OnLateFrame(); break;
+                case ScriptCallback.DrawGizmos: OnDrawGizmos(); break;
                 case ScriptCallback.Init: OnInit(); break;
                 case ScriptCallback.Activate: OnActivate(); break;
                 case ScriptCallback.Deactivate: OnDeactivate(); break;

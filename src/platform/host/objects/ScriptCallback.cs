@@ -1,12 +1,13 @@
 namespace Host;
 
-/// <summary>The callbacks of a <see cref="SceneScript"/>. The first four are driven by the frame loop.</summary>
+/// <summary>The callbacks of a <see cref="SceneScript"/>. The first five are driven by the frame loop.</summary>
 internal enum ScriptCallback
 {
     FirstFrame,
     FixedStep,
     Frame,
     LateFrame,
+    DrawGizmos,
     Init,
     Activate,
     Deactivate,

@@ -1,0 +1,12 @@
+// Sprites, lines and other blended things in the scene.
+#pragma transparent
+#pragma default _Color 1 1 1 1
+
+#pragma fragment
+uniform sampler2D _MainTex;
+uniform vec4 _Color;
+
+void main()
+{
+    fragColor = ApplyFog(texture(_MainTex, v_uv0) * v_color * _Color);
+}

@@ -1,0 +1,16 @@
+namespace Host;
+
+/// <summary>An asset that may be made on any thread, and that the graphics device copies when it is first drawn.</summary>
+public abstract class GraphicsAsset : HostObject
+{
+    /// <summary>What the device holds for this asset.</summary>
+    internal IDisposable? DeviceCopy { get; set; }
+
+    protected override void OnDestroy() => ReleaseDeviceCopy();
+
+    private protected void ReleaseDeviceCopy()
+    {
+        DeviceCopy?.Dispose();
+        DeviceCopy = null;
+    }
+}

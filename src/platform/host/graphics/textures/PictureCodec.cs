@@ -1,0 +1,59 @@
+using SkiaSharp;
+
+namespace Host;
+
+/// <summary>PNG and JPEG, both ways. Files hold the top row first, textures the bottom row.</summary>
+internal static unsafe class PictureCodec
+{
+    public static Texture2D Decode(byte[] file, string fileName)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg, Info: var info })
+            throw new InvalidDataException($"{fileName}: this is not a PNG or JPEG picture.");
+        if (!Texture.IsValidSize(info.Width, info.Height))
+            throw new InvalidDataException($"{fileName}: {info.Width} x {info.Height} pixels are more than a texture holds.");
+
+        var format = codec.EncodedFormat == SKEncodedImageFormat.Jpeg ? TextureFormat.Rgb24 : TextureFormat.Rgba32;
+        var texture = new Texture2D(info.Width, info.Height, format) { Name = Path.GetFileNameWithoutExtension(fileName) };
+        fixed (Color32* pixels = texture.Pixels)
+        {
+            var result = codec.GetPixels(Layout(texture, SKAlphaType.Unpremul), (nint)pixels);
+            if (result != SKCodecResult.Success)
+                throw new InvalidDataException($"{fileName}: the picture is damaged ({result}).");
+        }
+        FlipRows(texture.Pixels, texture.Width);
+        return texture;
+    }
+
+    public static byte[] EncodePng(Texture2D texture) => Encode(texture, SKEncodedImageFormat.Png, quality: 100);
+
+    public static byte[] EncodeJpeg(Texture2D texture, int quality) => Encode(texture, SKEncodedImageFormat.Jpeg, quality);
+
+    private static byte[] Encode(Texture2D texture, SKEncodedImageFormat format, int quality)
+    {
+        var copy = texture.GetPixels();
+        FlipRows(copy, texture.Width);
+        var opaque = texture.Format == TextureFormat.Rgb24 || format == SKEncodedImageFormat.Jpeg;
+        fixed (Color32* pixels = copy)
+        {
+            using var picture = new SKPixmap(Layout(texture, opaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul), (nint)pixels);
+            using var file = picture.Encode(format, Math.Clamp(quality, 1, 100));
+            return file?.ToArray() ?? throw new InvalidOperationException($"{texture} could not be encoded.");
+        }
+    }
+
+    private static SKImageInfo Layout(Texture texture, SKAlphaType alpha) =>
+        new(texture.Width, texture.Height, SKColorType.Rgba8888, alpha);
+
+    private static void FlipRows(Span<Color32> pixels, int width)
+    {
+        var spare = new Color32[width];
+        for (int low = 0, high = pixels.Length - width; low < high; low += width, high -= width)
+        {
+            pixels.Slice(low, width).CopyTo(spare);
+            pixels.Slice(high, width).CopyTo(pixels[low..]);
+            spare.CopyTo(pixels[high..]);
+        }
+    }
+}

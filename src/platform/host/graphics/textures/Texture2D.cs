@@ -1,0 +1,193 @@
+using System.Runtime.InteropServices;
+
+namespace Host;
+
+/// <summary>A texture whose pixels can be read and written. Changes show after <see cref="Apply"/>.</summary>
+[ScriptVisible]
+public sealed class Texture2D : Texture
+{
+    private byte[] _bytes;
+
+    /// <summary>Makes a transparent black texture, or an opaque black one in a format without alpha.</summary>
+    public Texture2D(int width, int height, TextureFormat format = TextureFormat.Rgba32, bool mipmaps = false)
+    {
+        (Format, HasMipmaps) = (format, mipmaps);
+        Resize(width, height);
+    }
+
+    /// <summary>One white pixel, shared by all: what is sampled where no texture is set.</summary>
+    public static Texture2D White => RunState<Shared>.Value.White;
+
+    public bool HasMipmaps { get; set; }
+
+    /// <summary>The pixels themselves, bottom row first: one byte each in Alpha8, otherwise four.</summary>
+    [ScriptHidden]
+    public Span<byte> Bytes => _bytes;
+
+    /// <summary>The pixels themselves, bottom row first, in a format other than Alpha8.</summary>
+    [ScriptHidden]
+    public Span<Color32> Pixels => Format != TextureFormat.Alpha8
+        ? MemoryMarshal.Cast<byte, Color32>(Bytes)
+        : throw new InvalidOperationException($"{this} holds alpha only.");
+
+    /// <summary>The rows that the device has yet to copy.</summary>
+    internal (int From, int To) ChangedRows { get; set; }
+
+    /// <summary>Makes a texture of a PNG or JPEG file's content, on any thread. A broken one is an error that names the file.</summary>
+    /// <exception cref="InvalidDataException">The bytes are no whole picture.</exception>
+    public static Texture2D Decode(byte[] file, string fileName = "picture") => PictureCodec.Decode(file, fileName);
+
+    /// <summary>Takes the size, format and pixels of a PNG or JPEG file's content. A broken one changes nothing and gives false.</summary>
+    public bool LoadImage(byte[] file)
+    {
+        try
+        {
+            var picture = Decode(file);
+            SetSize(picture.Width, picture.Height);
+            (Format, _bytes) = (picture.Format, picture._bytes);
+            Apply();
+            return true;
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
+    }
+
+    public byte[] EncodeToPng() => PictureCodec.EncodePng(this);
+
+    public byte[] EncodeToJpeg(int quality = 75) => PictureCodec.EncodeJpeg(this, quality);
+
+    /// <summary>Changes the size and blanks the pixels.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_bytes))]
+    public void Resize(int width, int height)
+    {
+        SetSize(width, height);
+        _bytes = new byte[width * height * (Format == TextureFormat.Alpha8 ? 1 : 4)];
+        if (Format == TextureFormat.Rgb24)
+            Pixels.Fill(Color.Black);
+        Apply();
+    }
+
+    /// <summary>A place outside the texture is wrapped into it.</summary>
+    public Color GetPixel(int x, int y) => Read(Wrapped(y, Height) * Width + Wrapped(x, Width));
+
+    /// <summary>A place outside the texture is ignored.</summary>
+    public void SetPixel(int x, int y, Color color)
+    {
+        if ((uint)x < Width && (uint)y < Height)
+            Write(y * Width + x, color);
+    }
+
+    /// <summary>Blends the four nearest pixels; (0, 0) is the bottom left pixel itself, and (x / width, y / height) pixel (x, y).</summary>
+    public Color GetPixelBilinear(float u, float v)
+    {
+        var (x, y) = (u * Width, v * Height);
+        var (left, bottom) = ((int)MathF.Floor(x), (int)MathF.Floor(y));
+        return Color.Lerp(
+            Color.Lerp(GetPixel(left, bottom), GetPixel(left + 1, bottom), x - left),
+            Color.Lerp(GetPixel(left, bottom + 1), GetPixel(left + 1, bottom + 1), x - left),
+            y - bottom);
+    }
+
+    /// <summary>A copy of all pixels, bottom row first.</summary>
+    public Color32[] GetPixels() => GetPixels(0, 0, Width, Height);
+
+    public Color32[] GetPixels(int x, int y, int width, int height)
+    {
+        RequireInside(x, y, width, height);
+        var pixels = new Color32[width * height];
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = Read((y + i / width) * Width + x + i % width);
+        return pixels;
+    }
+
+    public void SetPixels(ReadOnlySpan<Color32> pixels) => SetPixels(0, 0, Width, Height, pixels);
+
+    public void SetPixels(int x, int y, int width, int height, ReadOnlySpan<Color32> pixels)
+    {
+        RequireInside(x, y, width, height);
+        if (pixels.Length != width * height)
+            throw new ArgumentException($"{width} x {height} pixels were expected, not {pixels.Length}.");
+        for (var i = 0; i < pixels.Length; i++)
+            Write((y + i / width) * Width + x + i % width, pixels[i]);
+    }
+
+    /// <summary>Copies a rectangle of the active render texture, or of the screen, to (x, y). What lies outside either is left out.</summary>
+    public void ReadPixels(Rect source, int x = 0, int y = 0)
+    {
+        var target = RenderTexture.Active;
+        var (targetWidth, targetHeight) = Graphics.SizeOf(target);
+        var (shiftX, shiftY) = (x - (int)source.X, y - (int)source.Y);
+        var left = Math.Max((int)source.X, Math.Max(0, -shiftX));
+        var bottom = Math.Max((int)source.Y, Math.Max(0, -shiftY));
+        var width = Math.Min((int)source.X + (int)source.Width, Math.Min(targetWidth, Width - shiftX)) - left;
+        var height = Math.Min((int)source.Y + (int)source.Height, Math.Min(targetHeight, Height - shiftY)) - bottom;
+        if (width <= 0 || height <= 0 || Graphics.Device is not { } device)
+            return;
+
+        var pixels = new Color32[width * height];
+        device.SetTarget(target);
+        device.ReadPixels(left, bottom, width, height, pixels);
+        SetPixels(left + shiftX, bottom + shiftY, width, height, pixels);
+    }
+
+    /// <summary>Shows the changes made to the pixels.</summary>
+    public void Apply() => ApplyRows(0, Height);
+
+    /// <summary>Shows the changes made to some rows, which costs less than all of them.</summary>
+    [ScriptHidden]
+    public void ApplyRows(int first, int count) => ChangedRows = ChangedRows.From == ChangedRows.To
+        ? (first, first + count)
+        : (Math.Min(ChangedRows.From, first), Math.Max(ChangedRows.To, first + count));
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _bytes = [];
+    }
+
+    private Color32 Read(int index) => Format == TextureFormat.Alpha8 ? new Color32(255, 255, 255, _bytes[index]) : Pixels[index];
+
+    private void Write(int index, Color32 color)
+    {
+        if (Format == TextureFormat.Alpha8)
+            _bytes[index] = color.A;
+        else
+            Pixels[index] = Format == TextureFormat.Rgb24 ? color with { A = 255 } : color;
+    }
+
+    private int Wrapped(int place, int size)
+    {
+        var mirrored = place < 0 ? -1 - place : place;
+        return Wrap switch
+        {
+            TextureWrap.Repeat => (place % size + size) % size,
+            TextureWrap.Mirror => mirrored / size % 2 == 0 ? mirrored % size : size - 1 - mirrored % size,
+            TextureWrap.MirrorOnce => Math.Min(mirrored, size - 1),
+            _ => Math.Clamp(place, 0, size - 1),
+        };
+    }
+
+    private void RequireInside(int x, int y, int width, int height)
+    {
+        if (x < 0 || y < 0 || width < 0 || height < 0 || width > Width - x || height > Height - y)
+            throw new ArgumentException($"{width} x {height} pixels at ({x}, {y}) do not lie within {Width} x {Height}.");
+    }
+
+    private sealed class Shared
+    {
+        public Texture2D White
+        {
+            get
+            {
+                if (field is not { IsAlive: true })
+                {
+                    field = new Texture2D(1, 1) { Name = "White", Filter = TextureFilter.Point };
+                    field.Bytes.Fill(255);
+                }
+                return field;
+            }
+        }
+    }
+}
