@@ -26,6 +26,7 @@ internal sealed class Player(GameFolder game)
             Game = game,
             DataFolder = Path.GetFullPath(DataFolder ?? UsersDataFolder()),
             Display = window,
+            Graphics = window.Graphics,
             BuiltInShaders = BuiltInShaders.Read,
         });
         HostConsole.MessageLogged += TerminalLog.Write;
@@ -38,7 +39,7 @@ internal sealed class Player(GameFolder game)
             if (Time.FrameCount >= Frames)
                 engine.RequestQuit();
             if (engine.QuitRequested && Screenshot is not null)
-                lastFrame = window.CapturePng();
+                lastFrame = Screen.Capture().EncodeToPng();
         });
         VuEngineStarter.Launch();
         engine.Run();

@@ -14,6 +14,11 @@ public sealed record TestHostOptions
 
     /// <summary>False gives the bare host, without the framework's start-up and without scripts.</summary>
     public bool Start { get; init; } = true;
+
+    /// <summary>True really draws, so that a <see cref="Picture"/> can be read.</summary>
+    public bool Graphics { get; init; }
+
+    public (int Width, int Height) ScreenSize { get; init; } = (Screen.DefaultWidth, Screen.DefaultHeight);
 }
 
 /// <summary>
@@ -32,10 +37,13 @@ public sealed class TestHost : IDisposable
     {
         _options = options ?? new TestHostOptions();
         Game = _options.Game ?? new TestGame();
+        Display = new TestDisplay(_options.ScreenSize, _options.Graphics);
         Engine = new Engine(new EngineOptions
         {
             Game = new GameFolder(Game.Path, _options.Editor),
             DataFolder = Game.DataFolder,
+            Display = Display,
+            Graphics = Display.Graphics,
             BuiltInShaders = BuiltInShaders.Read,
             Clock = Clock,
             Output = _output,
@@ -51,6 +59,8 @@ public sealed class TestHost : IDisposable
 
     public Engine Engine { get; }
 
+    public TestDisplay Display { get; }
+
     public ManualClock Clock { get; } = new();
 
     public LuaState Lua => ScriptClient.Instance?.State ?? throw new InvalidOperationException("No scripts are running.");
@@ -62,6 +72,10 @@ public sealed class TestHost : IDisposable
     public string[] Printed => _output.ToString().Split('\n')[..^1];
 
     public static TestHost Bare() => new(new TestHostOptions { Start = false });
+
+    /// <summary>A host that really draws, on a screen that is small unless a test needs more.</summary>
+    public static TestHost Drawing(int width = 100, int height = 100, bool start = false) =>
+        new(new TestHostOptions { Graphics = true, ScreenSize = (width, height), Start = start });
 
     public void Step(int frames = 1, double secondsEach = FrameSeconds)
     {
@@ -122,6 +136,7 @@ public sealed class TestHost : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
+        Display.Dispose();
         if (_options.Game is null)
             Game.Dispose();
         if (TakeErrors() is [_, ..] errors)

@@ -16,14 +16,17 @@ public sealed unsafe partial class DesktopWindow : ITextDevice
 
     private float PixelDensity => SDL_GetWindowPixelDensity(_window) is var density and > 0 ? density : 1;
 
+    /// <summary>The screen's pixels to one of the window's units, which a fixed resolution makes differ from the density.</summary>
+    private Vector2 ScreenScale => new Vector2((float)Screen.Width / Size.Width, (float)Screen.Height / Size.Height) * PixelDensity;
+
     public void BeginTyping(Rect caret)
     {
         var area = new SDL_Rect
         {
-            x = (int)(caret.X / PixelDensity),
-            y = (int)((Size.Height - caret.YMax) / PixelDensity),
-            w = (int)(caret.Width / PixelDensity),
-            h = (int)(caret.Height / PixelDensity),
+            x = (int)(caret.X / ScreenScale.X),
+            y = (int)((Screen.Height - caret.YMax) / ScreenScale.Y),
+            w = (int)(caret.Width / ScreenScale.X),
+            h = (int)(caret.Height / ScreenScale.Y),
         };
         SDL_SetTextInputArea(_window, &area, 0);
         if (!SDL_TextInputActive(_window))
@@ -86,10 +89,10 @@ public sealed unsafe partial class DesktopWindow : ITextDevice
         }
     }
 
-    private Vector2 ToScreen(float x, float y) => new(x * PixelDensity, Size.Height - 1 - y * PixelDensity);
+    private Vector2 ToScreen(float x, float y) => new(x * ScreenScale.X, Screen.Height - 1 - y * ScreenScale.Y);
 
     private void FeedFinger(in SDL_TouchFingerEvent finger, TouchPhase phase) =>
-        InputFeed.Touch((long)finger.fingerID, phase, new Vector2(finger.x * Size.Width, (1 - finger.y) * Size.Height));
+        InputFeed.Touch((long)finger.fingerID, phase, new Vector2(finger.x * Screen.Width, (1 - finger.y) * Screen.Height));
 
     private void FeedKey(in SDL_KeyboardEvent stroke)
     {

@@ -9,7 +9,6 @@ public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
 {
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
-    private readonly GL _gl;
 
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
     public DesktopWindow(string title, int width, int height, bool headless)
@@ -33,9 +32,11 @@ public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
             throw new StartupException($"OpenGL ES 3.0 is not available: {SDL_GetError()}");
 
         SDL_GL_SetSwapInterval(0); // The engine keeps the frame rate itself.
-        _gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), this);
         Size = (width, height);
     }
+
+    public IGraphicsDevice Graphics => Device;
 
     public (int Width, int Height) Size { get; private set; }
 
@@ -44,6 +45,8 @@ public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
         get => !SDL_ScreenSaverEnabled();
         set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
     }
+
+    internal GlDevice Device { get; }
 
     public void PumpEvents()
     {
@@ -64,20 +67,19 @@ public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
                     break;
             }
         }
-        _gl.ClearColor(0, 0, 0, 1);
-        _gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
-    public void Present() => SDL_GL_SwapWindow(_window);
-
-    /// <summary>The frame that is about to be shown, as a PNG file.</summary>
-    public byte[] CapturePng()
+    public void Present()
     {
-        using var bitmap = new SkiaSharp.SKBitmap(Size.Width, Size.Height, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Opaque);
-        for (var row = 0; row < Size.Height; row++)
-            _gl.ReadPixels(0, row, (uint)Size.Width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetAddress(0, Size.Height - 1 - row));
-        using var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, quality: 100);
-        return png.ToArray();
+        Device.FinishFrame();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    /// <summary>Takes the context for this thread, or lets go of it so that another thread can.</summary>
+    internal void SetCurrent(bool current)
+    {
+        if (!SDL_GL_MakeCurrent(current ? _window : null, current ? _context : null))
+            throw new InvalidOperationException($"The OpenGL context cannot change its thread: {SDL_GetError()}");
     }
 
     public void Dispose()

@@ -10,6 +10,9 @@ uniform float _Cutoff;
 void main()
 {
     vec4 surface = texture(_MainTex, v_uv0) * v_color * _Color;
-    Cut(surface.a, _Cutoff);
+#ifdef ALPHA_CLIP
+    if (surface.a < _Cutoff)
+        discard;
+#endif
     fragColor = ApplyFog(vec4(surface.rgb, 1.0));
 }

@@ -14,10 +14,12 @@ public sealed class View
     /// <summary>Flat views have no depth test and no fog.</summary>
     internal bool IsFlat { get; private set; }
 
-    /// <summary>For a directional light the way towards it and 0; for a point light its place and one over its range.</summary>
-    internal Vector4[] LightPlaces { get; } = new Vector4[MostLights];
+    internal int LightCount { get; private set; }
 
-    internal Vector4[] LightColors { get; } = new Vector4[MostLights];
+    /// <summary>A row for each light: the way towards a directional one and 0, or a point light's place and one over its range.</summary>
+    internal Matrix4x4 LightPlaces { get; private set; }
+
+    internal Matrix4x4 LightColors { get; private set; }
 
     /// <summary>The eye is taken off first, so that things far from the origin do not tremble.</summary>
     internal Matrix4x4 ToClip(Matrix4x4 localToWorld)
@@ -52,15 +54,14 @@ public sealed class View
         }
         ranked.Items.Sort();
 
-        Array.Fill(LightPlaces, Vector4.UnitY);
-        Array.Clear(LightColors);
-        for (var i = 0; i < Math.Min(ranked.Items.Count, MostLights); i++)
+        LightCount = Math.Min(ranked.Items.Count, MostLights);
+        for (var i = 0; i < LightCount; i++)
         {
             var light = lights[ranked.Items[i].Index];
-            LightColors[i] = light.Color.AsVector() * light.Intensity;
-            LightPlaces[i] = light.Kind == LightKind.Point
+            LightColors = LightColors.WithRow(i, light.Color.AsVector() * light.Intensity);
+            LightPlaces = LightPlaces.WithRow(i, light.Kind == LightKind.Point
                 ? new Vector4(light.Transform.Position, 1 / MathF.Max(light.Range, 1e-4f))
-                : new Vector4(-light.Transform.Forward, 0);
+                : new Vector4(-light.Transform.Forward, 0));
         }
     }
 }

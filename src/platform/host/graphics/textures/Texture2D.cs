@@ -114,9 +114,11 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>Copies a rectangle of the active render texture, or of the screen, to (x, y). What lies outside either is left out.</summary>
-    public void ReadPixels(Rect source, int x = 0, int y = 0)
+    public void ReadPixels(Rect source, int x = 0, int y = 0) => ReadPixels(RenderTexture.Active, source, x, y);
+
+    /// <summary>The same from a render texture that is named, or from the screen for none.</summary>
+    public void ReadPixels(RenderTexture? target, Rect source, int x, int y)
     {
-        var target = RenderTexture.Active;
         var (targetWidth, targetHeight) = Graphics.SizeOf(target);
         var (shiftX, shiftY) = (x - (int)source.X, y - (int)source.Y);
         var left = Math.Max((int)source.X, Math.Max(0, -shiftX));

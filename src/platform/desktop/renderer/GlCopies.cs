@@ -1,0 +1,71 @@
+namespace Vumo.Desktop;
+
+/// <summary>Memory on the device.</summary>
+internal abstract class GlObject(GlState state)
+{
+    protected GlState State { get; } = state;
+
+    protected Silk.NET.OpenGL.GL Gl => State.Gl;
+
+    public void Free()
+    {
+        Delete();
+        State.ForgetBindings();
+    }
+
+    protected abstract void Delete();
+}
+
+/// <summary>The device's copies of assets. Each ends when its asset is destroyed, or has been collected as garbage.</summary>
+internal sealed class GlCopies(GlState state)
+{
+    private readonly HashSet<Copy> _copies = [];
+    private int _collectionsSeen;
+
+    public int Count => _copies.Count;
+
+    public T Of<TAsset, T>(TAsset asset, Func<GlState, TAsset, T> create) where TAsset : GraphicsAsset where T : GlObject
+    {
+        if (asset.DeviceCopy is not Copy copy)
+        {
+            asset.DeviceCopy = copy = new Copy(this, asset, create(state, asset));
+            _copies.Add(copy);
+        }
+        return (T)copy.Object;
+    }
+
+    public void ReleaseAbandoned()
+    {
+        if (_collectionsSeen == GC.CollectionCount(0))
+            return;
+        _collectionsSeen = GC.CollectionCount(0);
+        foreach (var copy in _copies) // A set may lose members while it is walked.
+        {
+            if (!copy.Asset.TryGetTarget(out _))
+                copy.Dispose();
+        }
+    }
+
+    public void ReleaseAll()
+    {
+        foreach (var copy in _copies)
+        {
+            if (copy.Asset.TryGetTarget(out var asset))
+                asset.DeviceCopy = null;
+            copy.Dispose();
+        }
+    }
+
+    private sealed class Copy(GlCopies all, GraphicsAsset asset, GlObject held) : IDisposable
+    {
+        public WeakReference<GraphicsAsset> Asset { get; } = new(asset);
+
+        public GlObject Object => held;
+
+        public void Dispose()
+        {
+            if (all._copies.Remove(this))
+                held.Free();
+        }
+    }
+}

@@ -1,0 +1,160 @@
+using Silk.NET.OpenGL;
+using Shader = Host.Shader;
+using Texture = Host.Texture;
+
+namespace Vumo.Desktop;
+
+/// <summary>
+/// Draws with the current OpenGL ES 3.0 context. The screen is the window itself while both have one size; otherwise it is
+/// a texture that is stretched over the window when the frame is shown.
+/// </summary>
+internal sealed class GlDevice : IGraphicsDevice
+{
+    private const uint WindowFramebuffer = 0;
+
+    private readonly GL _gl;
+    private readonly IDisplay _window;
+    private readonly GlState _state;
+    private readonly GlCopies _copies;
+
+    /// <summary>These outlast a run, as they cannot change and take long to compile.</summary>
+    private readonly Dictionary<string, GlShader> _builtInShaders = [];
+    private RenderTexture? _target;
+    private GlRenderTarget? _standInScreen;
+
+    public GlDevice(GL gl, IDisplay window)
+    {
+        (_gl, _window) = (gl, window);
+        _state = new GlState(gl);
+        _copies = new GlCopies(_state);
+    }
+
+    public int LiveObjects => _copies.Count;
+
+    public int Uploads { get; private set; }
+
+    internal GL Gl => _gl;
+
+    public void SetTarget(RenderTexture? target) => _target = target;
+
+    public void Clear(Color? color, bool depthAndStencil)
+    {
+        BindTarget();
+        _state.Apply(new RenderState());
+        if (color is { } wanted)
+            _gl.ClearColor(wanted.R, wanted.G, wanted.B, wanted.A);
+        _gl.Clear((color is null ? 0 : ClearBufferMask.ColorBufferBit)
+            | (depthAndStencil ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0));
+    }
+
+    public void Draw(in DrawBatch batch, int pass, in RenderState state, View view)
+    {
+        var shader = batch.Material.Shader;
+        var fog = shader.UsesFog && !view.IsFlat && Atmosphere.Current.Fog;
+        var program = (shader.IsAlive ? Compiled(shader, pass, batch.Material.Variant, fog) : null)
+            ?? Compiled(Shader.Require("Vumo/Error"), pass: 0, keywords: "", fog: false)!;
+
+        // Textures come first: a render texture that is new to the device changes the target and the state.
+        for (var unit = 0; unit < program.TextureNames.Count; unit++)
+            BindTexture(unit, batch.Find(program.TextureNames[unit]).Texture);
+        BindTarget();
+        _state.Apply(state);
+        _state.SetMirrored(batch.LocalToWorld.GetDeterminant() < 0);
+        _state.UseProgram(program.Handle);
+        program.SetUniforms(batch, view, Graphics.SizeOf(_target));
+
+        var mesh = _copies.Of(batch.Mesh, static (state, _) => new GlMesh(state));
+        if (mesh.Update(batch.Mesh))
+            Uploads++;
+        mesh.Draw(batch.Mesh, batch.FirstIndex, batch.IndexCount);
+    }
+
+    public void ReadPixels(int x, int y, int width, int height, Span<Color32> pixels)
+    {
+        if (Offscreen(_target) is { } offscreen)
+            offscreen.BindForReading();
+        else
+            BindTarget();
+        _gl.ReadPixels(x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels[..(width * height)]);
+        if (_target is not null)
+            return;
+        foreach (ref var pixel in pixels)
+            pixel.A = 255; // The player sees an opaque screen, whatever was blended into its alpha.
+    }
+
+    public void CopyScreen(RenderTexture destination)
+    {
+        var to = Offscreen(destination)!;
+        _state.CopyColor(Offscreen(null)?.Resolved ?? WindowFramebuffer, to.Size, to.Resolved, to.Size);
+    }
+
+    public void ReleaseAbandoned()
+    {
+        _target = null;
+        _copies.ReleaseAbandoned();
+    }
+
+    public void ReleaseAll()
+    {
+        _target = null;
+        _copies.ReleaseAll();
+        _standInScreen?.Free();
+        _standInScreen = null;
+    }
+
+    /// <summary>Leaves the frame in the window's back buffer.</summary>
+    public void FinishFrame()
+    {
+        if (_standInScreen is { } screen)
+            _state.CopyColor(screen.Resolved, screen.Size, WindowFramebuffer, _window.Size);
+    }
+
+    private GlProgram? Compiled(Shader shader, int pass, string keywords, bool fog)
+    {
+        if (!shader.IsBuiltIn)
+            return _copies.Of(shader, static (state, _) => new GlShader(state)).Variant(shader, pass, keywords, fog);
+        if (!_builtInShaders.TryGetValue(shader.FileName, out var compiled))
+            _builtInShaders[shader.FileName] = compiled = new GlShader(_state);
+        return compiled.Variant(shader, pass, keywords, fog);
+    }
+
+    /// <summary>White stands in for a texture that is missing or destroyed, or that is being drawn into.</summary>
+    private void BindTexture(int unit, Texture? texture)
+    {
+        if (texture is RenderTexture { IsAlive: true } drawn && drawn != _target)
+        {
+            Offscreen(drawn)!.Bind(unit, drawn);
+            return;
+        }
+        var picture = texture is Texture2D { IsAlive: true } given ? given : Texture2D.White;
+        var copy = _copies.Of(picture, static (state, _) => new GlTexture(state));
+        copy.Bind(unit, picture);
+        if (copy.Update(picture))
+            Uploads++;
+    }
+
+    private void BindTarget()
+    {
+        if (Offscreen(_target) is { } offscreen)
+            offscreen.BindForDrawing();
+        else
+            _state.BindTarget(WindowFramebuffer, _window.Size.Width, _window.Size.Height);
+    }
+
+    /// <summary>What a target is drawn into; null where that is the window.</summary>
+    private GlRenderTarget? Offscreen(RenderTexture? target)
+    {
+        if (target is not null)
+            return _copies.Of(target, static (state, texture) => new GlRenderTarget(state, texture));
+
+        var size = Graphics.SizeOf(null);
+        if (_standInScreen is not null && (_standInScreen.Size != size || size == _window.Size))
+        {
+            _standInScreen.Free();
+            _standInScreen = null;
+        }
+        return size == _window.Size
+            ? null
+            : _standInScreen ??= new GlRenderTarget(_state, new RenderTexture(size.Width, size.Height, depthBits: 24));
+    }
+}

@@ -1,0 +1,94 @@
+using Silk.NET.OpenGL;
+using Texture = Host.Texture;
+
+namespace Vumo.Desktop;
+
+/// <summary>A render texture on the device. A multisampled one is drawn into samples, which are resolved when it is read.</summary>
+internal sealed class GlRenderTarget : GlTexture
+{
+    /// <summary>One may be made in the middle of binding a draw's textures, so it borrows the unit that those come to last.</summary>
+    private const int SpareUnit = GlState.TextureUnits - 1;
+
+    private readonly List<uint> _renderbuffers = [];
+    private readonly uint _drawn;
+    private bool _unresolved;
+
+    public GlRenderTarget(GlState state, RenderTexture texture) : base(state)
+    {
+        Size = (texture.Width, texture.Height);
+        var format = texture.Format == TextureFormat.Rgb24 ? GLEnum.Rgb8 : GLEnum.Rgba8;
+        var samples = texture.Samples > 1 ? Math.Min(texture.Samples, Gl.GetInteger(GLEnum.MaxSamples)) : 0;
+        state.BindTexture(SpareUnit, Handle);
+        Gl.TexStorage2D(GLEnum.Texture2D, 1, format, (uint)Size.Width, (uint)Size.Height);
+
+        _drawn = Resolved = BindNewFramebuffer();
+        Gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Handle, 0);
+        if (samples > 0)
+        {
+            _drawn = BindNewFramebuffer();
+            Attach(GLEnum.ColorAttachment0, format, samples);
+        }
+        if (texture.DepthBits > 0)
+            Attach(GLEnum.DepthStencilAttachment, GLEnum.Depth24Stencil8, samples);
+
+        if (Gl.CheckFramebufferStatus(GLEnum.Framebuffer) is not GLEnum.FramebufferComplete and var status)
+            HostConsole.LogError($"The device cannot draw into {texture}, {Size.Width} x {Size.Height} ({status}).");
+        BindForDrawing();
+        state.Apply(new RenderState());
+        Gl.ClearColor(0, 0, 0, 0);
+        Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+    }
+
+    public (int Width, int Height) Size { get; }
+
+    /// <summary>The framebuffer of the texture itself.</summary>
+    public uint Resolved { get; }
+
+    public void BindForDrawing()
+    {
+        State.BindTarget(_drawn, Size.Width, Size.Height);
+        _unresolved = _drawn != Resolved;
+    }
+
+    public void BindForReading()
+    {
+        Resolve();
+        State.BindTarget(Resolved, Size.Width, Size.Height);
+    }
+
+    public override void Bind(int unit, Texture texture)
+    {
+        Resolve();
+        base.Bind(unit, texture);
+    }
+
+    protected override void Delete()
+    {
+        Gl.DeleteFramebuffers([Resolved, _drawn]);
+        _renderbuffers.ForEach(Gl.DeleteRenderbuffer);
+        base.Delete();
+    }
+
+    private void Resolve()
+    {
+        if (_unresolved)
+            State.CopyColor(_drawn, Size, Resolved, Size);
+        _unresolved = false;
+    }
+
+    private uint BindNewFramebuffer()
+    {
+        var framebuffer = Gl.GenFramebuffer();
+        State.BindTarget(framebuffer, Size.Width, Size.Height);
+        return framebuffer;
+    }
+
+    private void Attach(GLEnum attachment, GLEnum format, int samples)
+    {
+        var renderbuffer = Gl.GenRenderbuffer();
+        _renderbuffers.Add(renderbuffer);
+        Gl.BindRenderbuffer(GLEnum.Renderbuffer, renderbuffer);
+        Gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, (uint)samples, format, (uint)Size.Width, (uint)Size.Height);
+        Gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, renderbuffer);
+    }
+}

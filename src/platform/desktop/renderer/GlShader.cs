@@ -1,0 +1,79 @@
+using System.Text;
+using Silk.NET.OpenGL;
+using Shader = Host.Shader;
+
+namespace Vumo.Desktop;
+
+/// <summary>The variants of a shader that have been compiled so far.</summary>
+internal sealed class GlShader(GlState state) : GlObject(state)
+{
+    private const string StandardVertexStage = "void main() { StandardVertex(a_position); }";
+
+    private readonly Dictionary<(int Pass, string Keywords, bool Fog), GlProgram?> _variants = [];
+
+    /// <summary>A variant that does not compile is reported once, and is null from then on.</summary>
+    public GlProgram? Variant(Shader shader, int pass, string keywords, bool fog)
+    {
+        if (_variants.TryGetValue((pass, keywords, fog), out var program))
+            return program;
+        try
+        {
+            program = Link(shader.Passes[pass], fog ? $"{keywords} VUMO_FOG" : keywords);
+        }
+        catch (InvalidDataException error)
+        {
+            HostConsole.LogError($"{shader.FileName}: pass {pass} does not compile.\n{error.Message.TrimEnd()}");
+        }
+        return _variants[(pass, keywords, fog)] = program;
+    }
+
+    protected override void Delete()
+    {
+        foreach (var program in _variants.Values)
+            Gl.DeleteProgram(program?.Handle ?? 0);
+    }
+
+    private static string Assemble(string source, string keywords, bool isVertexStage)
+    {
+        var text = new StringBuilder("#version 300 es\n").Append(isVertexStage ? "#define varying out\n" : "#define varying in\n");
+        foreach (var keyword in keywords.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            text.Append($"#define {keyword} 1\n");
+        return text.Append(BuiltInShaders.ReadFile("standard/common.inc"))
+            .Append(BuiltInShaders.ReadFile(isVertexStage ? "standard/vertex.inc" : "standard/fragment.inc"))
+            .Append("#line 1\n")
+            .Append(source)
+            .ToString();
+    }
+
+    private GlProgram Link(ShaderPass pass, string keywords)
+    {
+        var program = Gl.CreateProgram();
+        try
+        {
+            Attach(program, ShaderType.VertexShader, Assemble(pass.VertexSource ?? StandardVertexStage, keywords, isVertexStage: true));
+            Attach(program, ShaderType.FragmentShader, Assemble(pass.FragmentSource, keywords, isVertexStage: false));
+            Gl.LinkProgram(program);
+            return Gl.GetProgram(program, ProgramPropertyARB.LinkStatus) != 0
+                ? new GlProgram(State, program)
+                : throw new InvalidDataException(Gl.GetProgramInfoLog(program));
+        }
+        catch (InvalidDataException)
+        {
+            Gl.DeleteProgram(program);
+            throw;
+        }
+    }
+
+    private void Attach(uint program, ShaderType type, string source)
+    {
+        var stage = Gl.CreateShader(type);
+        Gl.AttachShader(program, stage);
+        Gl.DeleteShader(stage); // It lives on for as long as the program does.
+
+        // The length is counted in characters, and GLSL needs none beyond ASCII: any other can only be in a comment.
+        Gl.ShaderSource(stage, Encoding.ASCII.GetString(Encoding.ASCII.GetBytes(source)));
+        Gl.CompileShader(stage);
+        if (Gl.GetShader(stage, ShaderParameterName.CompileStatus) == 0)
+            throw new InvalidDataException(Gl.GetShaderInfoLog(stage));
+    }
+}
