@@ -1,0 +1,66 @@
+namespace Framework.Download;
+
+/// <summary>
+/// One list of files on its way through a download manager, as both kinds of update want it: with progress reports,
+/// stopping at the first failure until it is told to go on, and ending exactly once.
+/// </summary>
+internal sealed class DownloadRun(DownloadMgr downloadMgr, List<string> files)
+{
+    private const float kDownloadProgressTickInterval = 0.03333f;
+
+    private bool _started;
+    private bool _ended;
+
+    public required Action<long, long> Progressed { get; init; }
+
+    public required Action<DownloadTask> Failed { get; init; }
+
+    public required Action AllDownloaded { get; init; }
+
+    public int CompletedCount { get; private set; }
+
+    /// <summary>Starting a run a second time only resumes it.</summary>
+    public void Start(string remoteDir, string localDir)
+    {
+        Resume();
+        if (_started || _ended)
+            return;
+        _started = true;
+        Scheduler.Instance!.AddListener(DownloadProgressTick, kDownloadProgressTickInterval);
+        downloadMgr.AsyncDownloadList(files, remoteDir, localDir, OnFileDownload);
+    }
+
+    public void Resume()
+    {
+        if (!_ended)
+            downloadMgr.StartService();
+    }
+
+    public void End()
+    {
+        _ended = true;
+        Scheduler.Instance?.RemoveListener(DownloadProgressTick);
+    }
+
+    private void DownloadProgressTick()
+    {
+        if (!_ended)
+            Progressed(downloadMgr.TotalReceivedBytes, downloadMgr.TotalBytesToReceive);
+    }
+
+    private void OnFileDownload(DownloadTask task)
+    {
+        if (_ended || (task.status == DownloadStatus.Complete && ++CompletedCount < files.Count))
+            return;
+        downloadMgr.StopService();
+        if (task.status != DownloadStatus.Complete)
+        {
+            downloadMgr.SaveTransferProgress($"SaveOnError:{task.file}");
+            Failed(task);
+            return;
+        }
+        downloadMgr.SaveTransferProgress("SaveOnAllDownloaded:");
+        End();
+        AllDownloaded();
+    }
+}
