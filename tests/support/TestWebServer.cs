@@ -72,6 +72,7 @@ public sealed class TestWebServer : IDisposable
             "Connection: close",
             .. reply.Headers ?? [],
         ];
-        stream.Write([.. Encoding.Latin1.GetBytes(string.Join("\r\n", head) + "\r\n\r\n"), .. reply.Body]);
+        stream.Write(Encoding.Latin1.GetBytes(string.Join("\r\n", head) + "\r\n\r\n"));
+        stream.Write(reply.Body);
     }
 }

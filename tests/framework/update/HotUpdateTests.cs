@@ -1,0 +1,256 @@
+using System.IO.Compression;
+
+namespace Vumo.Tests.Update;
+
+public sealed class HotUpdateTests : IDisposable
+{
+    private const string Recorder = """
+        helper, events = Framework.GameUpdateHelper.Instance, {}
+        for id = 1, 16 do
+            helper:AddListener(id, function(log, ...)
+                last = { id, ... }
+                if id == 7 or id == 12 then return end
+                local detail = id == 8 and last[3] or id == 13 and last[2] or id == 16 and last[2][0] or id == 5 and last[2]
+                table.insert(log, detail and id .. ':' .. detail or id)
+                waiting = id == 1 or id == 3 or id == 6 or id == 8 or id == 13
+                ended = id == 5 or id == 11 or id == 15
+            end, events)
+        end
+        """;
+
+    private readonly FakeContentServer _server = new();
+    private readonly TestGame _game = new(Recorder);
+    private TestHost _host;
+
+    public HotUpdateTests()
+    {
+        _game.Write("Assets/Packaged/version.txt", """{ "version": "1.0.0" }""");
+        _host = new TestHost(new() { Game = _game });
+    }
+
+    private static string Local => FileUtils.LocalResRootPath;
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _server.Dispose();
+        _game.Dispose();
+    }
+
+    [Fact]
+    public void Files_and_archives_are_installed_in_the_order_of_their_versions()
+    {
+        var script = _server.Add("luascripts/bootstrap.data", 200_000);
+        _server.Add("empty.txt", 0);
+        _server.Files.Add(("patch.zip", Zip("ui/", "ui/Main.data")));
+
+        Assert.Equal("2 4 6 9 10 16:ui/Main.data 16:empty.txt 16:luascripts/bootstrap.data 14 15", Update());
+
+        Assert.Equal(script, File.ReadAllBytes(Local + "luascripts/bootstrap.data"));
+        Assert.Equal("""{"version":"1.0.1","zoneId":0,"review":false,"loginUrl":"","force":0,"loginUrlBak":""}""", File.ReadAllText(Local + "version"));
+        Assert.Contains("\"ui/main.data\"", File.ReadAllText(Local + "6a298f0958e31d5580515c1d97981909"));
+        Assert.False(Directory.Exists(FileUtils.LocalTempResRootPath));
+        Assert.True(_host.Eval<bool>("Framework.VersionMgr.Instance.IsUpdateBootstrapScripts and Framework.VersionMgr.Instance:IsLocalCacheFile('UI/main.data')"));
+        Assert.Matches(@"^/manifest/town/version_v3.manifest\?p=2&c1=shop&v=1.0.0&vc=9&pn=pkg&c2=1&__cdn_asset_version__=\d+", _server.Calls.First().Target);
+        Assert.Equal("2 15", Update());
+    }
+
+    [Theory]
+    [InlineData("1.0.0", "2 15")]
+    [InlineData("0.9.9", "2 15")]
+    [InlineData("1.1.0", "2 4 15")]
+    [InlineData("2.0.0", "2 4 5:shop")]
+    public void The_versions_decide_what_is_needed(string serverVersion, string events)
+    {
+        _server.Add("a", 10);
+        _server.Version = serverVersion;
+        Assert.Equal(events, Update());
+    }
+
+    [Theory]
+    [InlineData("/version", "500", "1 2 4 6")]
+    [InlineData("/version", "{ \"version\": \"1.2\" }", "1 2 4 6")]
+    [InlineData("/project", "{ broken", "2 3 4 6")]
+    [InlineData("/project", "{}", "2 3 4 6")]
+    [InlineData("/project", """{ "appUrl": "a", "packageUrl": "b", "assets": [{ "path": "../../../out", "md5": "0", "size": 1 }] }""", "2 3 4 6")]
+    [InlineData("/files", "403", "2 4 6 8:3")]
+    [InlineData("/files", "404", "2 4 6 8:2")]
+    [InlineData("/files", "500", "2 4 6 8:6")]
+    [InlineData("/files", "cut", "2 4 6 8:1")]
+    [InlineData("/files", "wrong", "2 4 6 8:0")]
+    [InlineData("/files", "stall", "2 4 6 8:5")]
+    public void A_server_that_misbehaves_gives_its_event_and_a_retry_finishes(string target, string fault, string events)
+    {
+        var content = _server.Add("a", 1000);
+        var release = new ManualResetEventSlim();
+        if (fault == "stall")
+            GameUpdateMgr.Instance.Downloads.Worker.TimeOut = TimeSpan.FromSeconds(1);
+        _server.Once(target, reply => fault switch
+        {
+            "cut" => reply with { Body = reply.Body[..300], AnnouncedLength = 1000 },
+            "wrong" => reply with { Body = new byte[1000] },
+            "stall" => Stalled(reply),
+            _ => int.TryParse(fault, out var status) ? new WebReply([], status) : WebReply.Text(fault),
+        });
+
+        Assert.Equal($"{events} 9 10 16:a 14 15", Update());
+
+        release.Set();
+        Assert.Equal(content, File.ReadAllBytes(Local + "a"));
+        Assert.Equal(fault == "cut" ? "300-999" : "0-999", _server.Ranges[^1]);
+        _host.TakeErrors();
+
+        WebReply Stalled(WebReply reply)
+        {
+            release.Wait();
+            return reply;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_next_start_takes_up_what_is_on_the_disk_but_installs_nothing_unchecked(bool serverIgnoresRanges)
+    {
+        var contents = new[] { _server.Add("whole", 10), _server.Add("spoilt", 20), _server.Add("gone", 30), _server.Add("part", 1000) };
+        _server.Once("/part", reply => reply with { Body = reply.Body[..400], AnnouncedLength = 1000 });
+        Update(until: "events[#events] == '8:1'");
+        Restart();
+        File.WriteAllBytes(FileUtils.LocalTempResRootPath + "spoilt", new byte[20]);
+        File.Delete(FileUtils.LocalTempResRootPath + "gone");
+        _server.Calls.Clear();
+        _server.Misbehave = (call, reply) => serverIgnoresRanges && call.Target.EndsWith("part") ? new WebReply(contents[3]) : reply;
+
+        Assert.StartsWith("2 4 6 8:0 9", Update());
+
+        Assert.Equal(["0-19", "0-29", "400-999"], _server.Ranges);
+        Assert.Equal(contents, _server.Files.Select(file => File.ReadAllBytes(Local + file.Path)));
+    }
+
+    [Theory]
+    [InlineData("Temp/a", "8:4 9 10 16:a 14")]
+    [InlineData("a.draft", "9 10 13:4 10 16:a 14")]
+    [InlineData("6a298f0958e31d5580515c1d97981909.draft", "9 10 16:a 13:4 10 16:a 14")]
+    [InlineData("version.draft", "9 10 16:a 13:4 10 16:a 14")]
+    public void A_full_disk_is_reported_and_the_version_is_not_claimed_until_a_retry_works(string fullFile, string events)
+    {
+        _server.Add("a", 1000);
+        Update(until: "last[1] == 6");
+        FileUtils.Instance.CheckDirExistsForFile(Local + fullFile);
+        File.CreateSymbolicLink(Local + fullFile, "/dev/full");
+
+        Continue(until: "waiting and last[1] ~= 6");
+        Assert.Equal("1.0.0", VersionMgr.Instance.localVersion);
+        Assert.Contains("1.0.0", File.ReadAllText(Local + "version"));
+        File.Delete(Local + fullFile);
+
+        Assert.Equal($"2 4 6 {events} 15", Continue());
+        _host.TakeErrors();
+    }
+
+    [Theory]
+    [InlineData(52_428_809, "2 4 11")]
+    [InlineData(52_428_810, "2 4 6")]
+    [InlineData(-1, "2 4 6")]
+    public void The_download_is_offered_only_with_fifty_megabytes_to_spare(long free, string events)
+    {
+        _server.Add("a", 10);
+        NativeBridge.Register("com.quenlar.wrap.StorageWrap", "getAvailableInternalSize", _ => free);
+        Assert.Equal(events, Update(until: "waiting or ended"));
+    }
+
+    [Theory]
+    [InlineData("version", "{ \"vers")]
+    [InlineData("6a298f0958e31d5580515c1d97981909", "")]
+    [InlineData("6a298f0958e31d5580515c1d97981909", null)]
+    public void A_damaged_record_leads_to_a_fresh_update(string record, string? content)
+    {
+        _server.Add("a", 10);
+        Update();
+        File.Delete(Local + record);
+        if (content is not null)
+            File.WriteAllText(Local + record, content);
+        Restart();
+
+        Assert.Equal("2 4 6 9 10 16:a 14 15", Update());
+        Assert.Contains("damaged", Assert.Single(_host.TakeErrors()));
+    }
+
+    [Theory]
+    [InlineData("1.0.1", false)]
+    [InlineData("1.0.2", true)]
+    [InlineData("0.9.0", true)]
+    public void A_newer_package_or_an_earlier_major_version_discards_the_downloads(string package, bool discards)
+    {
+        _server.Add("a", 10);
+        Update();
+        _game.Write("Assets/Packaged/version.txt", $$"""{ "version": "{{package}}" }""");
+
+        Assert.True(VersionMgr.Instance.LoadLocalVersionCode());
+
+        Assert.Equal((package, discards ? 1 : 0), (VersionMgr.Instance.localVersion, Preferences.GetInt("isCorveringInstallation", -1)));
+        Assert.Equal((!discards, !discards), (File.Exists(Local + "a"), VersionMgr.Instance.IsLocalCacheFile("a")));
+    }
+
+    [Fact]
+    public void An_archive_that_climbs_out_of_its_folder_is_refused()
+    {
+        var archive = _game.Write("bad.zip", Zip("fine", "../out"));
+        Assert.Equal(UnzipStatus.Exception, ZipUtil.UnZip(archive, _game["target/"], out var names, (_, _, _) => { }));
+        Assert.Equal((0, false), (names.Count, File.Exists(_game["out"])));
+        Assert.Contains("unzip faild-->zipFile:", _host.TakeErrors()[1]);
+    }
+
+    [Fact]
+    public void A_version_check_alone_and_the_backup_address_work_from_Lua()
+    {
+        _server.Add("a", 10);
+        _host.Run($"helper:RequestRemoteVersion('{_server.Url[7..]}', 'town', 2, 'shop', 9, 'pkg')");
+        _host.StepUntil("last");
+        _host.Run("print(unpack(last)); assert(not pcall(helper.AddListener, helper, 7, print))");
+        Assert.Equal(["2\t1.0.1\t7\ttrue\tlogin\t1\tspare"], _host.Printed);
+
+        Update(until: "last[1] == 6");
+        _host.Run("Framework.GameUpdateMgr.Instance:SetDownloadFromSourceResServer()");
+        Continue();
+        Assert.Equal("/source/a", _server.Calls.Last().Target);
+    }
+
+    private static byte[] Zip(params string[] entries)
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var name in entries)
+            {
+                using var entry = archive.CreateEntry(name).Open();
+                entry.Write(name.EndsWith('/') ? [] : "content"u8);
+            }
+        }
+        return bytes.ToArray();
+    }
+
+    private void Restart()
+    {
+        _host.TakeErrors();
+        _host.Dispose();
+        _host = new TestHost(new() { Game = _game });
+    }
+
+    private string Update(string until = "ended")
+    {
+        _host.Run("for i = #events, 1, -1 do events[i] = nil end; last, waiting, ended = {}");
+        _host.Run($"helper:StartUpdate('{_server.Url}', 'town', 2, 'shop', 9, 'pkg')");
+        return Continue(until);
+    }
+
+    /// <summary>Plays an impatient player, who presses every button twice.</summary>
+    private string Continue(string until = "ended")
+    {
+        _host.StepUntil(secondsEach: 0.3, condition: () => _host.Lua.Run<bool>($"""
+            if {until} then return true end
+            if waiting then waiting = false; helper:DoNext(); helper:DoNext() end
+            """));
+        return _host.Eval<string>("table.concat(events, ' ')");
+    }
+}
