@@ -132,6 +132,13 @@ public sealed class Pane : Transform
         return corners;
     }
 
+    /// <summary>Puts both anchors on one point and sets the size, in one change.</summary>
+    internal void Reshape(Vector2 anchor, Vector2 size)
+    {
+        (_anchorMin, _anchorMax) = (anchor, anchor);
+        SizeDelta = size;
+    }
+
     internal override void FollowParent()
     {
         var parentRect = ParentRect;
@@ -145,6 +152,7 @@ public sealed class Pane : Transform
         for (var i = 0; i < ChildCount; i++)
             ChildList[i].FollowParent();
         Node.Notify(ScriptCallback.PaneResized);
+        Parent?.Node.Notify(ScriptCallback.ChildShapeChanged);
     }
 
     internal override void TakeOver(Transform old)

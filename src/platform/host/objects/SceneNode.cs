@@ -62,8 +62,11 @@ public sealed partial class SceneNode : HostObject
 
     public void SetActive(bool active)
     {
+        if (active == ActiveSelf)
+            return;
         ActiveSelf = active;
         RefreshActivity();
+        Pane?.Parent?.Node.Notify(ScriptCallback.ChildShapeChanged);
     }
 
     /// <summary>Keeps the tree that this node is in when another scene is loaded.</summary>

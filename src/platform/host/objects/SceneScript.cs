@@ -78,6 +78,9 @@ public abstract class SceneScript : Component
     /// <summary>While active: the rectangle of the node's pane has changed.</summary>
     protected virtual void OnPaneResized() { }
 
+    /// <summary>While active: a child with a pane was switched on or off, or its rectangle has changed.</summary>
+    protected virtual void OnChildShapeChanged() { }
+
     /// <summary>Runs whichever callbacks bring the component in line with its node. Callbacks may change either again.</summary>
     internal void Reconcile()
     {
@@ -128,6 +131,7 @@ public abstract class SceneScript : Component
                 case ScriptCallback.ParentChanged: OnParentChanged(); break;
                 case ScriptCallback.ChildrenChanged: OnChildrenChanged(); break;
                 case ScriptCallback.PaneResized: OnPaneResized(); break;
+                case ScriptCallback.ChildShapeChanged: OnChildShapeChanged(); break;
             }
         }
         catch (Exception error)

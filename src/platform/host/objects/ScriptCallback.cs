@@ -20,4 +20,5 @@ internal enum ScriptCallback
     ParentChanged,
     ChildrenChanged,
     PaneResized,
+    ChildShapeChanged,
 }

@@ -37,6 +37,9 @@ public partial class Transform
 
     internal List<Transform> ChildList => _children;
 
+    /// <summary>Changes whenever a node below this one is added, removed or moved among its siblings.</summary>
+    internal int TreeVersion { get; private set; }
+
     private List<Transform> Siblings => _parent?._children ?? Scenes.Roots;
 
     public Transform GetChild(int index) => (uint)index < _children.Count
@@ -108,7 +111,18 @@ public partial class Transform
         OnRearranged(parent);
     }
 
-    private static void OnRearranged(Transform? parent) => parent?.Node.Notify(ScriptCallback.ChildrenChanged);
+    /// <summary>Moves on the tree version of this transform and of all above it.</summary>
+    internal void MarkTreeChanged()
+    {
+        for (var step = this; step is not null; step = step._parent)
+            step.TreeVersion++;
+    }
+
+    private static void OnRearranged(Transform? parent)
+    {
+        parent?.MarkTreeChanged();
+        parent?.Node.Notify(ScriptCallback.ChildrenChanged);
+    }
 
     /// <summary>Searches from the end, where a node that has just been made stands.</summary>
     private void LeaveSiblings()

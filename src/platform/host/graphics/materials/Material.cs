@@ -61,6 +61,9 @@ public sealed class Material : ShaderValues
     /// <summary>The enabled keywords in order, with a blank between them: the name of the shader's variant.</summary>
     internal string Variant { get; private set; } = "";
 
+    /// <summary>Counts the changes of values and keywords.</summary>
+    internal int Revision { get; private set; }
+
     /// <summary>The renderer whose own instance this is.</summary>
     internal Renderer? Owner { get; init; }
 
@@ -70,7 +73,7 @@ public sealed class Material : ShaderValues
         if (!ShaderParser.IsName(keyword))
             throw new ArgumentException($"'{keyword}' is no keyword: only letters, digits and underscores make one.");
         if (enabled ? _keywords.Add(keyword) : _keywords.Remove(keyword))
-            Variant = string.Join(' ', _keywords);
+            (Variant, Revision) = (string.Join(' ', _keywords), Revision + 1);
     }
 
     public void EnableKeyword(string keyword) => SetKeyword(keyword, true);
@@ -104,6 +107,7 @@ public sealed class Material : ShaderValues
     {
         if (source == this)
             return;
+        Revision++;
         _stateOverrides.Clear();
         CopyValues(source);
         _renderQueue = source._renderQueue;
@@ -130,6 +134,7 @@ public sealed class Material : ShaderValues
     private protected override void Set(string name, ShaderValue value)
     {
         base.Set(name, value);
+        Revision++;
         if (RenderState.IsProperty(name))
             _stateOverrides[name] = (int)value.Vector.X;
     }

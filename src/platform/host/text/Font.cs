@@ -1,0 +1,97 @@
+using SkiaSharp;
+
+namespace Host;
+
+/// <summary>A typeface. Characters that it lacks are taken from the default font, then from any font of the system.</summary>
+[ScriptVisible]
+public sealed class Font : HostObject
+{
+    private const string DefaultFamily = "WenQuanYi Micro Hei";
+
+    /// <summary>Measures are taken once, large and unhinted, so that a text breaks into the same lines at every scale.</summary>
+    private const float MeasuringSize = 1024;
+
+    private readonly SKFont _measurer;
+    private readonly Dictionary<int, Glyph> _glyphs = [];
+    private readonly Dictionary<(ushort, ushort), float> _kerning = [];
+
+    private Font(string name, SKTypeface typeface)
+    {
+        (Name, Typeface) = (name, typeface);
+        _measurer = new SKFont(typeface, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        (Ascent, Descent) = (-_measurer.Metrics.Ascent / MeasuringSize, _measurer.Metrics.Descent / MeasuringSize);
+    }
+
+    /// <summary>The font with Latin and Chinese that every text starts with.</summary>
+    public static Font Default => RunState<SystemFonts>.Value.Of(SystemFonts.DefaultTypeface);
+
+    internal SKTypeface Typeface { get; }
+
+    /// <summary>The room above the baseline, as a fraction of the font size.</summary>
+    internal float Ascent { get; }
+
+    internal float Descent { get; }
+
+    /// <summary>Reads a TrueType or OpenType file.</summary>
+    public static Font FromBytes(string name, byte[] content)
+    {
+        using var data = SKData.CreateCopy(content);
+        return new Font(name, SKTypeface.FromData(data) ?? throw new InvalidDataException($"'{name}' is not a font file."));
+    }
+
+    internal Glyph GlyphOf(int codePoint)
+    {
+        if (!_glyphs.TryGetValue(codePoint, out var glyph))
+            _glyphs[codePoint] = glyph = Find(codePoint);
+        return glyph;
+    }
+
+    /// <summary>What is added to the advance between two of this font's glyphs, as a fraction of the font size.</summary>
+    internal float Kerning(ushort left, ushort right)
+    {
+        if (!_kerning.TryGetValue((left, right), out var kerning))
+        {
+            var units = Typeface.GetKerningPairAdjustments([left, right]) is [var adjustment] ? adjustment : 0f;
+            _kerning[(left, right)] = kerning = units / Typeface.UnitsPerEm;
+        }
+        return kerning;
+    }
+
+    private Glyph Find(int codePoint)
+    {
+        var id = _measurer.GetGlyph(codePoint);
+        if (id != 0)
+            return Measure(id);
+        if (this != Default)
+            return Default.GlyphOf(codePoint);
+        var other = SKFontManager.Default.MatchCharacter(codePoint) is { } typeface ? RunState<SystemFonts>.Value.Of(typeface) : this;
+        return other.Measure(other._measurer.GetGlyph(codePoint));
+    }
+
+    private Glyph Measure(ushort id)
+    {
+        Span<float> advance = stackalloc float[1];
+        Span<SKRect> ink = stackalloc SKRect[1];
+        _measurer.GetGlyphWidths([id], advance, ink);
+        var corner = new Vector2(ink[0].Left, -ink[0].Bottom);
+        var size = new Vector2(ink[0].Width, ink[0].Height);
+        return new Glyph(this, id, advance[0] / MeasuringSize, new Rect(corner / MeasuringSize, size / MeasuringSize));
+    }
+
+    private sealed class SystemFonts
+    {
+        public static readonly SKTypeface DefaultTypeface = SKTypeface.FromFamilyName(DefaultFamily);
+
+        private readonly Dictionary<SKTypeface, Font> _fonts = [];
+
+        public Font Of(SKTypeface typeface)
+        {
+            if (!_fonts.TryGetValue(typeface, out var font) || !font.IsAlive)
+                _fonts[typeface] = font = new Font(typeface.FamilyName, typeface);
+            return font;
+        }
+    }
+}
+
+/// <summary>A glyph's measures as fractions of the font size, from the pen on the baseline.</summary>
+internal sealed record Glyph(Font Font, ushort Id, float Advance, Rect Ink);

@@ -1,0 +1,121 @@
+using SkiaSharp;
+
+namespace Host;
+
+/// <summary>
+/// The one texture that holds the glyphs of all fonts, each drawn at the size it has on the screen. It doubles when it is full
+/// and, at its largest, starts afresh. Its first pixel stays clear, so texture coordinates of zero show nothing.
+/// </summary>
+internal sealed class GlyphAtlas
+{
+    /// <summary>How often the atlas can change on the way from its smallest to a fresh start, and once more.</summary>
+    public const int MostRebuilds = 6;
+
+    private const int SmallestSide = 512;
+    private const int LargestSide = 4096;
+    private const float LargestGlyph = 512;
+
+    /// <summary>Small letters are drawn at this many offsets within a pixel, which keeps their spacing even.</summary>
+    private const int Phases = 4;
+    private const float LargestPhasedGlyph = 48;
+    private const float SizeSteps = 4;
+
+    private readonly Dictionary<Key, Slot> _slots = [];
+    private readonly List<(int Y, int Height, int Used)> _shelves = [];
+
+    public Texture2D Texture { get; } = new(SmallestSide, SmallestSide, TextureFormat.Alpha8) { Name = "Glyphs" };
+
+    /// <summary>Changes whenever texture coordinates that were handed out stop being valid.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The quad of a cell's glyph, on whole pixels, and its texture coordinates.</summary>
+    public (Rect Area, Rect Uv) Place(in TextCell cell, float scale, Vector2 pen)
+    {
+        var size = cell.Size * scale;
+        var x = cell.Kind == CellKind.WideGlyph || size > LargestPhasedGlyph ? MathF.Round(pen.X) : MathF.Round(pen.X * Phases) / Phases;
+        var drawnSize = Math.Min(MathF.Round(size * SizeSteps) / SizeSteps, LargestGlyph);
+        var key = new Key(cell.Glyph!.Font, cell.Glyph.Id, cell.Style, drawnSize, x - MathF.Floor(x));
+        if (!_slots.TryGetValue(key, out var slot))
+            _slots[key] = slot = Draw(key);
+
+        var stretch = Math.Max(size / LargestGlyph, 1);
+        var area = new Rect(pen with { X = MathF.Floor(x) } + slot.Area.Min * stretch, slot.Area.Size * stretch);
+        return (area, new Rect(slot.Corner / Texture.Width, slot.Area.Size / Texture.Width));
+    }
+
+    private Slot Draw(Key key)
+    {
+        using var font = new SKFont(key.Font.Typeface, key.Size, skewX: (key.Style & FontStyle.Italic) != 0 ? -0.22f : 0)
+        {
+            Embolden = (key.Style & FontStyle.Bold) != 0,
+            Edging = SKFontEdging.Antialias,
+            Hinting = SKFontHinting.Slight,
+            Subpixel = true,
+            EmbeddedBitmaps = false,
+        };
+        Span<SKRect> ink = stackalloc SKRect[1];
+        font.GetGlyphWidths([key.Id], stackalloc float[1], ink);
+        ink[0].Offset(key.Phase, 0);
+        var box = SKRectI.Ceiling(ink[0], outwards: true);
+        box.Inflate(1, 1); // A clear rim keeps the neighbours out when the quad is filtered.
+
+        using var bitmap = new SKBitmap(box.Width, box.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { Color = SKColors.Gray };
+        using var builder = new SKTextBlobBuilder();
+        builder.AddRun([key.Id], font);
+        using var blob = builder.Build();
+        canvas.Clear();
+        canvas.DrawText(blob, key.Phase - box.Left, -box.Top, paint);
+
+        var (x, y) = Reserve(box.Width, box.Height);
+        for (var row = 0; row < box.Height; row++)
+            bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, box.Width).CopyTo(Row(y + box.Height - 1 - row)[x..]);
+        Texture.ApplyRows(y, box.Height);
+        return new Slot(new Vector2(x, y), new Rect(box.Left, -box.Bottom, box.Width, box.Height));
+    }
+
+    private Span<byte> Row(int y) => Texture.Bytes.Slice(y * Texture.Width, Texture.Width);
+
+    private (int X, int Y) Reserve(int width, int height)
+    {
+        var shelfHeight = (height + 7) / 8 * 8;
+        while (true)
+        {
+            var index = _shelves.FindIndex(shelf => shelf.Height == shelfHeight && shelf.Used + width <= Texture.Width);
+            if (index >= 0)
+            {
+                var (y, _, used) = _shelves[index];
+                _shelves[index] = (y, shelfHeight, used + width);
+                return (used, y);
+            }
+            var top = _shelves is [.., var last] ? last.Y + last.Height : 0;
+            if (top + shelfHeight <= Texture.Height && width <= Texture.Width)
+                _shelves.Add((top, shelfHeight, 0));
+            else
+                MakeRoom();
+        }
+    }
+
+    private void MakeRoom()
+    {
+        Version++;
+        var side = Texture.Width;
+        if (side == LargestSide)
+        {
+            _slots.Clear();
+            _shelves.Clear();
+            Texture.Resize(side, side);
+            return;
+        }
+        var old = Texture.Bytes;
+        Texture.Resize(side * 2, side * 2);
+        for (var y = 0; y < side; y++)
+            old.Slice(y * side, side).CopyTo(Row(y));
+    }
+
+    private readonly record struct Key(Font Font, ushort Id, FontStyle Style, float Size, float Phase);
+
+    /// <summary>Where a glyph is in the texture, and what it covers from the pen, in pixels.</summary>
+    private readonly record struct Slot(Vector2 Corner, Rect Area);
+}

@@ -1,0 +1,135 @@
+using System.Runtime.InteropServices;
+
+namespace Host;
+
+/// <summary>
+/// Joins the renderers of a canvas into one mesh in world space. Neighbours with one material and texture share a batch, and
+/// only as much is redone as has changed: the order, the contents, or the positions alone.
+/// </summary>
+internal sealed class CanvasBatcher(Canvas canvas)
+{
+    private readonly List<(CanvasRenderer Renderer, bool IsPop)> _order = [];
+    private readonly List<(CanvasRenderer Renderer, Material Material)> _drawn = [];
+    private readonly List<DrawBatch> _batches = [];
+    private int? _treeVersion;
+    private bool _hasChanged;
+    private bool _hasMoved;
+
+    public Mesh Mesh { get; } = new() { Name = "Canvas" };
+
+    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    /// <summary>Every renderer as it is reached, and again after its subtree.</summary>
+    public ReadOnlySpan<(CanvasRenderer Renderer, bool IsPop)> Order
+    {
+        get
+        {
+            if (Widget.Change(ref _treeVersion, canvas.Transform.TreeVersion))
+            {
+                _order.Clear();
+                Collect(canvas.Transform);
+                _hasChanged = true;
+            }
+            return CollectionsMarshal.AsSpan(_order);
+        }
+    }
+
+    public void MarkChanged() => _hasChanged = true;
+
+    public void MarkMoved() => _hasMoved = true;
+
+    public void Update()
+    {
+        var order = Order;
+        if (_hasChanged)
+            Join(order);
+        if (_hasChanged || _hasMoved)
+            PlaceVertices();
+        (_hasChanged, _hasMoved) = (false, false);
+    }
+
+    private void Collect(Transform transform)
+    {
+        if (transform.GetComponent<Canvas>() is { } nested && nested != canvas && (!nested.Enabled || nested.OverrideSorting))
+            return;
+        var renderer = transform.GetComponent<CanvasRenderer>() is { IsActiveAndEnabled: true } found ? found : null;
+        if (renderer is not null)
+        {
+            renderer.Batcher = this;
+            _order.Add((renderer, false));
+        }
+        foreach (var child in transform.ChildList)
+        {
+            if (child.Node.ActiveSelf)
+                Collect(child);
+        }
+        if (renderer is not null)
+            _order.Add((renderer, true));
+    }
+
+    private void Join(ReadOnlySpan<(CanvasRenderer Renderer, bool IsPop)> order)
+    {
+        var (vertexCount, indexCount) = ChooseDrawn(order);
+        var vertices = Mesh.EditVertices(vertexCount);
+        var indices = Mesh.EditIndices(indexCount);
+        var (nextVertex, nextIndex) = (0, 0);
+        _batches.Clear();
+        foreach (var (renderer, material) in _drawn)
+        {
+            AddToBatches(material, renderer.Texture, nextIndex, renderer.Mesh.Indices.Length);
+            foreach (var index in renderer.Mesh.Indices)
+                indices[nextIndex++] = nextVertex + index;
+            var own = vertices.Slice(nextVertex, renderer.Mesh.VertexCount);
+            renderer.Mesh.Vertices.CopyTo(own);
+            Multiply(own, renderer.Color * renderer.Tint);
+            nextVertex += own.Length;
+        }
+    }
+
+    /// <summary>What is fully transparent is left out: an invisible screen-sized target would cost as much as a background.</summary>
+    private (int Vertices, int Indices) ChooseDrawn(ReadOnlySpan<(CanvasRenderer Renderer, bool IsPop)> order)
+    {
+        var (vertices, indices, plainShader) = (0, 0, Graphic.DefaultMaterial.Shader);
+        _drawn.Clear();
+        foreach (var (renderer, isPop) in order)
+        {
+            if ((isPop ? renderer.PopMaterial : renderer.Material) is not { } material || renderer.Mesh.Indices.IsEmpty)
+                continue;
+            if (material.Shader == plainShader && (renderer.IsClear || renderer.Alpha * renderer.Tint.A <= 0))
+                continue;
+            _drawn.Add((renderer, material));
+            (vertices, indices) = (vertices + renderer.Mesh.VertexCount, indices + renderer.Mesh.Indices.Length);
+        }
+        return (vertices, indices);
+    }
+
+    private void AddToBatches(Material material, Texture? texture, int firstIndex, int count)
+    {
+        if (_batches is [.., var last] && last.Material == material && last.Texture == texture)
+            _batches[^1] = last with { IndexCount = last.IndexCount + count };
+        else
+            _batches.Add(new DrawBatch(Mesh, firstIndex, count, material, Matrix4x4.Identity) { Texture = texture });
+    }
+
+    private static void Multiply(Span<Vertex> vertices, Color factor)
+    {
+        if (factor == Color.White)
+            return;
+        foreach (ref var vertex in vertices)
+            vertex.Color = vertex.Color * factor;
+    }
+
+    private void PlaceVertices()
+    {
+        var vertices = Mesh.EditVertices(Mesh.VertexCount);
+        var (root, next) = (canvas.Root, 0);
+        foreach (var (renderer, _) in CollectionsMarshal.AsSpan(_drawn))
+        {
+            var toWorld = renderer.Transform.LocalToWorld;
+            if (renderer.SnapsToPixels)
+                toWorld.Translation = root.SnapToPixel(toWorld.Translation);
+            foreach (ref readonly var vertex in renderer.Mesh.Vertices)
+                vertices[next++].Position = Vector3.Transform(vertex.Position, toWorld);
+        }
+    }
+}
