@@ -19,7 +19,7 @@ internal static class PlayCommand
         var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame as a PNG.", HelpName = "FILE" };
 
         var command = new Command("play", "Run a game.") { game, editor, headless, data, size, frames, screenshot };
-        command.SetAction(given => new Player(new GameFolder(given.GetRequiredValue(game), given.GetValue(editor)))
+        command.SetAction(given => new Player(Open(given.GetRequiredValue(game), given.GetValue(editor)))
         {
             Headless = given.GetValue(headless),
             DataFolder = given.GetValue(data),
@@ -28,6 +28,14 @@ internal static class PlayCommand
             Screenshot = given.GetValue(screenshot),
         }.Play());
         return command;
+    }
+
+    private static GameFolder Open(string path, bool editor)
+    {
+        var game = new GameFolder(path, editor);
+        return editor || Directory.Exists(game.ContentPath)
+            ? game
+            : throw new StartupException($"The game has not been packed. Run 'vumo pack {path}', or play its loose files with --editor.");
     }
 
     private static (int, int)? ParseSize(ArgumentResult given)

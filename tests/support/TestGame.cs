@@ -8,4 +8,19 @@ public sealed class TestGame : TempFolder
     public string DataFolder => this["data"];
 
     public void WriteScript(string name, string source) => Write($"Assets/Scripts/Lua/{name}", source);
+
+    /// <summary>Writes a file of the content by its resource path.</summary>
+    public string WriteContent(string path, string text) => Write(FileUtils.DirectRootPath + path, text);
+
+    public string WriteContent(string path, byte[] content) => Write(FileUtils.DirectRootPath + path, content);
+
+    /// <summary>The full path of something that packing writes, such as "manifest.data".</summary>
+    public string Packed(string path = "") => this[$"Build/Content/Android/{path}"];
+
+    /// <summary>Does what <c>vumo pack</c> does. A <see cref="TestHost"/> in device mode does it for a game that has no build.</summary>
+    public TestGame Pack()
+    {
+        new Cli.GamePacker(new GameFolder(Path, editor: true)).Pack();
+        return this;
+    }
 }

@@ -9,7 +9,7 @@ public sealed record TestHostOptions
     /// <summary>The game to run, which stays the test's to dispose; an empty one when none is given.</summary>
     public TestGame? Game { get; init; }
 
-    /// <summary>False runs what was packed into the game's Build folder, as a device would.</summary>
+    /// <summary>False runs what was packed into the game's Build folder, as a device would; one without a build is packed first.</summary>
     public bool Editor { get; init; } = true;
 
     /// <summary>False gives the bare host, without the framework's start-up and without scripts.</summary>
@@ -38,6 +38,8 @@ public sealed class TestHost : IDisposable
         _options = options ?? new TestHostOptions();
         Game = _options.Game ?? new TestGame();
         Display = new TestDisplay(_options.ScreenSize, _options.Graphics);
+        if (_options is { Editor: false, Start: true } && !Directory.Exists(Game.Packed()))
+            Game.Pack();
         Engine = new Engine(new EngineOptions
         {
             Game = new GameFolder(Game.Path, _options.Editor),

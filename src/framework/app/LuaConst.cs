@@ -21,6 +21,9 @@ public static class LuaConst
     /// <summary>The full path of something in the game's folder.</summary>
     public static string GetFullPath(string assetPath) => Path.Join(Application.DataPath[..^AssetsLen], assetPath);
 
+    /// <summary>The script folder among the content that updates have installed.</summary>
+    public static string GetOutFullPath() => FileUtils.LocalResRootPath + "Scripts/Lua";
+
     private sealed class Switches
     {
         public bool Socket;

@@ -1,21 +1,28 @@
+using System.Runtime.CompilerServices;
+
 namespace Framework;
 
 /// <summary>The entry point: prepares the process, makes the managers on its own node and starts the scripts.</summary>
 public sealed class VuEngineStarter : SceneScript
 {
     public const int TargetFrameRate = 36;
+    public const string MainScript = "bootstrap/starter_lua.lua";
 
     private const string NodeName = "VuEngineStarter";
-    private const string MainScript = "bootstrap/starter_lua.lua";
     private const string LoadModeText = "IgnorePreferences/ResourceLoadMode";
+    private const string RemoteRootAddress = "remoteContent";
     private const string White = "#ffffff";
     private const float LogUploadSeconds = 10;
 
+    private Resource? _luartRes;
+    private Resource? _bootstrapRes;
     private Routine? _restart;
 
     /// <summary>The starter of the running game.</summary>
     [ScriptVisible]
     public static VuEngineStarter? Instance => RunState<Registration<VuEngineStarter>>.Value.UniqueInstance;
+
+    private static ResourceCache Cache => ResourceCache.Instance;
 
     /// <summary>Sets up the first scene. The game starts with the next frame.</summary>
     public static VuEngineStarter Launch()
@@ -32,7 +39,13 @@ public sealed class VuEngineStarter : SceneScript
         _restart?.Stop();
         GetComponent<ScriptClient>()?.Destroy();
         GetComponent<ScriptDriver>()?.Destroy();
+        Cache.RemoveListener(FileUtils.LuartScripts, OnLuartBundleLoaded);
+        Cache.RemoveListener(FileUtils.BootstrapScripts, OnBootstrapBundleLoaded);
+        _luartRes?.Release();
+        _bootstrapRes?.Release();
+        _luartRes = _bootstrapRes = null;
         ScriptFileLoader.Instance.Dispose();
+        AssetBundleDependency.Instance.Clear();
     }
 
     /// <summary>Ends the scripts and starts them again, on whatever content is installed now, at the end of this frame.</summary>
@@ -40,6 +53,7 @@ public sealed class VuEngineStarter : SceneScript
     public void Restart()
     {
         Dispose();
+        Cache.DestroyUnusedResources();
         _restart = StartRoutine(LoadLuaAtEndOfFrame());
     }
 
@@ -52,6 +66,8 @@ public sealed class VuEngineStarter : SceneScript
             CrashAgent.EnableExceptionHandler();
             CLogger.ForceLog("VuEngineStarter Start", "#00ff00");
             InitFramework();
+            CLogger.ForceLog($"ResourceCache.Instance.resLoadMode={Cache.resLoadMode}", White);
+            CLogger.ForceLog($"ResourceCache.Instance.isLuaBundle={Cache.isLuaBundle}", White);
             LoadLua();
         }
         catch (Exception error)
@@ -74,6 +90,28 @@ public sealed class VuEngineStarter : SceneScript
         CLogger.PostForm = UploadLog;
         AddManagers();
         _ = new LuaResLoader();
+        InitResourceCache();
+    }
+
+    private void InitResourceCache()
+    {
+        var (mode, scriptsFromBundles) = (ResourceLoadMode.AssetBundle, true);
+        var text = PackagedResources.LoadText(LoadModeText);
+        if (text is not null)
+        {
+            var settings = new ResourceLoadModeParser();
+            settings.Parse(text.Text);
+            // A device has no loose files.
+            if (Application.IsEditor || settings.resLoadMode != ResourceLoadMode.Direct)
+                mode = settings.resLoadMode;
+            if (Application.IsEditor)
+                scriptsFromBundles = mode != ResourceLoadMode.Direct && settings.isLuaBundle;
+        }
+        // The first scripts may be remote themselves, so they cannot be the ones to say where from.
+        if (mode == ResourceLoadMode.RemoteAssetBundle)
+            FileUtils.Instance.SetRemoteResRootPath(Application.GetAddress(RemoteRootAddress) ?? Application.ContentPath);
+        Cache.Init(Node, mode, supportEngineCachingSystem: text is null);
+        Cache.isLuaBundle = scriptsFromBundles;
     }
 
     private void AddManagers()
@@ -84,7 +122,34 @@ public sealed class VuEngineStarter : SceneScript
         SceneNodeUtil.AddComponentOnce<NativeMgr>(Node);
     }
 
-    private void LoadLua() => StartLua();
+    private void LoadLua()
+    {
+        if (!Cache.isLuaBundle)
+        {
+            StartLua();
+            return;
+        }
+        Cache.GetResource(FileUtils.LuartScripts, OnLuartBundleLoaded, ResourceType.ASSET_BUNDLE, needPreloadAsset: false);
+        Cache.GetResource(FileUtils.BootstrapScripts, OnBootstrapBundleLoaded, ResourceType.ASSET_BUNDLE, needPreloadAsset: false);
+    }
+
+    private void OnLuartBundleLoaded(Resource res) => TakeScriptBundle(res, LuaResLoader.LuartBundle, ref _luartRes);
+
+    private void OnBootstrapBundleLoaded(Resource res) => TakeScriptBundle(res, LuaResLoader.BootstrapBundle, ref _bootstrapRes);
+
+    private void TakeScriptBundle(Resource res, string name, ref Resource? held, [CallerMemberName] string handler = "")
+    {
+        CLogger.ForceLog($"VuEngineStarter {handler}:resPath={res.ResPath},isSuccess={res.IsSuccess}", White);
+        if (!res.IsSuccess)
+        {
+            Engine.Current.RequestQuit($"The game could not start, as its scripts are missing or damaged: {res.ErrorText}");
+            return;
+        }
+        (held = res).Retain();
+        Cache.AddLuaBundle(name, res.assetBundle!);
+        if (_luartRes is not null && _bootstrapRes is not null)
+            StartLua();
+    }
 
     private IEnumerator<Wait> LoadLuaAtEndOfFrame()
     {
@@ -100,6 +165,7 @@ public sealed class VuEngineStarter : SceneScript
             LuaConst.GetFullPath(LuaConst.luartDir),
             LuaConst.GetFullPath(LuaConst.frameworkLuaDir),
             LuaConst.GetFullPath(LuaConst.luaDir),
+            LuaConst.GetOutFullPath(),
         ];
         Node.AddComponent<ScriptClient>().Init(searchPaths, MainScript);
     }

@@ -4,6 +4,7 @@ namespace Vumo.Scripting;
 public class ScriptFileLoader : IDisposable
 {
     private readonly List<string> _searchPaths = [];
+    private readonly Dictionary<string, Bundle> _bundles = [];
 
     public ScriptFileLoader() => RunState<Chosen>.Value.Loader = this;
 
@@ -23,6 +24,9 @@ public class ScriptFileLoader : IDisposable
             _searchPaths.Add(folder);
     }
 
+    /// <summary>Registers a bundle of scripts under a name, in place of any earlier one.</summary>
+    public void AddBundle(string name, Bundle bundle) => _bundles[name] = bundle;
+
     /// <summary>The script's file in the first folder that has it.</summary>
     public string? FindFile(string fileName)
     {
@@ -35,8 +39,16 @@ public class ScriptFileLoader : IDisposable
     /// <summary>What the not-found error of <c>require</c> says about where the script was looked for.</summary>
     public virtual string FindFileError(string fileName) => $"\n\tno file '{fileName}'";
 
-    /// <summary>Forgets where scripts are. The loader stays in use.</summary>
-    public void Dispose() => _searchPaths.Clear();
+    /// <summary>Forgets where scripts are, and unloads their bundles. The loader stays in use.</summary>
+    public void Dispose()
+    {
+        _searchPaths.Clear();
+        foreach (var bundle in _bundles.Values)
+            bundle.Unload(destroyAssets: true);
+        _bundles.Clear();
+    }
+
+    protected Bundle? FindBundle(string name) => _bundles.GetValueOrDefault(name) is { IsAlive: true } bundle ? bundle : null;
 
     protected static string WithExtension(string fileName) =>
         fileName.EndsWith(".lua", StringComparison.Ordinal) ? fileName : fileName + ".lua";

@@ -41,6 +41,9 @@ public sealed partial class SceneNode : HostObject
     /// <summary>Whether this node, as a root, survives the loading of another scene.</summary>
     public bool IsKept { get; internal set; }
 
+    /// <summary>Whether this node is the top of a template: a tree outside the scene, never active, that is there to be copied.</summary>
+    internal bool IsTemplateRoot { get; private set; }
+
     /// <summary>The first active node with this name, or with this path of names; a leading "/" starts at the roots.</summary>
     public static SceneNode? Find(string path)
     {
@@ -103,6 +106,13 @@ public sealed partial class SceneNode : HostObject
         }
     }
 
+    internal static SceneNode NewTemplateRoot(string name)
+    {
+        var root = new SceneNode(name) { IsTemplateRoot = true, ActiveInHierarchy = false };
+        Scenes.Roots.RemoveAt(Scenes.Roots.Count - 1);
+        return root;
+    }
+
     /// <summary>Adds this node and its descendants, parents first.</summary>
     internal void CollectTree(List<SceneNode> nodes)
     {
@@ -115,7 +125,7 @@ public sealed partial class SceneNode : HostObject
     internal void RefreshActivity()
     {
         using var scripts = ScratchList<SceneScript>.Rent();
-        SettleActivity(Transform.Parent?.Node.ActiveInHierarchy ?? true, scripts.Items);
+        SettleActivity(Transform.Parent?.Node.ActiveInHierarchy ?? !IsTemplateRoot, scripts.Items);
         foreach (var script in scripts.Items)
         {
             script.Reconcile();

@@ -14,6 +14,8 @@ internal sealed record StoredMember(string Name, Type Type, Func<object, object?
     /// <summary>The stored members of a type in the order they are set: a base's first, fields before properties.</summary>
     public static StoredMember[] Of(Type type) => Known.GetOrAdd(type, Discover);
 
+    public static StoredMember For(PropertyInfo property) => new(property.Name, property.PropertyType, property.GetValue, property.SetValue);
+
     /// <summary>The element type of an array or list, or null for any other type.</summary>
     public static Type? ElementTypeOf(Type type) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0] : type.GetElementType();
@@ -26,7 +28,7 @@ internal sealed record StoredMember(string Name, Type Type, Func<object, object?
             .Select(field => new StoredMember(field.Name, field.FieldType, field.GetValue, field.SetValue));
         var properties = type.GetProperties(Declared)
             .Where(property => property.IsDefined(typeof(StoredAttribute), inherit: false))
-            .Select(property => new StoredMember(property.Name, property.PropertyType, property.GetValue, property.SetValue));
+            .Select(For);
         return [.. type.BaseType is { } baseType ? Of(baseType) : [], .. fields, .. properties];
     }
 

@@ -97,7 +97,8 @@ public partial class Transform
         (_parent, _children, Moved) = (old._parent, old._children, old.Moved);
         old.MarkMoved();
         old._children = [];
-        Siblings[Siblings.LastIndexOf(old)] = this;
+        if (Siblings.LastIndexOf(old) is >= 0 and var place) // The top of a template has none.
+            Siblings[place] = this;
         foreach (var child in _children)
             child._parent = this;
     }

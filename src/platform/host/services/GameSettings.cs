@@ -22,6 +22,12 @@ public sealed class GameSettings
     /// <summary>The addresses of the game's servers by name.</summary>
     public Dictionary<string, string> Addresses { get; set; } = [];
 
+    /// <summary>Folders of the content whose files are packed as they are, not into bundles.</summary>
+    public string[] LooseFolders { get; set; } = [];
+
+    /// <summary>Folders of the content that are each packed into one bundle.</summary>
+    public string[] BundleFolders { get; set; } = [];
+
     internal static GameSettings Read(string path)
     {
         if (!File.Exists(path))

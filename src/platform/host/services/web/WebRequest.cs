@@ -41,6 +41,9 @@ public sealed class WebRequest : BackgroundOperation
 
     public static WebRequest Post(string url, WebForm form) => new(url, form);
 
+    /// <summary>Opens the body as a bundle, which is then the request's Asset.</summary>
+    public static WebRequest GetBundle(string url) => new(url, decode: bytes => Bundle.Decode(bytes, url));
+
     /// <summary>Writes the body to a file, which is replaced only when all of it has arrived.</summary>
     public static WebRequest GetToFile(string url, string path) => new(url, targetFile: Path.GetFullPath(path));
 
@@ -70,9 +73,7 @@ public sealed class WebRequest : BackgroundOperation
 
     private async Task<Action> ReadBody(CancellationToken cancellation)
     {
-        using var body = new MemoryStream();
-        await _transfer.CopyTo(body, cancellation);
-        var bytes = body.ToArray();
+        var bytes = await _transfer.ReadAll(cancellation);
         if (_decode?.Invoke(bytes) is { } makeAsset)
             return () => Asset = makeAsset();
         return () => Bytes = bytes;

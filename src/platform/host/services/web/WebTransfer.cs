@@ -20,12 +20,28 @@ internal sealed class WebTransfer(string url, HttpContent? postedForm)
 
     public float Progress => Interlocked.Read(ref _expected) is > 0 and var expected ? Maths.Clamp01((float)Received / expected) : 0;
 
+    /// <summary>Holds the main thread up until the whole body is there.</summary>
+    public static byte[] ReadNow(string url)
+    {
+        const float stallSeconds = 20;
+        var transfer = new WebTransfer(url, postedForm: null);
+        transfer.Prepare(WebRequest.LocalPathOf(url), stallSeconds);
+        return Task.Run(() => transfer.ReadAll(CancellationToken.None)).GetAwaiter().GetResult();
+    }
+
     /// <summary>Takes on the main thread what the worker will need.</summary>
     public void Prepare(string? localPath, float stallSeconds)
     {
         _localPath = localPath;
         _client = localPath is null ? RunState<SharedClient>.Value : null;
         _patience = stallSeconds > 0 ? TimeSpan.FromSeconds(stallSeconds) : Timeout.InfiniteTimeSpan;
+    }
+
+    public async Task<byte[]> ReadAll(CancellationToken cancellation)
+    {
+        using var body = new MemoryStream();
+        await CopyTo(body, cancellation);
+        return body.ToArray();
     }
 
     public async Task CopyTo(Stream target, CancellationToken cancellation)

@@ -1,0 +1,61 @@
+using System.Text.Json;
+
+namespace Vumo.Cli;
+
+/// <summary>Turns a game's loose files into what a device runs.</summary>
+internal sealed class GamePacker(GameFolder game, string? output = null)
+{
+    private static readonly JsonSerializerOptions ManifestStyle = new(JsonSerializerDefaults.Web) { IncludeFields = true, WriteIndented = true };
+
+    public string Output { get; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(output ?? Path.Combine(game.Root, GameFolder.BuildFolderName)));
+
+    /// <summary>Told the stage, how many of its items are done, and how many it has.</summary>
+    public Action<string, int, int>? Progress { get; init; }
+
+    /// <exception cref="ContentException">A script or an asset is wrong. The previous build is then as it was.</exception>
+    public void Pack()
+    {
+        using var build = new BuildFolder(Output, game);
+        // Assets are checked by importing them, for which any engine will do.
+        using var engine = Engine.IsRunning ? null : new Engine(new EngineOptions { Game = game, DataFolder = build.Scratch });
+        using var scripts = new ScriptPacker(game);
+        using var content = new ContentPacker(game);
+
+        var manifest = new Dictionary<string, BundleManifest.Entry>();
+        void Add(PackedBundle bundle)
+        {
+            build.WriteContent(bundle.FileName, bundle.Bytes);
+            manifest[bundle.FileName] = new() { Hash = BundleFile.HashOf(bundle.Bytes), Dependencies = bundle.Dependencies };
+        }
+
+        Stage("Scripts", scripts.BundleNames, name => Add(scripts.Pack(name)));
+        Stage("Content bundles", content.BundleNames, name => Add(content.Pack(name)));
+        Stage("Loose files", content.LooseFiles, path => build.CopyContent(Path.Combine(content.Folder, path), path));
+        Stage("Packaged resources", PackagedFiles(), path => build.Copy(Path.Combine(game.Root, path), path));
+        build.WriteContent(BuildFolder.ManifestFile, PackManifest(manifest));
+        build.Publish();
+    }
+
+    private static byte[] PackManifest(Dictionary<string, BundleManifest.Entry> entries)
+    {
+        const string asset = "main" + BundleManifest.Extension;
+        var manifest = ContentException.In(GameSettings.FileName, () => new BundleManifest { Bundles = entries });
+        return BundleFile.Write(new() { [asset] = [] }, [(asset, JsonSerializer.SerializeToUtf8Bytes(new { manifest.Bundles }, ManifestStyle))]);
+    }
+
+    private string[] PackagedFiles()
+    {
+        const string folder = "Assets/" + PackagedResources.FolderName;
+        var packaged = LooseStore.FilesIn(Path.Combine(game.Root, folder)).Select(file => $"{folder}/{file}");
+        return [.. packaged.Append(GameSettings.FileName).Where(file => File.Exists(Path.Combine(game.Root, file)))];
+    }
+
+    private void Stage(string name, string[] items, Action<string> pack)
+    {
+        for (var i = 0; i < items.Length; i++)
+        {
+            pack(items[i]);
+            Progress?.Invoke(name, i + 1, items.Length);
+        }
+    }
+}
