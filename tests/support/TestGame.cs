@@ -14,6 +14,14 @@ public sealed class TestGame : TempFolder
 
     public string WriteContent(string path, byte[] content) => Write(FileUtils.DirectRootPath + path, content);
 
+    /// <summary>Writes a PNG of one colour into the content.</summary>
+    public string WritePicture(string path, Color color, int width = 4, int height = 4)
+    {
+        var texture = new Texture2D(width, height);
+        texture.Pixels.Fill(color);
+        return WriteContent(path, texture.EncodeToPng());
+    }
+
     /// <summary>The full path of something that packing writes, such as "manifest.data".</summary>
     public string Packed(string path = "") => this[$"Build/Content/Android/{path}"];
 

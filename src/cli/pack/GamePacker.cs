@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Vumo.Desktop;
 
 namespace Vumo.Cli;
 
@@ -17,7 +18,12 @@ internal sealed class GamePacker(GameFolder game, string? output = null)
     {
         using var build = new BuildFolder(Output, game);
         // Assets are checked by importing them, for which any engine will do.
-        using var engine = Engine.IsRunning ? null : new Engine(new EngineOptions { Game = game, DataFolder = build.Scratch });
+        using var engine = Engine.IsRunning ? null : new Engine(new EngineOptions
+        {
+            Game = game,
+            DataFolder = build.Scratch,
+            BuiltInShaders = BuiltInShaders.Read,
+        });
         using var scripts = new ScriptPacker(game);
         using var content = new ContentPacker(game);
 

@@ -85,6 +85,17 @@ public sealed partial class FileUtils : Singleton<FileUtils>
     /// <summary>The text from the last dot of the whole path on, or the empty text.</summary>
     public string GetFileExtention(string file) => file.LastIndexOf('.') is >= 0 and var dot ? file[dot..] : "";
 
+    /// <summary>The class of asset that a file with this extension stands for, if it is one of the listed kinds.</summary>
+    public Type? GetAssetTypeByExtension(string file) => GetFileExtention(file).ToLowerInvariant() switch
+    {
+        var extension when Extension_SceneNode.Contains(extension) => typeof(SceneNode),
+        var extension when Extension_Material.Contains(extension) => typeof(Material),
+        var extension when Extension_Texture.Contains(extension) => typeof(Texture2D),
+        var extension when Extension_Text.Contains(extension) => typeof(Folio),
+        Extension_Animator => AssetImporters.TypeOf(Extension_Animator),
+        _ => null,
+    };
+
     /// <summary>The path or address that a resource of that ResourceType is read from in the current load mode.</summary>
     public string FullPathForFile(string resPath, int resType)
     {

@@ -64,7 +64,15 @@ public static class UnusedAssets
             if (value is HostObject part && _owners.TryGetValue((part as Component)?.Node ?? part, out var owner))
                 Mark(owner);
 
-            if (value is IEnumerable items && StoredMember.ElementTypeOf(value.GetType()) is not { IsValueType: true })
+            if (value is Sprite sprite)
+            {
+                Visit(sprite.Texture);
+            }
+            else if (value is Material material)
+            {
+                Visit(material.Values.Values.Select(each => (HostObject?)each.Texture).Append(material.Shader));
+            }
+            else if (value is IEnumerable items && StoredMember.ElementTypeOf(value.GetType()) is not { IsValueType: true })
             {
                 foreach (var item in value is IDictionary map ? map.Values : items)
                     Visit(item);

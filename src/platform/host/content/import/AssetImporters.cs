@@ -19,6 +19,12 @@ public static class AssetImporters
 
     private static readonly Dictionary<string, Importer> ByExtension = new(StringComparer.OrdinalIgnoreCase)
     {
+        [".png"] = new(typeof(Texture2D), PictureImporter.DecodePicture),
+        [".jpg"] = new(typeof(Texture2D), PictureImporter.DecodePicture),
+        [".jpeg"] = new(typeof(Texture2D), PictureImporter.DecodePicture),
+        [LateAtlases.Extension] = new(typeof(SpriteAtlas), PictureImporter.DecodeAtlas),
+        [".glsl"] = new(typeof(Shader), MaterialImporter.DecodeShader),
+        [".mat"] = Json(MaterialImporter.BuildMaterial),
         [".template"] = Json(TemplateBuilder.BuildTemplate),
         [".scene"] = Json(TemplateBuilder.BuildScene),
         [".asset"] = Json((json, asset) => new StoredReader(asset).ReadAsset<HostObject>(json)),

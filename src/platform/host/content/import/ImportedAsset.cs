@@ -38,7 +38,14 @@ internal sealed class ImportedAsset(AssetStore store, string path, AssetImport i
     /// <summary>While importing: the object that a reference such as "ui/icons.spriteatlas#coin" stands for.</summary>
     public HostObject Resolve(string reference, Type type)
     {
+        if (type == typeof(Shader) && !System.IO.Path.HasExtension(reference))
+            return Shader.Find(reference) ?? throw new ContentException($"there is no built-in shader '{reference}'.");
         var parts = reference.Split(PartMark, 2);
+        if (store is BundleFile && parts is [var atlas, var sprite] && atlas.EndsWith(LateAtlases.Extension, StringComparison.Ordinal)
+            && store.FindStoreOf(atlas) is null && LateAtlases.StandInFor(atlas, sprite) is { } standIn)
+        {
+            return Own(standIn);
+        }
         var other = _import!.Get(store.StoreOf(parts[0]), parts[0]);
         if (!References.Contains(other))
             References.Add(other);

@@ -7,6 +7,7 @@ internal static class PlainValues
 {
     private static readonly Dictionary<Type, Func<JsonElement, object>> Readers = new()
     {
+        [typeof(JsonElement)] = json => json,
         [typeof(string)] = json => Text(json),
         [typeof(char)] = json => Text(json) is [var only] ? only : throw Expected("one character", json),
         [typeof(bool)] = json => json.ValueKind is JsonValueKind.True or JsonValueKind.False ? json.GetBoolean() : throw Expected("true or false", json),

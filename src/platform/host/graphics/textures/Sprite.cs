@@ -20,18 +20,18 @@ public sealed class Sprite : HostObject
         Name = texture.Name;
     }
 
-    public Texture2D Texture { get; }
+    public Texture2D Texture { get; private set; }
 
     /// <summary>In pixels of the texture, from its bottom left corner.</summary>
-    public Rect Rect { get; }
+    public Rect Rect { get; private set; }
 
     /// <summary>As a fraction of the rectangle.</summary>
-    public Vector2 Pivot { get; }
+    public Vector2 Pivot { get; private set; }
 
-    public float PixelsPerUnit { get; }
+    public float PixelsPerUnit { get; private set; }
 
     /// <summary>Left, bottom, right and top, in pixels.</summary>
-    public Vector4 Border { get; }
+    public Vector4 Border { get; private set; }
 
     /// <summary>The rectangle in texture coordinates.</summary>
     public Rect OuterUv => ToUv(Rect.Min, Rect.Max);
@@ -45,6 +45,14 @@ public sealed class Sprite : HostObject
     internal Mesh Quad => _quad ??= Mesh.Quad(new Rect(-Pivot * Size, Size), OuterUv);
 
     private Vector2 Size => Rect.Size / PixelsPerUnit;
+
+    /// <summary>Turns a stand-in into the sprite that it stood for.</summary>
+    internal void Become(Sprite real)
+    {
+        (Texture, Rect, Pivot, PixelsPerUnit, Border) = (real.Texture, real.Rect, real.Pivot, real.PixelsPerUnit, real.Border);
+        _quad?.DestroyNow();
+        _quad = null;
+    }
 
     protected override void OnDestroy() => _quad?.DestroyNow();
 

@@ -41,6 +41,13 @@ public sealed class WebRequest : BackgroundOperation
 
     public static WebRequest Post(string url, WebForm form) => new(url, form);
 
+    /// <summary>Decodes the body, a PNG or JPEG picture, into a texture, which is then the request's Asset.</summary>
+    public static WebRequest GetTexture(string url) => new(url, decode: bytes =>
+    {
+        var texture = Texture2D.Decode(bytes, url);
+        return () => texture;
+    });
+
     /// <summary>Opens the body as a bundle, which is then the request's Asset.</summary>
     public static WebRequest GetBundle(string url) => new(url, decode: bytes => Bundle.Decode(bytes, url));
 

@@ -1,0 +1,233 @@
+using static Vumo.Tests.Assets.ContentHost;
+
+namespace Vumo.Tests.Assets;
+
+public sealed class ResourceCacheTests : IDisposable
+{
+    private readonly TestGame _game = new TestGame().WithSign();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Modes), MemberType = typeof(ContentHost))]
+    public void Scripts_get_and_show_the_same_content_in_every_mode(ResourceLoadMode mode)
+    {
+        using var server = TestWebServer.Serving(_game["Build/Content"]);
+        _game.Write("game.json", $$"""{ "looseFolders": ["raw"], "bundleFolders": ["texts"], "addresses": { "remoteContent": "{{server.Url}}" } }""");
+        _game.WriteContent("raw/note.txt", "你好");
+        _game.WriteContent("raw/map.template", [255, 0]);
+        _game.WritePicture("raw/sky.png", Color.Blue, 8, 2);
+        _game.WriteContent("texts/a.txt", "first");
+        _game.WriteContent("texts/B.txt", "second");
+        _game.WriteContent("town.scene", """{ "children": [{ "position": [0, 0, -10], "components": { "Camera": {} } }] }""");
+        using var host = _game.Start(mode, graphics: true);
+
+        host.Run("""
+            local Type = Framework.ResourceType
+            got = {}
+            local function load(path, type, take) cache:GetResource(path, take, got, type, true) end
+            load('raw/note.txt', Type.TEXT, function(got, res) got.text = res:GetText() .. tostring(res:GetBytes()) end)
+            load('raw/map.template', Type.BYTES, function(got, res) got.bytes = res:GetBytes() == '\255\0' end)
+            load('raw/sky.png', Type.TEXTURE, function(got, res) got.width = res:GetMainAsset().Width end)
+            load('texts', Type.ASSET_BUNDLE, function(got, res)
+                got.all = res:GetAllAssets().Length .. res:GetMainAsset().Text .. tostring(res:GetAsset('texts/c.txt'))
+                cache:GetAssetAsync(res, function(asset) got.named = asset.Text end, 'texts/a.txt', Host.Folio)
+            end)
+            load('town.scene', Type.ASSET_BUNDLE, function(got, res) res:GetMainAsset():Load() end)
+            Host.Scenes.Loaded:Add(function()
+                load('sign.template', Type.ASSET_BUNDLE, function(got, res) got.sign = res:GetMainAsset():Copy() end)
+            end)
+            """);
+        host.StepUntil("got.sign and got.named and got.text and got.width and got.bytes");
+        host.Step();
+
+        Assert.Equal("你好nil 8 2secondnil first", host.Eval<string>("table.concat({ got.text, got.width, got.all, got.named }, ' ')"));
+        Picture.OfScreen().Expect(Screen.Width / 2, Screen.Height / 2, Color.Green);
+        Assert.Equal(mode == ResourceLoadMode.RemoteAssetBundle, server.Calls.Any(call => call.Target == "/Android/art/Board.png.data"));
+    }
+
+    [Fact]
+    public void Bundles_are_read_two_at_a_time_and_complete_in_order_while_other_files_pass_them()
+    {
+        foreach (var name in "abc")
+            _game.WriteContent($"{name}", "text");
+        var slow = new ManualResetEventSlim();
+        using var server = new TestWebServer(call => call.Target is "/Android/a.data" or "/Android/b.data" && !slow.Wait(30_000)
+            ? WebReply.NotFound
+            : new WebReply(File.ReadAllBytes(_game["Build/Content" + call.Target])));
+        using var host = _game.Start(ResourceLoadMode.RemoteAssetBundle);
+        FileUtils.Instance.SetRemoteResRootPath(server.Url + "/");
+        var order = new List<string>();
+        Resource Request(string path, int type = 0) => Cache.GetResource(path, res => order.Add(res.ResPath), type, needPreloadAsset: path == "a")!;
+
+        var (a, c, text) = (Request("a"), Request("c"), Request("c.data", ResourceType.TEXT));
+        host.StepUntil(() => text.IsDone);
+        Request("b");
+        Request("art/Board.png");
+        Request("a");
+        host.StepUntil(() => server.Calls.Count == 4);
+        host.Step(20);
+        Assert.Equal((4, 3, 2, false), (server.Calls.Count, a.RefCount, c.RefCount, c.IsDone));
+
+        slow.Set();
+        host.StepUntil(() => order.Count == 6);
+        Assert.Equal(["c.data", "a", "a", "c", "b", "art/Board.png"], order);
+        Assert.Equal((1, true, null), (a.RefCount, a.AssetObject is Folio, c.AssetObject));
+    }
+
+    [Fact]
+    public void An_asset_is_stored_unless_several_bundles_share_it_and_unused_bundles_go_with_their_dependencies()
+    {
+        _game.WriteContent("x.data/poster.mat", """{ "shader": "Vumo/Unlit", "values": { "_MainTex": "art/Board.png" } }""");
+        _game.WriteContent("wall.template", """{ "components": { "MeshRenderer": { "sharedMaterials": ["x.data/poster.mat"] } } }""");
+        using var host = _game.Start();
+        var (sign, wall) = (host.Load("sign.template"), host.Load("wall.template"));
+        var (board, tint) = (sign.GetDependencies("art/Board.png")!, sign.GetDependencies("art/tint.mat")!);
+
+        Assert.Equal(
+            [(true, true, 1), (true, false, 2), (false, false, 3)],
+            new[] { sign, tint, board }.Select(res => (res.GetMainAsset() == res.AssetObject, res.bytesUnloaded, res.RefCount)));
+        Assert.Same(board.GetMainAsset(), ((SceneNode)wall.GetMainAsset()!).GetComponent<Renderer>()!.SharedMaterials[0]!.MainTexture);
+        Assert.Equal(["x.data/poster.mat", "art/Board.png"], AssetBundleDependency.Instance.GetAllDependencies("wall.template")!);
+        Assert.Same(sign.AssetObject, sign.GetAsset("anything", null));
+
+        CLogger.enableLog = true;
+        Cache.DumpWithPattern("TINT");
+        Assert.EndsWith("]art/tint.mat[refCount=2,bytesUnloaded=False]\n\r\n", CLogger.resRecorder.GetContent());
+        Cache.DestroyResource("art/tint.mat");
+        Assert.Equal(["DestroyResource[resPath=art/tint.mat],RefCount>1."], host.TakeErrors());
+
+        var texture = board.GetMainAsset()!;
+        board.Retain();
+        Cache.DestroyUnusedResources();
+        Assert.Equal(("DestroyUnusedResources:4,2,time=,paths:", true), (host.Log.Last(), texture.IsAlive));
+        board.Release();
+        Cache.DestroyUnusedResources();
+        Assert.False(texture.IsAlive);
+    }
+
+    [Fact]
+    public void Listeners_run_in_order_can_be_withdrawn_and_do_not_stop_one_another()
+    {
+        using var host = _game.Start();
+        host.Run("""
+            local function say(self, res) print(self.name, res.IsSuccess) end
+            local function plain() print('plain') end
+            local a, b = { name = 'a' }, { name = 'b' }
+            for _, target in ipairs { a, b, a } do cache:GetResource('sign.template', say, target, 0, false) end
+            cache:GetResource('sign.template', plain, 0, false)
+            cache:GetResource('sign.template', function() error('careless') end, nil, 0, false)
+            cache:GetResource('sign.template', function() print('code') end, say, b, 0, false)
+            cache:RemoveListener('sign.template', say, a)
+            cache:RemoveListener('sign.template', plain)
+            """);
+        host.Load("sign.template");
+        host.Run("cache:GetResource('sign.template', function() print('at once') end, nil, 0, false)");
+
+        Assert.Equal(["a\ttrue", "b\ttrue", "code", "b\ttrue", "at once"], host.Printed);
+        Assert.Matches("^Resource Handle Error=====>sign.template@.*careless", Assert.Single(host.TakeErrors()));
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("empty")]
+    [InlineData("cut")]
+    [InlineData("flipped")]
+    public void A_damaged_bundle_fails_its_handle_and_can_be_tried_again(string damage)
+    {
+        using var host = _game.Start();
+        var file = _game.Packed("art/Board.png.data");
+        var whole = File.ReadAllBytes(file);
+        File.Delete(file);
+        if (damage != "missing")
+            File.WriteAllBytes(file, damage switch { "empty" => [], "cut" => whole[..^50], _ => [.. whole[..150], (byte)~whole[150], .. whole[151..]] });
+
+        var failed = host.Load("art/Board.png", preload: true);
+        Assert.Equal(($"Load resource [{file}] failed", null), (failed.ErrorText, Cache.GetResourceNoLoadIfNotExists("art/Board.png")));
+        Assert.StartsWith(failed.ErrorText, Assert.Single(host.TakeErrors()));
+        var answers = new List<HostObject?>();
+        for (var i = 0; i < 3; i++)
+            Cache.GetAssetAsync(failed, answers.Add, null, null);
+        Assert.Equal([null, null, null], answers);
+
+        Assert.Null(host.Load("sign.template").GetMainAsset());
+        Assert.Contains("sign.template: node 'sign': SpriteRenderer: sprite: no open bundle holds 'art/Board.png'", host.TakeErrors()[^1]);
+        Cache.DestroyUnusedResources();
+        File.WriteAllBytes(file, whole);
+        Assert.IsType<SceneNode>(host.Load("sign.template", preload: true).AssetObject);
+    }
+
+    [Theory]
+    [InlineData("""{ "a.data": { "dependencies": ["b.data"] }, "b.data": { "dependencies": ["a.data"] } }""", "a.data -> b.data -> a.data")]
+    [InlineData("""{ "a.data": { "dependencies": ["../b.data"] }, "../b.data": {} }""", "'../b.data' is not a bundle of this build")]
+    public void A_manifest_with_a_circle_or_a_way_out_of_the_content_is_refused(string bundles, string error)
+    {
+        using var host = _game.Start();
+        var json = System.Text.Encoding.UTF8.GetBytes($$"""{ "bundles": {{bundles}} }""");
+        File.WriteAllBytes(_game.Packed("bad.data"), BundleFile.Write(new() { ["m.manifest"] = [] }, [("m.manifest", json)]));
+        host.Run("cache:LoadMainManifest('bad', print)");
+        var res = host.Load("bad");
+
+        Assert.Contains(error, host.TakeErrors()[0]);
+        Assert.Equal((0, 1), (host.Printed.Length, res.RefCount));
+    }
+
+    [Fact]
+    public void The_direct_loader_takes_one_file_at_a_time_and_gives_up_after_four_attempts()
+    {
+        using var host = _game.Start(ResourceLoadMode.Direct);
+        var (gone, withdrawn, sign) = (Cache.GetResource("gone", null, 0, false)!, Cache.GetResource("x", null, 0, false)!, Cache.GetResource("sign.template", null, 0, false)!);
+        Cache.DestroyResource(gone);
+        Cache.DestroyResource(withdrawn);
+        host.Step(3);
+        Assert.Equal((false, true, false), (gone.IsDone, withdrawn.IsDestroy, sign.IsDone));
+        host.Step();
+        Assert.Equal(["Load resource [Assets/GameAssets/gone] failed"], host.TakeErrors());
+
+        // A loose asset outlives its handle for as long as the scene shows it.
+        var shown = ((SceneNode)host.Load("sign.template").GetMainAsset()!).Copy();
+        var texture = shown.GetComponent<SpriteRenderer>()!.Sprite!.Texture;
+        Cache.DestroyUnusedResources();
+        Assert.Equal((true, true), (sign.IsDestroy, texture.IsAlive));
+        shown.DestroyNow();
+        Cache.DestroyUnusedResources();
+        Assert.False(texture.IsAlive);
+    }
+
+    [Theory]
+    [MemberData(nameof(Modes), MemberType = typeof(ContentHost))]
+    public void Loading_and_releasing_leaves_nothing_behind(ResourceLoadMode mode) => LoadAndRelease(mode, rounds: 10);
+
+    [Theory, Trait("Category", "Soak")]
+    [MemberData(nameof(Modes), MemberType = typeof(ContentHost))]
+    public void Loading_and_releasing_a_thousand_times_leaves_nothing_behind(ResourceLoadMode mode) => LoadAndRelease(mode, rounds: 1000);
+
+    [Theory]
+    [InlineData("resLoadMode=2;;junk;a=b=c", ResourceLoadMode.RemoteAssetBundle, false, "resLoadMode=2;")]
+    [InlineData("isLuaBundle=;resLoadMode=1\n", ResourceLoadMode.AssetBundle, true, "isLuaBundle=;resLoadMode=1\n;")]
+    [InlineData("isLuaBundle =1", ResourceLoadMode.Direct, false, "isLuaBundle =1;")]
+    public void The_load_mode_text_is_read_without_trimming(string text, ResourceLoadMode mode, bool luaBundle, string written)
+    {
+        var parser = new ResourceLoadModeParser { isLuaBundle = true };
+        parser.Parse(text);
+        Assert.Equal((mode, luaBundle, written), (parser.resLoadMode, parser.isLuaBundle, parser.ToString()));
+    }
+
+    private void LoadAndRelease(ResourceLoadMode mode, int rounds)
+    {
+        using var host = _game.Start(mode);
+        (int, int, int, int, int) Census() => (Cache.Handles.Count, LoadedContent.Current.Assets.Count, LoadedContent.Current.Bundles.Count,
+            Scenes.Roots.Count, Directory.GetFiles("/proc/self/fd").Count(file => new FileInfo(file).LinkTarget?.StartsWith(_game.Path) == true));
+        var before = Census();
+        for (var i = 0; i < rounds; i++)
+        {
+            var res = host.Load("sign.template", preload: i % 2 == 0);
+            res.Retain();
+            var texture = ((SceneNode)res.GetMainAsset()!).GetComponent<SpriteRenderer>()!.Sprite!.Texture;
+            res.Release();
+            Cache.DestroyUnusedResources();
+            Assert.False(texture.IsAlive);
+        }
+        Assert.Equal(before, Census());
+    }
+}
