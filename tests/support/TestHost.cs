@@ -137,6 +137,7 @@ public sealed class TestHost : IDisposable
 
     public void Dispose()
     {
+        Display.Present(); // What the driver refused since the last frame must not fail the next test.
         Engine.Dispose();
         Display.Dispose();
         if (_options.Game is null)

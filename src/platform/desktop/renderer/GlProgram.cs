@@ -20,6 +20,8 @@ internal sealed unsafe class GlProgram
             var location = _gl.GetUniformLocation(handle, name);
             if (type == UniformType.Sampler2D)
             {
+                if (TextureNames.Count == GlState.TextureUnits - 1)
+                    throw new InvalidDataException($"A pass samples {TextureNames.Count} textures at most.");
                 _gl.Uniform1(location, TextureNames.Count);
                 TextureNames.Add(name);
             }

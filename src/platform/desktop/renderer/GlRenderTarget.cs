@@ -6,7 +6,7 @@ namespace Vumo.Desktop;
 /// <summary>A render texture on the device. A multisampled one is drawn into samples, which are resolved when it is read.</summary>
 internal sealed class GlRenderTarget : GlTexture
 {
-    /// <summary>One may be made in the middle of binding a draw's textures, so it borrows the unit that those come to last.</summary>
+    /// <summary>One may be made in the middle of binding a draw's textures, so it has a unit that those never use.</summary>
     private const int SpareUnit = GlState.TextureUnits - 1;
 
     private readonly List<uint> _renderbuffers = [];

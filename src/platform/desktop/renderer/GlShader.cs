@@ -60,6 +60,7 @@ internal sealed class GlShader(GlState state) : GlObject(state)
         catch (InvalidDataException)
         {
             Gl.DeleteProgram(program);
+            State.ForgetBindings();
             throw;
         }
     }

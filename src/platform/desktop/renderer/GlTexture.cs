@@ -65,7 +65,6 @@ internal unsafe class GlTexture(GlState state) : GlObject(state)
         var edge = wrap switch
         {
             TextureWrap.Repeat => GLEnum.Repeat,
-            TextureWrap.MirrorOnce when Gl.IsExtensionPresent("EXT_texture_mirror_clamp_to_edge") => GLEnum.MirrorClampToEdge,
             TextureWrap.Mirror or TextureWrap.MirrorOnce => GLEnum.MirroredRepeat,
             _ => GLEnum.ClampToEdge,
         };

@@ -16,6 +16,8 @@ public enum TextureWrap
     Repeat,
     Clamp,
     Mirror,
+
+    /// <summary>Mirrored about 0, then clamped. OpenGL ES 3.0 cannot clamp it, so beyond -1 and 1 it draws as Mirror.</summary>
     MirrorOnce,
 }
 
