@@ -14,7 +14,8 @@ unsafe
     var window = SDL_CreateWindow("Bare", 1334, 750, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
     if (SDL_GL_CreateContext(window) is null)
         throw new InvalidOperationException(SDL_GetError());
-    GL.GetApi(name => SDL_GL_GetProcAddress(name)).Clear(ClearBufferMask.ColorBufferBit);
-    SDL_GL_SwapWindow(window);
 }
+var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+gl.Clear(ClearBufferMask.ColorBufferBit);
+gl.Finish();
 Console.WriteLine("shown");

@@ -9,6 +9,7 @@ public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
 {
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
+    private readonly bool _headless;
 
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
     public DesktopWindow(string title, int width, int height, bool headless)
@@ -33,7 +34,7 @@ public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
 
         SDL_GL_SetSwapInterval(0); // The engine keeps the frame rate itself.
         Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), this);
-        Size = (width, height);
+        (Size, _headless) = ((width, height), headless);
     }
 
     public IGraphicsDevice Graphics => Device;
@@ -72,7 +73,10 @@ public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
     public void Present()
     {
         Device.FinishFrame();
-        SDL_GL_SwapWindow(_window);
+        if (_headless)
+            Device.Gl.Finish(); // A swap does nothing there, and the driver would put the drawing off.
+        else
+            SDL_GL_SwapWindow(_window);
     }
 
     /// <summary>Takes the context for this thread, or lets go of it so that another thread can.</summary>
