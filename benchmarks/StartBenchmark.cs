@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Vumo.Benchmarks;
 
-/// <summary>Both programs are the published ones, compiled ahead of time, and say "shown" when their first frame has been.</summary>
+/// <summary>
+/// Both programs are the published ones, compiled ahead of time, and say "shown" when their first frame has been.
+/// </summary>
 internal sealed class StartBenchmark : IBenchmark
 {
     public IEnumerable<Figure> Run()

@@ -2,7 +2,9 @@ using Vumo.Desktop;
 
 namespace Vumo.Tests;
 
-/// <summary>A screen of any size. All tests draw with one hidden context, since making one and compiling its shaders is slow.</summary>
+/// <summary>
+/// A screen of any size. All tests draw with one hidden context, since making one and compiling its shaders is slow.
+/// </summary>
 public sealed class TestDisplay : IDisplay, IDisposable
 {
     private static DesktopWindow? _shared;
@@ -27,7 +29,9 @@ public sealed class TestDisplay : IDisplay, IDisposable
 
     public void PumpEvents() { }
 
-    /// <summary>Waits until the frame is drawn, as showing it would. A call that the driver refused is an error in the log.</summary>
+    /// <summary>
+    /// Waits until the frame is drawn, as showing it would. A call that the driver refused is an error in the log.
+    /// </summary>
     public void Present()
     {
         _window?.Device.Gl.Finish();

@@ -74,7 +74,7 @@ internal sealed unsafe class GlMesh : GlObject
     private void Describe(uint location, string field, int count, GLEnum type)
     {
         Gl.EnableVertexAttribArray(location);
-        Gl.VertexAttribPointer(
-            location, count, type, normalized: type != GLEnum.Float, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
+        var offset = (void*)Marshal.OffsetOf<Vertex>(field);
+        Gl.VertexAttribPointer(location, count, type, normalized: type != GLEnum.Float, (uint)sizeof(Vertex), offset);
     }
 }

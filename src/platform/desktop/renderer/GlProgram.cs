@@ -60,23 +60,21 @@ internal sealed unsafe class GlProgram
     {
         foreach (ref var uniform in CollectionsMarshal.AsSpan(_uniforms))
         {
-            switch (uniform.Supply)
+            Send(ref uniform, uniform.Supply switch
             {
-                case Supply.ObjectToClip or Supply.ObjectToWorld:
-                    Send(ref uniform, uniform.Supply == Supply.ObjectToClip ? view.ToClip(batch.LocalToWorld) : batch.LocalToWorld);
-                    break;
-                case Supply.LightPlaces or Supply.LightColors:
-                    Send(ref uniform, uniform.Supply == Supply.LightPlaces ? view.LightPlaces : view.LightColors);
-                    break;
-                default:
-                    Send(ref uniform, Matrix4x4.Create(VectorFor(uniform, batch, view, targetSize), default, default, default));
-                    break;
-            }
+                Supply.ObjectToClip => view.ToClip(batch.LocalToWorld),
+                Supply.ObjectToWorld => batch.LocalToWorld,
+                Supply.LightPlaces => view.LightPlaces,
+                Supply.LightColors => view.LightColors,
+                _ => Matrix4x4.Create(VectorFor(uniform, batch, view, targetSize), default, default, default),
+            });
         }
     }
 
     private static Supply SupplyOf(string name) =>
-        name.StartsWith("vumo_") && Enum.TryParse<Supply>(name["vumo_".Length..].Split('[')[0], out var supply) ? supply : Supply.Property;
+        name.StartsWith("vumo_") && Enum.TryParse<Supply>(name["vumo_".Length..].Split('[')[0], out var supply)
+            ? supply
+            : Supply.Property;
 
     private static Vector4 VectorFor(in Uniform uniform, in DrawBatch batch, View view, (int Width, int Height) targetSize) =>
         uniform.Supply switch

@@ -3,7 +3,9 @@ using Texture = Host.Texture;
 
 namespace Vumo.Desktop;
 
-/// <summary>A render texture on the device. A multisampled one is drawn into samples, which are resolved when it is read.</summary>
+/// <summary>
+/// A render texture on the device. A multisampled one is drawn into samples, which are resolved when it is read.
+/// </summary>
 internal sealed class GlRenderTarget : GlTexture
 {
     /// <summary>One may be made in the middle of binding a draw's textures, so it has a unit that those never use.</summary>

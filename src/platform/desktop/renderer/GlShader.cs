@@ -35,7 +35,7 @@ internal sealed class GlShader(GlState state) : GlObject(state)
 
     private static string Assemble(string source, string keywords, bool isVertexStage)
     {
-        var text = new StringBuilder("#version 300 es\n").Append(isVertexStage ? "#define varying out\n" : "#define varying in\n");
+        var text = new StringBuilder($"#version 300 es\n#define varying {(isVertexStage ? "out" : "in")}\n");
         foreach (var keyword in keywords.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             text.Append($"#define {keyword} 1\n");
         return text.Append(BuiltInShaders.ReadFile("standard/common.inc"))
@@ -50,7 +50,8 @@ internal sealed class GlShader(GlState state) : GlObject(state)
         var program = Gl.CreateProgram();
         try
         {
-            Attach(program, ShaderType.VertexShader, Assemble(pass.VertexSource ?? StandardVertexStage, keywords, isVertexStage: true));
+            var vertexSource = pass.VertexSource ?? StandardVertexStage;
+            Attach(program, ShaderType.VertexShader, Assemble(vertexSource, keywords, isVertexStage: true));
             Attach(program, ShaderType.FragmentShader, Assemble(pass.FragmentSource, keywords, isVertexStage: false));
             Gl.LinkProgram(program);
             return Gl.GetProgram(program, ProgramPropertyARB.LinkStatus) != 0

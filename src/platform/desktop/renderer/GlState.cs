@@ -27,7 +27,9 @@ internal sealed class GlState
 
     public GL Gl { get; }
 
-    /// <summary>To be called when an object is deleted, since its number may come back for another, or is bound by hand.</summary>
+    /// <summary>
+    /// To be called when an object is deleted, since its number may come back for another, or is bound by hand.
+    /// </summary>
     public void ForgetBindings()
     {
         Array.Fill(_textures, Unknown);
@@ -43,13 +45,15 @@ internal sealed class GlState
         Gl.Viewport(0, 0, (uint)width, (uint)height);
     }
 
-    /// <summary>Copies colour between framebuffers, stretching it if their sizes differ, and leaves the target as it was.</summary>
+    /// <summary>
+    /// Copies colour between framebuffers, stretching it if their sizes differ, and leaves the target as it was.
+    /// </summary>
     public void CopyColor(uint from, (int Width, int Height) fromSize, uint to, (int Width, int Height) toSize)
     {
         Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
-        Gl.BlitFramebuffer(0, 0, fromSize.Width, fromSize.Height, 0, 0, toSize.Width, toSize.Height, ClearBufferMask.ColorBufferBit,
-            fromSize == toSize ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
+        Gl.BlitFramebuffer(0, 0, fromSize.Width, fromSize.Height, 0, 0, toSize.Width, toSize.Height,
+            ClearBufferMask.ColorBufferBit, fromSize == toSize ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
         if (_target.Framebuffer != Unknown)
             Gl.BindFramebuffer(FramebufferTarget.Framebuffer, _target.Framebuffer);
     }
@@ -97,7 +101,8 @@ internal sealed class GlState
         Switch(EnableCap.CullFace, state.Cull != CullMode.Off);
         Gl.CullFace(state.Cull == CullMode.Front ? TriangleFace.Front : TriangleFace.Back);
 
-        Switch(EnableCap.StencilTest, state is not { StencilCompare: CompareFunction.Always, StencilOperation: StencilOperation.Keep });
+        Switch(EnableCap.StencilTest,
+            state is not { StencilCompare: CompareFunction.Always, StencilOperation: StencilOperation.Keep });
         Gl.StencilFunc(ToGl(state.StencilCompare), state.StencilReference, state.StencilReadMask);
         Gl.StencilOp(GLEnum.Keep, GLEnum.Keep, ToGl(state.StencilOperation));
         Gl.StencilMask(state.StencilWriteMask);
@@ -121,7 +126,8 @@ internal sealed class GlState
             Gl.Disable(feature);
     }
 
-    private static GLEnum ToGl(CompareFunction compare) => GLEnum.Never + Math.Clamp((int)compare, 0, (int)CompareFunction.Always);
+    private static GLEnum ToGl(CompareFunction compare) =>
+        GLEnum.Never + Math.Clamp((int)compare, 0, (int)CompareFunction.Always);
 
     private static GLEnum ToGl(StencilOperation operation) => operation switch
     {

@@ -9,7 +9,8 @@ public static class Screen
 
     private static IDisplay? Display => Engine.Current.Options.Display;
 
-    private static (int Width, int Height) Size => RunState<Chosen>.Existing?.Size ?? Display?.Size ?? (DefaultWidth, DefaultHeight);
+    private static (int Width, int Height) Size =>
+        RunState<Chosen>.Existing?.Size ?? Display?.Size ?? (DefaultWidth, DefaultHeight);
 
     public static int Width => Size.Width;
 

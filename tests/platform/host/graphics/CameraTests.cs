@@ -38,7 +38,8 @@ public sealed class CameraTests
 
         camera.ResetProjection();
         var outwards = Vector3.Normalize(new Vector3(0, 1, -1));
-        bool Sees(float beyond, float margin) => camera.Frustum.Widened(margin).Contains(new Vector3(0, 10, 10) + outwards * beyond);
+        bool Sees(float beyond, float margin) =>
+            camera.Frustum.Widened(margin).Contains(new Vector3(0, 10, 10) + outwards * beyond);
         Assert.Equal([true, false, true, false], [Sees(-0.1f, 0), Sees(0.1f, 0), Sees(1.5f, 2), Sees(2.5f, 2)]);
     }
 
@@ -93,7 +94,8 @@ public sealed class CameraTests
         camera.Effects += (source, destination) => Graphics.Blit(source, destination, rotateChannels);
 
         host.Step();
-        Picture.Of(camera.TargetTexture).Expect(25, 25, Color.Blue).Expect(25, 75, clearing == ClearMode.SolidColor ? Color.Black : Color.Red);
+        Picture.Of(camera.TargetTexture).Expect(25, 25, Color.Blue)
+            .Expect(25, 75, clearing == ClearMode.SolidColor ? Color.Black : Color.Red);
         Assert.Contains("broken effect", Assert.Single(host.TakeErrors()));
     }
 
@@ -123,7 +125,8 @@ public sealed class CameraTests
         var sun = new SceneNode().AddComponent<Light>();
         (sun.Color, sun.Transform.EulerAngles) = (Color.Red, new Vector3(60, 0, 0));
         var lamp = new SceneNode().AddComponent<Light>();
-        (lamp.Kind, lamp.Color, lamp.Range, lamp.Transform.Position) = (LightKind.Point, Color.Green, 20, new Vector3(20.5f, 20.5f, -10));
+        (lamp.Kind, lamp.Color, lamp.Range, lamp.Transform.Position) =
+            (LightKind.Point, Color.Green, 20, new Vector3(20.5f, 20.5f, -10));
         host.Frame().Expect(80, 80, new Color(0.5f, 0, 0.2f)).Expect(20, 20, new Color(0.5f, 0.25f, 0.2f));
     }
 
@@ -149,7 +152,8 @@ public sealed class CameraTests
     {
         using var game = new TestGame();
         Directory.CreateDirectory(game["Build/Content/Android"]);
-        using var host = new TestHost(new() { Game = game, Editor = editor, Start = false, Graphics = true, ScreenSize = (100, 100) });
+        using var host =
+            new TestHost(new() { Game = game, Editor = editor, Start = false, Graphics = true, ScreenSize = (100, 100) });
         PixelCamera();
         var outline = new SceneNode().AddComponent<Outline>();
         Assert.Equal(pixels, host.Frame().Count(Color.Blue));

@@ -30,7 +30,8 @@ public sealed class DrawOrderTests
         Quad(new Rect(0, 0, 100, 50), Color.Blue with { A = 0.5f }, z: 1).SortingOrder = 5;
         Quad(new Rect(-50, 50, 50, 50), Color.Green, z: 0, Shader.Unlit).Transform.EulerAngles = new Vector3(0, 180, 0);
         Quad(new Rect(-100, 50, 50, 50), Color.Green, z: 0, Shader.Unlit).Transform.LocalScale = new Vector3(-1, 1, 1);
-        host.Frame().Expect(25, 25, Color.Red).Expect(75, 25, new Color(0, 0, 0.5f)).Expect(25, 75, Color.Black).Expect(75, 75, Color.Green);
+        host.Frame().Expect(25, 25, Color.Red).Expect(75, 25, new Color(0, 0, 0.5f)).Expect(25, 75, Color.Black)
+            .Expect(75, 75, Color.Green);
     }
 
     [Theory]
@@ -68,15 +69,18 @@ public sealed class DrawOrderTests
     {
         using var host = TestHost.Drawing();
         PixelCamera();
-        Quad(new Rect(0, 0, 60, 100), Color.Red).Material.SetStencil(1, StencilOperation.Replace, CompareFunction.Always, ColorWrites.None);
+        Quad(new Rect(0, 0, 60, 100), Color.Red).Material
+            .SetStencil(1, StencilOperation.Replace, CompareFunction.Always, ColorWrites.None);
         Quad(new Rect(40, 0, 60, 100), Color.Blue).Material.SetStencil(1, StencilOperation.Increment, CompareFunction.Equal);
         Quad(new Rect(0, 50, 100, 50), Color.Green).Material.SetStencil(2, StencilOperation.Keep, CompareFunction.Equal);
         var unmarked = new Material(Shader.UI);
         unmarked.SetStencil(0, StencilOperation.Keep, CompareFunction.Equal);
         var strip = Mesh.Quad(new Rect(0, 0, 100, 10));
-        Graphics.Schedule(ScreenStage.Overlay, () => Graphics.DrawOnScreen(new DrawBatch(strip, 0, 6, unmarked, Matrix4x4.Identity)));
+        Graphics.Schedule(ScreenStage.Overlay, () =>
+            Graphics.DrawOnScreen(new DrawBatch(strip, 0, 6, unmarked, Matrix4x4.Identity)));
 
-        host.Frame().Expect(50, 75, Color.Green).Expect(50, 25, Color.Blue).Expect(20, 75, Color.Black).Expect(80, 75, Color.Black)
+        host.Frame().Expect(50, 75, Color.Green).Expect(50, 25, Color.Blue).Expect(20, 75, Color.Black)
+            .Expect(80, 75, Color.Black)
             .Expect(50, 5, Color.White);
     }
 

@@ -96,7 +96,8 @@ public sealed class MaterialTests
     {
         using var host = TestHost.Drawing();
         PixelCamera();
-        Quad(Everywhere, Color.White, shader: new Shader("#pragma fragment\n\nvoid main() { fragColor = missing; }", "fx/glow.glsl"));
+        var broken = new Shader("#pragma fragment\n\nvoid main() { fragColor = missing; }", "fx/glow.glsl");
+        Quad(Everywhere, Color.White, shader: broken);
         Quad(new Rect(0, 0, 10, 10), Color.Green);
         host.Step(2);
         host.Frame().Expect(50, 50, new Color(1, 0, 1)).Expect(5, 5, Color.Green);

@@ -13,7 +13,8 @@ public sealed class RendererTests
         var sprite = new SceneNode().AddComponent<SpriteRenderer>();
         sprite.Sprite = new Sprite(Corners(), new Rect(0, 1, 2, 1), pivot: Vector2.Zero, pixelsPerUnit: 0.1f);
         sprite.Transform.Position = new Vector3(50, 50, 0);
-        host.Frame().Expect(55, 55, Color.Blue).Expect(65, 55, Color.White).Expect(45, 55, Color.Black).Expect(55, 65, Color.Black);
+        host.Frame().Expect(55, 55, Color.Blue).Expect(65, 55, Color.White).Expect(45, 55, Color.Black)
+            .Expect(55, 65, Color.Black);
 
         (sprite.FlipX, sprite.Color) = (true, Color.Red);
         host.Frame().Expect(35, 55, Color.Red).Expect(65, 55, Color.Black);
@@ -66,7 +67,8 @@ public sealed class RendererTests
             local node = Host.SceneNode.New("floor")
             node:AddComponent(Host.MeshFilter).SharedMesh = mesh
             local function Showing(value)
-                return Host.Material.New(Host.Shader.New("#pragma fragment\nvoid main() { fragColor = vec4(" .. value .. ", 1.0); }"))
+                local source = "#pragma fragment\nvoid main() { fragColor = vec4(" .. value .. ", 1.0); }"
+                return Host.Material.New(Host.Shader.New(source))
             end
             node:AddComponent(Host.MeshRenderer).SharedMaterials = { Showing "v_uv1, 0.0", Showing "-normalize(v_normal)" }
 

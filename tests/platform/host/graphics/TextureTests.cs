@@ -37,7 +37,8 @@ public sealed class TextureTests
         Quad(new Rect(40, 0, 40, 40), Color.White with { A = 0.5f }).Transform.EulerAngles = new Vector3(0, 0, 25);
         camera.Render();
 
-        var picture = Picture.Of(camera.TargetTexture).Expect(45, 45, new Color(0.5f, 0.5f, 0.5f, 0.5f)).Expect(0, 99, Color.Clear);
+        var picture = Picture.Of(camera.TargetTexture).Expect(45, 45, new Color(0.5f, 0.5f, 0.5f, 0.5f))
+            .Expect(0, 99, Color.Clear);
         Assert.InRange(picture.Count(pixel => pixel.A is > 10 and < 118), fewest, most);
     }
 
@@ -93,7 +94,8 @@ public sealed class TextureTests
     {
         var texture = new Texture2D(32, 32);
         texture.Pixels.Fill(new Color32(200, 100, 50, 3));
-        var (png, jpeg) = await Task.Run(() => (Texture2D.Decode(texture.EncodeToPng()), Texture2D.Decode(texture.EncodeToJpeg())));
+        var (png, jpeg) =
+            await Task.Run(() => (Texture2D.Decode(texture.EncodeToPng()), Texture2D.Decode(texture.EncodeToJpeg())));
 
         Assert.Equal(texture.GetPixels(), png.GetPixels());
         Assert.Equal(TextureFormat.Rgb24, jpeg.Format);
@@ -109,7 +111,8 @@ public sealed class TextureTests
         var noise = new Texture2D(64, 64);
         new Random(1).NextBytes(noise.Bytes);
         var broken = noise.EncodeToPng()[..length];
-        Assert.StartsWith("ui/icon.png: ", Assert.Throws<InvalidDataException>(() => Texture2D.Decode(broken, "ui/icon.png")).Message);
+        var error = Assert.Throws<InvalidDataException>(() => Texture2D.Decode(broken, "ui/icon.png"));
+        Assert.StartsWith("ui/icon.png: ", error.Message);
 
         var texture = Corners();
         Assert.False(texture.LoadImage(broken));

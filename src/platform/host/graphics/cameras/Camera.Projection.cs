@@ -57,7 +57,9 @@ public sealed partial class Camera
     /// <summary>Row and column count from 0, in the matrix that multiplies column vectors.</summary>
     public void SetProjectionElement(int row, int column, float value) => Projection = Projection.WithElement(column, row, value);
 
-    /// <summary>x and y run from 0 to 1 across the picture; z is the distance in front of the camera, negative behind it.</summary>
+    /// <summary>
+    /// x and y run from 0 to 1 across the picture; z is the distance in front of the camera, negative behind it.
+    /// </summary>
     public Vector3 WorldToViewportPoint(Vector3 point)
     {
         var inView = Vector3.TransformNormal(point - Transform.Position, ViewRotation);
@@ -89,7 +91,9 @@ public sealed partial class Camera
     /// <summary>The ray starts on the near plane.</summary>
     public Ray ScreenPointToRay(Vector2 point) => ViewportPointToRay(point / PixelSize.AsVector2());
 
-    /// <summary>Solves the projection for x and y at a known z, which unlike an inverse loses nothing to a far clip plane.</summary>
+    /// <summary>
+    /// Solves the projection for x and y at a known z, which unlike an inverse loses nothing to a far clip plane.
+    /// </summary>
     private Vector3 OffsetAt(Vector2 viewportPoint, float distance)
     {
         var rows = Matrix4x4.Transpose(Projection);
@@ -108,7 +112,8 @@ public sealed partial class Camera
         if (Orthographic)
             (projection.M33, projection.M43) = (2 / (near - far), (far + near) / (near - far));
         else
-            (projection.M33, projection.M43, projection.M34, projection.M44) = ((far + near) / (near - far), 2 * far * near / (near - far), -1, 0);
+            (projection.Z, projection.W) =
+                (new(0, 0, (far + near) / (near - far), -1), new(0, 0, 2 * far * near / (near - far), 0));
         return projection;
     }
 }

@@ -11,7 +11,9 @@ public enum ClearMode
 /// <summary>Draws the source into the destination, as a rule with a blit. No destination stands for the screen.</summary>
 public delegate void ScreenEffect(RenderTexture source, RenderTexture? destination);
 
-/// <summary>Draws what it sees onto the screen or into a texture, in every frame while it is enabled. It looks along +z.</summary>
+/// <summary>
+/// Draws what it sees onto the screen or into a texture, in every frame while it is enabled. It looks along +z.
+/// </summary>
 [ScriptVisible]
 public sealed partial class Camera : SceneScript
 {

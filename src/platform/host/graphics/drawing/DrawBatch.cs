@@ -12,7 +12,9 @@ public readonly record struct DrawBatch(Mesh Mesh, int FirstIndex, int IndexCoun
     /// <summary>Multiplies the colours of the vertices.</summary>
     public Color Tint { get; init; } = Color.White;
 
-    /// <summary>The value of a uniform: the batch's own, else the material's, else the global one, else the shader's default.</summary>
+    /// <summary>
+    /// The value of a uniform: the batch's own, else the material's, else the global one, else the shader's default.
+    /// </summary>
     internal ShaderValue Find(string name)
     {
         if (Texture is not null && name == Material.MainTextureProperty)

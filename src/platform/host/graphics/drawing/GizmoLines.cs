@@ -39,12 +39,14 @@ internal sealed class GizmoLines
     {
         if (!camera.IsAlive)
             return false;
-        var (start, end) = (camera.WorldToViewportPoint(from).Z - camera.NearClip, camera.WorldToViewportPoint(to).Z - camera.NearClip);
+        var start = camera.WorldToViewportPoint(from).Z - camera.NearClip;
+        var end = camera.WorldToViewportPoint(to).Z - camera.NearClip;
         if (start < 0 && end < 0)
             return false;
         var cut = Vector3.Lerp(from, to, start / (start - end));
         var screen = new Vector3(Screen.Width, Screen.Height, 0);
-        (from, to) = (camera.WorldToViewportPoint(start < 0 ? cut : from) * screen, camera.WorldToViewportPoint(end < 0 ? cut : to) * screen);
+        from = camera.WorldToViewportPoint(start < 0 ? cut : from) * screen;
+        to = camera.WorldToViewportPoint(end < 0 ? cut : to) * screen;
         return true;
     }
 }

@@ -8,7 +8,9 @@ public enum ScreenStage
     ImmediateGui,
 }
 
-/// <summary>Drawing at once, and the ways into the frame's drawing. Without a device all of it runs, and no pixel changes.</summary>
+/// <summary>
+/// Drawing at once, and the ways into the frame's drawing. Without a device all of it runs, and no pixel changes.
+/// </summary>
 [ScriptVisible]
 public static class Graphics
 {
@@ -35,7 +37,8 @@ public static class Graphics
         material ??= blitting.Copy;
         if ((uint)pass >= material.Shader.PassCount)
             throw new ArgumentException($"The shader '{material.Shader.Name}' has no pass {pass}.");
-        Draw(new DrawBatch(blitting.Quad, 0, 6, material, Matrix4x4.Identity) { Texture = source }, pass, destination, blitting.View);
+        var batch = new DrawBatch(blitting.Quad, 0, 6, material, Matrix4x4.Identity) { Texture = source };
+        Draw(batch, pass, destination, blitting.View);
     }
 
     /// <summary>Wipes the colour, depth and stencil of a render texture, or of the screen.</summary>
@@ -52,7 +55,9 @@ public static class Graphics
     [ScriptHidden]
     public static void Schedule(ScreenStage stage, Action work) => RenderLoop.Current.Schedule(stage, work);
 
-    /// <summary>Draws at once, without a depth test, in a world whose x and y are the screen's pixels from the bottom left.</summary>
+    /// <summary>
+    /// Draws at once, without a depth test, in a world whose x and y are the screen's pixels from the bottom left.
+    /// </summary>
     [ScriptHidden]
     public static void DrawOnScreen(in DrawBatch batch) => RenderLoop.Current.DrawOnScreen(batch);
 

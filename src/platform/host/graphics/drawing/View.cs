@@ -16,7 +16,9 @@ public sealed class View
 
     internal int LightCount { get; private set; }
 
-    /// <summary>A row for each light: the way towards a directional one and 0, or a point light's place and one over its range.</summary>
+    /// <summary>
+    /// A row for each light: the way towards a directional one and 0, or a point light's place and one over its range.
+    /// </summary>
     internal Matrix4x4 LightPlaces { get; private set; }
 
     internal Matrix4x4 LightColors { get; private set; }
@@ -49,8 +51,9 @@ public sealed class View
         using var ranked = ScratchList<(float Remoteness, int Index)>.Rent();
         for (var i = 0; i < lights.Count; i++)
         {
+            var remoteness = lights[i].Kind == LightKind.Point ? Vector3.Distance(lights[i].Transform.Position, Eye) : -1;
             if (Layers.MaskHolds(cullingMask, lights[i].Node.Layer))
-                ranked.Items.Add((lights[i].Kind == LightKind.Point ? Vector3.Distance(lights[i].Transform.Position, Eye) : -1, i));
+                ranked.Items.Add((remoteness, i));
         }
         ranked.Items.Sort();
 

@@ -1,6 +1,8 @@
 namespace Host;
 
-/// <summary>A shader with the values, keywords and render state to draw with. What is not set reads as the shader's default.</summary>
+/// <summary>
+/// A shader with the values, keywords and render state to draw with. What is not set reads as the shader's default.
+/// </summary>
 [ScriptVisible]
 public sealed class Material : ShaderValues
 {

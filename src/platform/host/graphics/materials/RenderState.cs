@@ -61,7 +61,9 @@ public enum ColorWrites
     All = 15,
 }
 
-/// <summary>How a pass blends, tests and writes. A material overrides any of it by a property that <see cref="IsProperty"/> knows.</summary>
+/// <summary>
+/// How a pass blends, tests and writes. A material overrides any of it by a property that <see cref="IsProperty"/> knows.
+/// </summary>
 public readonly record struct RenderState()
 {
     private static readonly Dictionary<string, Setting> Settings = new()
@@ -73,8 +75,10 @@ public readonly record struct RenderState()
         ["_Cull"] = new(typeof(CullMode), (state, value) => state with { Cull = (CullMode)value }),
         ["_ColorWrites"] = new(typeof(ColorWrites), (state, value) => state with { ColorWrites = (ColorWrites)value }),
         ["_StencilReference"] = new(null, (state, value) => state with { StencilReference = (byte)value }),
-        ["_StencilCompare"] = new(typeof(CompareFunction), (state, value) => state with { StencilCompare = (CompareFunction)value }),
-        ["_StencilOperation"] = new(typeof(StencilOperation), (state, value) => state with { StencilOperation = (StencilOperation)value }),
+        ["_StencilCompare"] =
+            new(typeof(CompareFunction), (state, value) => state with { StencilCompare = (CompareFunction)value }),
+        ["_StencilOperation"] =
+            new(typeof(StencilOperation), (state, value) => state with { StencilOperation = (StencilOperation)value }),
         ["_StencilReadMask"] = new(null, (state, value) => state with { StencilReadMask = (byte)value }),
         ["_StencilWriteMask"] = new(null, (state, value) => state with { StencilWriteMask = (byte)value }),
     };

@@ -1,13 +1,17 @@
 namespace Host;
 
-/// <summary>One pass of a shader. Both stages keep the line numbers of the file; without a vertex stage the standard one serves.</summary>
+/// <summary>
+/// One pass of a shader. Both stages keep the line numbers of the file; without a vertex stage the standard one serves.
+/// </summary>
 internal sealed record ShaderPass(string? VertexSource, string FragmentSource, RenderState State);
 
 /// <summary>A GLSL file, as docs/shaders.md describes it. The device compiles each variant when it is first drawn.</summary>
 [ScriptVisible]
 public sealed class Shader : GraphicsAsset
 {
-    /// <summary>Reads a shader, on any thread. Unless it names itself, its name is the file's without folder and extension.</summary>
+    /// <summary>
+    /// Reads a shader, on any thread. Unless it names itself, its name is the file's without folder and extension.
+    /// </summary>
     /// <exception cref="InvalidDataException">A directive is wrong; the message names the file and the line.</exception>
     public Shader(string source, string fileName = "shader")
     {

@@ -63,7 +63,9 @@ internal sealed class ShaderParser
             ?? throw new InvalidDataException($"{_fileName}: pass {Math.Max(pass, 0)} has no '#pragma fragment'."),
         state);
 
-    /// <summary>The file with every line blanked that is not for this stage; null when the stage has no lines of its own.</summary>
+    /// <summary>
+    /// The file with every line blanked that is not for this stage; null when the stage has no lines of its own.
+    /// </summary>
     private string? Gather(int pass, Stage stage)
     {
         var source = new StringBuilder();

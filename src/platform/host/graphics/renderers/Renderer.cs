@@ -28,7 +28,9 @@ public abstract class Renderer : SceneScript, ICameraContent
         set => SetMaterial(0, value);
     }
 
-    /// <summary>The first material as this renderer's own instance, which is copied from the shared one when first read.</summary>
+    /// <summary>
+    /// The first material as this renderer's own instance, which is copied from the shared one when first read.
+    /// </summary>
     public Material Material
     {
         get => InstanceAt(0);
@@ -107,7 +109,9 @@ public abstract class Renderer : SceneScript, ICameraContent
             HostConsole.Guard(listener);
     }
 
-    /// <summary>The mesh, brought up to date for the camera that is about to draw it, or for none when only its bounds are wanted.</summary>
+    /// <summary>
+    /// The mesh, brought up to date for the camera that is about to draw it, or for none when only its bounds are wanted.
+    /// </summary>
     protected abstract Mesh? PrepareMesh(Camera? camera);
 
     /// <summary>Lets a renderer give its batches a texture or a tint.</summary>

@@ -19,7 +19,8 @@ public sealed class SpriteRenderer : Renderer
     protected override Matrix4x4 MeshToWorld =>
         FlipX || FlipY ? Matrix4x4.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1, 1) * base.MeshToWorld : base.MeshToWorld;
 
-    protected override Mesh? PrepareMesh(Camera? camera) => Sprite is { IsAlive: true, Texture.IsAlive: true } ? Sprite.Quad : null;
+    protected override Mesh? PrepareMesh(Camera? camera) =>
+        Sprite is { IsAlive: true, Texture.IsAlive: true } ? Sprite.Quad : null;
 
     protected override DrawBatch Complete(DrawBatch batch) => batch with { Texture = Sprite!.Texture, Tint = Color };
 }

@@ -13,7 +13,9 @@ public sealed class RenderTexture : Texture
         (DepthBits, Format) = (depthBits, format);
     }
 
-    /// <summary>What <see cref="Texture2D.ReadPixels(Rect, int, int)"/> reads; none stands for the screen. Drawing does not change it.</summary>
+    /// <summary>
+    /// What <see cref="Texture2D.ReadPixels(Rect, int, int)"/> reads; none stands for the screen. Drawing does not change it.
+    /// </summary>
     public static RenderTexture? Active
     {
         get => RunState<ActiveTarget>.Value.Texture is { IsAlive: true } texture ? texture : null;

@@ -13,9 +13,10 @@ public sealed class Sprite : HostObject
     {
         if (!(pixelsPerUnit > 0))
             throw new ArgumentException($"Pixels per unit must be above 0, not {pixelsPerUnit}.");
-        if (!(rect is { X: >= 0, Y: >= 0, Width: >= 0, Height: >= 0 } && rect.XMax <= texture.Width && rect.YMax <= texture.Height))
+        var (width, height) = (texture.Width, texture.Height);
+        if (rect is not { X: >= 0, Y: >= 0, Width: >= 0, Height: >= 0 } || rect.XMax > width || rect.YMax > height)
             throw new ArgumentException(
-                $"{rect.Width} x {rect.Height} pixels at ({rect.X}, {rect.Y}) do not lie within {texture.Width} x {texture.Height}.");
+                $"{rect.Width} x {rect.Height} pixels at ({rect.X}, {rect.Y}) do not lie within {width} x {height}.");
         (Texture, Rect, Pivot, PixelsPerUnit, Border) = (texture, rect, pivot, pixelsPerUnit, border ?? default);
         Name = texture.Name;
     }

@@ -48,7 +48,8 @@ public abstract class Texture : GraphicsAsset
 
     public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
 
-    internal static bool IsValidSize(int width, int height) => width is > 0 and <= LargestSide && height is > 0 and <= LargestSide;
+    internal static bool IsValidSize(int width, int height) =>
+        width is > 0 and <= LargestSide && height is > 0 and <= LargestSide;
 
     private protected void SetSize(int width, int height) => (Width, Height) = IsValidSize(width, height)
         ? (width, height)

@@ -33,11 +33,15 @@ public sealed class Texture2D : Texture
     /// <summary>The rows that the device has yet to copy.</summary>
     internal (int From, int To) ChangedRows { get; set; }
 
-    /// <summary>Makes a texture of a PNG or JPEG file's content, on any thread. A broken one is an error that names the file.</summary>
+    /// <summary>
+    /// Makes a texture of a PNG or JPEG file's content, on any thread. A broken one is an error that names the file.
+    /// </summary>
     /// <exception cref="InvalidDataException">The bytes are no whole picture.</exception>
     public static Texture2D Decode(byte[] file, string fileName = "picture") => PictureCodec.Decode(file, fileName);
 
-    /// <summary>Takes the size, format and pixels of a PNG or JPEG file's content. A broken one changes nothing and gives false.</summary>
+    /// <summary>
+    /// Takes the size, format and pixels of a PNG or JPEG file's content. A broken one changes nothing and gives false.
+    /// </summary>
     public bool LoadImage(byte[] file)
     {
         try
@@ -79,7 +83,9 @@ public sealed class Texture2D : Texture
             Write(y * Width + x, color);
     }
 
-    /// <summary>Blends the four nearest pixels; (0, 0) is the bottom left pixel itself, and (x / width, y / height) pixel (x, y).</summary>
+    /// <summary>
+    /// Blends the four nearest pixels; (0, 0) is the bottom left pixel itself, and (x / width, y / height) pixel (x, y).
+    /// </summary>
     public Color GetPixelBilinear(float u, float v)
     {
         var (x, y) = (u * Width, v * Height);
@@ -113,7 +119,9 @@ public sealed class Texture2D : Texture
             Write((y + i / width) * Width + x + i % width, pixels[i]);
     }
 
-    /// <summary>Copies a rectangle of the active render texture, or of the screen, to (x, y). What lies outside either is left out.</summary>
+    /// <summary>
+    /// Copies a rectangle of the active render texture, or of the screen, to (x, y). What lies outside either is left out.
+    /// </summary>
     public void ReadPixels(Rect source, int x = 0, int y = 0) => ReadPixels(RenderTexture.Active, source, x, y);
 
     /// <summary>The same from a render texture that is named, or from the screen for none.</summary>
