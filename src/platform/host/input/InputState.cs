@@ -79,7 +79,7 @@ internal sealed class InputState
             case InputKind.MouseDown or InputKind.MouseUp:
                 return TrySetButton((int)report.Source, report.Kind == InputKind.MouseDown);
             case InputKind.Wheel:
-                Wheel += report.Position;
+                (Wheel, MouseIsPointing) = (Wheel + report.Position, true);
                 return true;
             case InputKind.Touch:
                 return report.Phase == TouchPhase.Began ? TryBeginTouch(report) : TryContinueTouch(report);

@@ -17,7 +17,7 @@ public static class EventSystem
     public static SceneNode? Focused
     {
         get => Router.Focused;
-        set
+        internal set
         {
             var before = Router.Focused;
             Router.Focused = value;

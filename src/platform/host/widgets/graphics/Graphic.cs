@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Host;
 
 /// <summary>Changes the material that the graphic on its node is drawn with. Null leaves the graphic undrawn.</summary>
@@ -24,18 +26,10 @@ public abstract class Graphic : Widget
     public Color Color { get; set => SetShape(ref field, value); } = Color.White;
 
     /// <summary>Setting nil goes back to the default material.</summary>
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [Stored, AllowNull]
     public Material Material
     {
-        get => OwnMaterial is { IsAlive: true } own ? own : DefaultMaterial;
-        set => OwnMaterial = value == DefaultMaterial ? null : value;
-    }
-
-    /// <summary>The material that the graphic was given, if any.</summary>
-    [Stored]
-    public Material? OwnMaterial
-    {
-        get;
+        get => field is { IsAlive: true } ? field : DefaultMaterial;
         set
         {
             if (Change(ref field, value))

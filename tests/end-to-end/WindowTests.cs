@@ -1,0 +1,91 @@
+using System.Diagnostics;
+
+namespace Vumo.Tests.EndToEnd;
+
+public sealed class WindowTests
+{
+    private const string FirstScript = """
+        local V = Host.Vector2.New
+        local root = Host.SceneNode.New("root", Host.Canvas)
+        local function add(parent, y, ...)
+            local node = Host.SceneNode.New("widget", ...)
+            local pane = node.Transform
+            pane:SetParent(parent.Transform, false)
+            pane.AnchorMin, pane.AnchorMax, pane.Pivot = V(1, 1), V(1, 1), V(1, 1)
+            pane.AnchoredPosition, pane.SizeDelta = V(0, -y), V(200, 50)
+            return node:GetComponent((select(-1, ...)))
+        end
+        add(root, 0, Host.Image, Host.Button).Clicked:Add(function() print("clicked at width " .. Host.Screen.Width) end)
+        add(root, 50, Host.Image, Host.Slider).ValueChanged:Add(function(value) print(("slid to %.2f"):format(value)) end)
+        local field = add(root, 100, Host.Image, Host.InputField)
+        field.Label = add(field, 0, Host.Text)
+        field.EditEnded:Add(function(text) print("entered " .. text) end)
+
+        local last
+        Events.Frame:Add(function()
+            local state = ("width %d, focused %s"):format(root.Pane.Size.x, tostring(field.IsFocused))
+            if state ~= last then print(state) end
+            last = state
+        end)
+        """;
+
+    [Fact]
+    public void A_real_window_takes_a_click_a_drag_and_typing_and_follows_a_resize()
+    {
+        using var game = new TestGame(FirstScript);
+        game.Write("game.json", """{ "title": "Window test" }""");
+        using var desktop = new VirtualDesktop();
+        using var run = new ProgramRun(["play", game.Path, "--data", game.DataFolder, "--editor", "--size", "400x300"], desktop.Name);
+        run.WaitForOutput("width 400");
+        var window = desktop.Do("search --sync --onlyvisible --name Window.test");
+
+        desktop.Do($"windowfocus --sync {window} mousemove --window {window} 300 25 click 1");
+        run.WaitForOutput("clicked at width 400");
+        desktop.Do($"mousemove --window {window} 220 75 mousedown 1 mousemove --window {window} 350 200 mouseup 1");
+        run.WaitForOutput("slid to 0.75");
+
+        desktop.Do($"mousemove --window {window} 300 125 click 1");
+        run.WaitForOutput("focused true");
+        desktop.Do("type Hix");
+        desktop.Do("key BackSpace ctrl+a ctrl+c End ctrl+v Return");
+        run.WaitForOutput("entered HiHi");
+
+        desktop.Do($"windowsize {window} 600 400");
+        run.WaitForOutput("width 600");
+        desktop.Do($"mousemove --window {window} 590 25 click 1");
+        run.WaitForOutput("clicked at width 600");
+        Assert.DoesNotContain("Exception", run.ErrorOutput);
+    }
+
+    /// <summary>An X server of the test's own, on whichever display is free.</summary>
+    private sealed class VirtualDesktop : IDisposable
+    {
+        private readonly Process _server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -nolisten tcp -noreset -screen 0 1280x960x24")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+
+        public VirtualDesktop() => Name = $":{_server.StandardOutput.ReadLine() ?? throw new IOException(_server.StandardError.ReadToEnd())}";
+
+        public string Name { get; }
+
+        public string Do(string commands)
+        {
+            var start = new ProcessStartInfo("timeout", $"60 xdotool {commands}") { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } };
+            using var tool = Process.Start(start)!;
+            var output = tool.StandardOutput.ReadToEnd();
+            tool.WaitForExit();
+            Assert.True(tool.ExitCode == 0, $"xdotool {commands} failed.");
+            return output.Trim();
+        }
+
+        public void Dispose()
+        {
+            // Asked to end, not killed, so that it removes its socket and lock.
+            using var stop = Process.Start("sh", ["-c", $"kill {_server.Id}"]);
+            _server.WaitForExit();
+            _server.Dispose();
+        }
+    }
+}
