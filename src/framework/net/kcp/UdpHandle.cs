@@ -1,0 +1,91 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Framework;
+
+public interface IUdpListener
+{
+    /// <summary>Called on a pool thread, one datagram at a time. The listener may keep the array.</summary>
+    void UdpReceived(byte[] bytes);
+}
+
+/// <summary>One connected UDP socket, which once started is always receiving.</summary>
+public sealed class UdpHandle
+{
+    private const int LongestDatagram = ushort.MaxValue;
+
+    /// <summary>Room for a whole window of segments, as far as the system grants it.</summary>
+    private const int SystemBufferSize = 1024 * 1024;
+
+    /// <summary>Keeps an error that repeats from spinning a thread.</summary>
+    private static readonly TimeSpan PauseAfterError = TimeSpan.FromMilliseconds(10);
+
+    private Socket? udpClient;
+    private IUdpListener? listener;
+    private bool isStarted;
+
+    public int Key { get; set; }
+
+    private Socket OpenSocket => udpClient ?? throw new InvalidOperationException($"UDP endpoint {Key} is not connected.");
+
+    /// <summary>Points the socket at a numeric address. It is made at the first call, and again for another address family.</summary>
+    public void Connect(string host, int port)
+    {
+        var serverAddr = new IPEndPoint(IPAddress.Parse(host), port);
+        if (udpClient?.AddressFamily != serverAddr.AddressFamily)
+        {
+            Close();
+            if (serverAddr.AddressFamily == AddressFamily.InterNetworkV6)
+                KcpLogger.Log("UdpHandle.Connect", $"{serverAddr.AddressFamily} {host}", KcpLogger.Level.Info);
+            udpClient = new Socket(serverAddr.AddressFamily, System.Net.Sockets.SocketType.Dgram, ProtocolType.Udp)
+            {
+                ReceiveBufferSize = SystemBufferSize,
+            };
+        }
+        OpenSocket.Connect(serverAddr);
+    }
+
+    public void SetListener(IUdpListener value) => Volatile.Write(ref listener, value);
+
+    /// <summary>Does nothing once another listener has taken over: a link that ends must not deafen the next.</summary>
+    public void RemoveListener(IUdpListener leaving) => Interlocked.CompareExchange(ref listener, null, leaving);
+
+    public void Start()
+    {
+        if (isStarted)
+            return;
+        var socket = OpenSocket;
+        Task.Run(() => ReceiveUntilClosed(socket));
+        isStarted = true;
+    }
+
+    public void Send(byte[] dgram, int bytes) => OpenSocket.Send(dgram.AsSpan(0, bytes));
+
+    public void Close()
+    {
+        udpClient?.Close();
+        (udpClient, isStarted) = (null, false);
+    }
+
+    private async Task ReceiveUntilClosed(Socket socket)
+    {
+        var buffer = new byte[LongestDatagram];
+        while (true)
+        {
+            try
+            {
+                var count = await socket.ReceiveAsync(buffer.AsMemory());
+                Volatile.Read(ref listener)?.UdpReceived(buffer[..count]);
+            }
+            catch (SocketException)
+            {
+                // An earlier datagram was refused, which says nothing about the next.
+                await Task.Delay(PauseAfterError);
+            }
+            catch (ObjectDisposedException)
+            {
+                return;
+            }
+        }
+    }
+}
