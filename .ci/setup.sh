@@ -55,6 +55,15 @@ publish() {
     mv "$out/.building" "$out/.built"
 }
 
+# Starts the sample's servers, waits until they listen, and stops them when this shell exits.
+start_sample_servers() {
+    publish sample/server/Vumo.SampleServer.csproj sample-server
+    coproc servers { exec dotnet "$root/artifacts/sample-server/Vumo.SampleServer.dll" "$root/sample/game"; }
+    trap "kill $servers_PID 2>/dev/null && wait $servers_PID || true" EXIT
+    # A second ./run finds the addresses taken, and its player joins the town of the first.
+    read -r _ <&"${servers[0]}" || echo "The sample's servers did not start; playing with whatever is listening." >&2
+}
+
 build_program() {
     publish src/cli/Vumo.Cli.csproj vumo --use-current-runtime --no-self-contained -p:PublishReadyToRun=true
 }

@@ -54,6 +54,7 @@ public sealed class ScriptClient : SceneScript
     private static void OpenLibraries(LuaState state)
     {
         state.RedirectPrint(Engine.Current.Options.Output);
+        ScriptModules.AddTo(state);
         state.OpenModules(LuaConst.openLuaSocket || LuaConst.openLuaDebugger, FindScript);
         if (LuaConst.openLuaDebugger)
         {

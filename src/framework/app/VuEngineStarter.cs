@@ -119,6 +119,8 @@ public sealed class VuEngineStarter : SceneScript
         SceneNodeUtil.AddComponentOnce<GameDevice>(Node);
         SceneNodeUtil.AddComponentOnce<HttpConnnection>(Node);
         SceneNodeUtil.AddComponentOnce<MainThreadRunner>(Node);
+        SceneNodeUtil.AddComponentOnce<SocketMgr>(Node);
+        GameDevice.CloseSockets = () => SocketMgr.Instance?.Dispose();
         SceneNodeUtil.AddComponentOnce<NativeMgr>(Node);
     }
 

@@ -34,12 +34,14 @@ public sealed class KcpClient(int socketType, PacketHandler msgHandler) : Socket
         return true;
     }
 
-    /// <summary>Ends a handshake or a connection, without a callback.</summary>
+    /// <summary>Ends a handshake or a connection without a callback. One that had ended by itself still gets its own.</summary>
     public void DisConnect()
     {
         ForgetConnector();
+        var wasConnected = IsConnected;
         kcpHandler?.DisConnect();
-        ForgetHandler();
+        if (wasConnected)
+            ForgetHandler();
         Status = SocketStatus.DisConnect;
     }
 

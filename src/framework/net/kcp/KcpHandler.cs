@@ -43,13 +43,11 @@ public sealed class KcpHandler(int socketType, int conv) : KcpWorker(socketType,
     /// <summary>Tells the server, if the link is still up, and drops what has not been delivered.</summary>
     public void DisConnect()
     {
-        if (IsRunning())
-        {
-            KcpLogger.Log("KcpHandler.DisConnect", "", KcpLogger.Level.Info);
-            StopAndCallback();
-            SayGoodbye();
-        }
+        var wasRunning = IsRunning();
+        StopAndCallback();
         parsingList.Clear();
+        if (wasRunning)
+            SayGoodbye();
     }
 
     public void StopAndCallback()
@@ -111,6 +109,7 @@ public sealed class KcpHandler(int socketType, int conv) : KcpWorker(socketType,
 
     private void SayGoodbye()
     {
+        KcpLogger.Log("KcpHandler.DisConnect", "", KcpLogger.Level.Info);
         try
         {
             client.RawSend(Kcp.EndingDatagram(conv, Kcp.IKCP_CMD_CLOSE_CONNECTION));

@@ -185,8 +185,8 @@ public sealed class SocketClient(int socketType, PacketHandler msgHandler) : Soc
 
     private void Destroy()
     {
+        msgSender?.Disconnect(); // First, or it would take the shut socket for a failure.
         msgReceiver?.Disconnect();
-        msgSender?.Disconnect();
         socket?.Close();
         (msgReceiver, msgSender, socket) = (null, null, null);
         Status = SocketStatus.DisConnect;

@@ -1,0 +1,118 @@
+using System.Net;
+using System.Net.Sockets;
+using Vumo.SampleServer;
+
+namespace Vumo.Benchmarks;
+
+internal sealed class NetworkBenchmark : IBenchmark
+{
+    private const int Messages = 200_000;
+    private const int BodySize = 64;
+
+    private static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(2);
+
+    private readonly byte[] _stream = MakeStream();
+
+    public IEnumerable<Figure> Run()
+    {
+        using var host = new TestHost();
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        CLogger.enableLog = false;
+        host.Run($"count = 0; Framework.SocketMgr.Instance:Init({Messages}, function() count = count + 1 end)");
+        Measure.WarmUp(() => ToLua(host, listener));
+        return
+        [
+            new("64-byte TCP messages into Lua, against a plain loop of two reads each",
+                Measure.RatioOf(() => ToLua(host, listener), () => PlainLoop(listener)), 1),
+            new("One TCP and one KCP connection idle, percent of a core more than none", IdleCost(host, listener), 2),
+        ];
+    }
+
+    private static byte[] MakeStream()
+    {
+        var stream = new ByteBuf(Messages * (ByteMsgPacket.RECEIVE_HEADER_SIZE + BodySize));
+        for (var i = 0; i < Messages; i++)
+            stream.WriteInt(8 + BodySize).WriteInt(0x00010200).WriteInt(0).WriteInt(i).WriteBytes(new byte[BodySize - 4]);
+        return stream.GetRaw();
+    }
+
+    private static void Connect(TestHost host, int port, int socketType)
+    {
+        SocketMgr.Instance!.BeginConnect("127.0.0.1", port, socketType);
+        host.StepUntil(() => SocketMgr.Instance.IsConnected(socketType), secondsEach: 0);
+    }
+
+    private static Socket ConnectTcp(TestHost host, TcpListener listener)
+    {
+        Connect(host, ((IPEndPoint)listener.LocalEndpoint).Port, Framework.SocketType.LOGIC);
+        return listener.AcceptSocket();
+    }
+
+    private static double IdleCost(TestHost host, TcpListener listener)
+    {
+        LoadWhileIdle(host); // The runtime is still optimising what ran before.
+        return Enumerable.Range(0, 3).Select(_ =>
+        {
+            var without = LoadWhileIdle(host);
+            using var tcp = ConnectTcp(host, listener);
+            using var kcp = new KcpServer(0, new EchoService()); // Its thread counts too, so the figure errs on the high side.
+            Connect(host, kcp.Port, Framework.SocketType.BATTLE);
+            var with = LoadWhileIdle(host);
+            SocketMgr.Instance!.DisConnect(Framework.SocketType.LOGIC);
+            SocketMgr.Instance.DisConnect(Framework.SocketType.BATTLE);
+            return with - without;
+        }).Order().ElementAt(1);
+    }
+
+    /// <summary>The percent of one core that the process uses while frames run at the game's rate.</summary>
+    private static double LoadWhileIdle(TestHost host)
+    {
+        var before = Environment.CpuUsage.TotalTime;
+        var seconds = Measure.Seconds(() =>
+        {
+            for (var frame = 0; frame < IdleTime.TotalSeconds * VuEngineStarter.TargetFrameRate; frame++)
+            {
+                host.Step();
+                Thread.Sleep(1000 / VuEngineStarter.TargetFrameRate);
+            }
+        });
+        return 100 * (Environment.CpuUsage.TotalTime - before).TotalSeconds / seconds;
+    }
+
+    private double ToLua(TestHost host, TcpListener listener)
+    {
+        using var server = ConnectTcp(host, listener);
+        host.Run("count = 0");
+        var seconds = WhileSending(server, () =>
+        {
+            while (host.Lua.Globals.Get<int>("count") < Messages)
+                host.Step();
+        });
+        SocketMgr.Instance!.DisConnect(Framework.SocketType.LOGIC);
+        return seconds;
+    }
+
+    private double PlainLoop(TcpListener listener)
+    {
+        using var client = new TcpClient();
+        client.Connect((IPEndPoint)listener.LocalEndpoint);
+        using var server = listener.AcceptSocket();
+        var (stream, header, body) = (client.GetStream(), new byte[ByteMsgPacket.RECEIVE_HEADER_SIZE], new byte[BodySize]);
+        return WhileSending(server, () =>
+        {
+            for (var i = 0; i < Messages; i++)
+            {
+                stream.ReadExactly(header);
+                stream.ReadExactly(body);
+            }
+        });
+    }
+
+    private double WhileSending(Socket server, Action receive) => Measure.Seconds(() =>
+    {
+        var sending = Task.Run(() => server.Send(_stream));
+        receive();
+        sending.Wait();
+    });
+}

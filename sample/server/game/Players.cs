@@ -1,0 +1,25 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+
+namespace Vumo.SampleServer;
+
+/// <summary>The ticket is the secret by which a KCP connection shows whose it is.</summary>
+internal sealed record Player(int Id, string Name, string Ticket);
+
+/// <summary>Who is logged in, by TCP connection.</summary>
+internal sealed class Players
+{
+    private readonly ConcurrentDictionary<Peer, Player> _byPeer = [];
+    private int _lastId;
+
+    public ICollection<Peer> Peers => _byPeer.Keys;
+
+    public Player LogIn(Peer peer, string name) =>
+        _byPeer[peer] = new Player(Interlocked.Increment(ref _lastId), name, RandomNumberGenerator.GetHexString(32));
+
+    public void LogOut(Peer peer) => _byPeer.TryRemove(peer, out _);
+
+    public Player? Of(Peer peer) => _byPeer.GetValueOrDefault(peer);
+
+    public Player? WithTicket(string ticket) => _byPeer.Values.FirstOrDefault(player => player.Ticket == ticket);
+}

@@ -1,0 +1,189 @@
+using System.Net;
+using System.Net.Sockets;
+using Vumo.SampleServer;
+using static Vumo.Tests.Net.Segments;
+
+namespace Vumo.Tests.Net;
+
+public sealed class KcpConnectionTests : NetTest
+{
+    private const int Conv = 12345;
+
+    private readonly ShiftedClock _clock = new();
+    private Socket _server;
+
+    public KcpConnectionTests()
+    {
+        SocketFactory.Clock = _clock;
+        _server = Bind(ProtocolType.Udp);
+    }
+
+    [Fact]
+    public void The_handshake_a_packet_each_way_and_the_close_have_their_exact_bytes()
+    {
+        Connect();
+        Assert.False(Sockets.BeginConnect("127.0.0.1", 1, Udp));
+        Game.Run("sockets:SetCompressThreshold(0, 0); sockets:SendProtoMsg(1, 2, 'ab', 10)");
+        Assert.Equal(Hex("0000000B 00000001 0001 02 00 00 6162"), AwaitData(Conv, sn: 0));
+        _server.Send(Make(Conv, Data, sn: 0, una: 1, Hex("00000000 0005 07 01 FFFE 00 2A 6364")));
+        Until("got[1] == 'cd' and header == '-2 5 7 42 10'");
+        Assert.True(Game.Eval<bool>("sockets:GetStatValue(10, 0, 1) >= 1 and select(2, sockets:GetStat(10):gsub('_', '')) == 10"));
+
+        Sockets.DisConnect(Udp);
+        Assert.Equal(Hex("00003039 4B" + new string('0', 38)), Await(datagram => datagram[4] == 75));
+        Game.Step(2);
+        Assert.Equal(("true", SocketStatus.DisConnect), (Events, Sockets.GetStatus(Udp)));
+    }
+
+    [Theory]
+    [InlineData(73)]
+    [InlineData(74)]
+    [InlineData(75)]
+    public void Junk_is_dropped_and_an_ending_comes_after_the_messages_before_it(byte ending)
+    {
+        Sockets.Throughput = 1;
+        Connect();
+        byte[][] junk =
+        [
+            [], [1, 2, 3], Make(0, Data, content: [71]), Make(Conv, 76), Make(Conv, Data, content: [1, 2])[..^1],
+            Make(Conv, Data, sn: 0), Make(Conv, Data, sn: 1, content: new byte[11]),
+        ];
+        Array.ForEach([.. junk, Make(Conv, Data, sn: 2, content: Packet([])), .. junk], datagram => _server.Send(datagram));
+        Until("got[1] == ''");
+        Assert.True(Sockets.IsConnected(Udp));
+
+        _server.Send([.. Make(Conv, Data, sn: 3, content: Packet("a"u8)), .. Make(Conv, Data, sn: 4, content: Packet("b"u8))]);
+        _server.Send(Make(Conv, ending));
+        _server.Send(Make(Conv, Ack));
+        Until("#events == 2");
+        Assert.Equal(("true, lost after 3", SocketStatus.DisConnect), (Events, Sockets.GetStatus(Udp)));
+    }
+
+    [Fact]
+    public void A_handshake_at_a_closed_port_ends_after_ten_seconds_and_the_type_still_works_later()
+    {
+        var port = PortOf(_server);
+        _server.Close();
+        BeginConnect(port, Udp);
+        Assert.False(Sockets.BeginConnect("127.0.0.1", port, Udp));
+        Thread.Sleep(250); // Long enough for a datagram to be refused.
+        Game.Step();
+        Assert.Equal(SocketStatus.Connecting, Sockets.GetStatus(Udp));
+
+        _clock.Shift += TimeSpan.FromSeconds(10);
+        Until("#events == 1");
+        Assert.Equal(("false", SocketStatus.DisConnect), (Events, Sockets.GetStatus(Udp)));
+        _server = Bind(ProtocolType.Udp);
+        Connect();
+    }
+
+    [Fact]
+    public void A_handshake_can_be_stopped_or_refused_and_its_callback_can_try_again()
+    {
+        BeginConnect(PortOf(Bind(ProtocolType.Udp)), Udp);
+        Sockets.DisConnect(Udp);
+        Game.Run($$"""
+            sockets:SetConnectCallback(10, function(_, success)
+                events[#events + 1] = tostring(success)
+                if #events == 1 then sockets:BeginConnect('127.0.0.1', {{PortOf(_server)}}, 10) end
+            end)
+            sockets:BeginConnect('no.number', 1, 10)
+            """);
+        Until("#events == 1");
+        AwaitData(conv: 0, sn: 0);
+        _server.Send(Make(0, 73));
+        Until("#events == 2");
+        Assert.Equal("false, false", Events);
+    }
+
+    [Fact]
+    public void A_message_too_long_for_the_core_is_logged()
+    {
+        Connect();
+        Game.Run("sockets:SendProtoMsg(1, 2, ('x'):rep(255 * 1376), 10); sockets:SendEmptyMsg(1, 2, 10)");
+        Assert.Equal(13, AwaitData(Conv, sn: 0).Length);
+        Assert.Contains("350893 bytes was refused", Assert.Single(Game.TakeErrors()));
+    }
+
+    [Fact]
+    public void Ten_thousand_messages_cross_a_bad_link_once_and_in_order_while_the_clock_wraps()
+    {
+        using var server = new KcpServer(0, new EchoService());
+        var socket = Bind(ProtocolType.Udp);
+        using var relay = new LossyRelay(socket, server.Port);
+        _clock.Shift = TimeSpan.FromMilliseconds((uint)(int.MaxValue - 1000 - (int)_clock.GetUtcNow().ToUnixTimeMilliseconds()));
+        BeginConnect(PortOf(socket), Udp);
+        Until("events[1] == 'true'");
+        Game.Run("""
+            function message(i) return i .. ('x'):rep(i % 100 == 0 and i * 7 % 9000 or i % 90) end
+            for i = 1, 10000 do sockets:SendProtoMsg(1, 2, message(i), 10) end
+            """);
+        Game.StepUntil(() => Game.Eval<int>("#got") >= 10_000, patienceSeconds: 120);
+        Game.Run("assert(#got == 10000); for i = 1, #got do assert(got[i] == message(i), i) end");
+    }
+
+    [Fact]
+    public void A_hundred_thousand_random_and_mutated_datagrams_neither_crash_nor_run_away()
+    {
+        Connect();
+        var random = new Random(5);
+        var before = GC.GetTotalAllocatedBytes();
+        for (var i = 0; i < 100_000; i++)
+        {
+            var model = Make(Conv, (byte)random.Next(81, 85), sn: i / 20, una: i % 3, Packet(new byte[i % 30]), ts: random.Next());
+            var datagram = i % 4 == 0 ? random.GetItems<byte>([0, 1, 48, 57, 81, 255], random.Next(80)) : Mutate(model, random);
+            // An ending is no junk: it would rightly leave nobody to read the rest.
+            _server.Send([.. datagram.Select(value => value is >= 73 and <= 75 ? (byte)76 : value)]);
+            if (i % 200 == 0)
+            {
+                Game.Run("sockets:SendEmptyMsg(1, 2, 10)");
+                Game.Step();
+                Thread.Sleep(1);
+            }
+        }
+        Assert.True(Sockets.IsConnected(Udp) && Game.Eval<bool>("#got > 0"));
+        Until(() => _server.Send(Make(Conv, 75)) > 0 && Game.Eval<bool>("#events == 2"));
+        Assert.InRange(GC.GetTotalAllocatedBytes() - before, 0, 1L << 30);
+    }
+
+    private void Connect()
+    {
+        BeginConnect(PortOf(_server), Udp);
+        Assert.Equal([70], AwaitData(conv: 0, sn: 0));
+        _server.Send([.. Make(0, Data, sn: 0, una: 1, [99]), .. Make(0, Data, sn: 1, una: 1, Hex("47 00003039"))]);
+        Assert.Equal([72], AwaitData(conv: 0, sn: 1));
+        _server.Send(Make(0, Ack, sn: 1, una: 2));
+        Until("events[#events] == 'true'");
+    }
+
+    private byte[] AwaitData(int conv, int sn)
+    {
+        byte[]? content = null;
+        Await(datagram => new ByteBuf(datagram).ReadInt() == conv
+            && (content = Split(datagram).FirstOrDefault(segment => segment.Cmd == Data && segment.Sn == sn).Content) is not null);
+        return content!;
+    }
+
+    private byte[] Await(Func<byte[], bool> wanted)
+    {
+        var buffer = new byte[2048];
+        EndPoint client = new IPEndPoint(IPAddress.Any, 0);
+        while (true)
+        {
+            var datagram = buffer[.._server.ReceiveFrom(buffer, ref client)];
+            if (!_server.Connected)
+                _server.Connect(client);
+            if (wanted(datagram))
+                return datagram;
+        }
+    }
+
+    private sealed class ShiftedClock : TimeProvider
+    {
+        public TimeSpan Shift { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + Shift;
+
+        public override long GetTimestamp() => base.GetTimestamp() + (long)(Shift.TotalSeconds * TimestampFrequency);
+    }
+}
