@@ -68,12 +68,11 @@ public abstract class NetTest : IDisposable
         return owned;
     }
 
-    protected Socket Bind(ProtocolType protocol, int port = 0, IPAddress? address = null)
+    protected Socket Bind(ProtocolType protocol)
     {
-        address ??= IPAddress.Loopback;
         var kind = protocol == ProtocolType.Tcp ? SocketKind.Stream : SocketKind.Dgram;
-        var socket = Own(new Socket(address.AddressFamily, kind, protocol) { ReceiveTimeout = 30_000 });
-        socket.Bind(new IPEndPoint(address, port));
+        var socket = Own(new Socket(AddressFamily.InterNetwork, kind, protocol) { ReceiveTimeout = 30_000 });
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         return socket;
     }
 

@@ -28,21 +28,18 @@ public sealed class UdpHandle
 
     private Socket OpenSocket => udpClient ?? throw new InvalidOperationException($"UDP endpoint {Key} is not connected.");
 
-    /// <summary>Points the socket at a numeric address. It is made at the first call, and again for another address family.</summary>
+    /// <summary>Points the socket at a numeric address. The socket of the last connection is kept if it can serve.</summary>
     public void Connect(string host, int port)
     {
         var serverAddr = new IPEndPoint(IPAddress.Parse(host), port);
-        if (udpClient?.AddressFamily != serverAddr.AddressFamily)
-        {
-            Close();
-            if (serverAddr.AddressFamily == AddressFamily.InterNetworkV6)
-                KcpLogger.Log("UdpHandle.Connect", $"{serverAddr.AddressFamily} {host}", KcpLogger.Level.Info);
-            udpClient = new Socket(serverAddr.AddressFamily, System.Net.Sockets.SocketType.Dgram, ProtocolType.Udp)
-            {
-                ReceiveBufferSize = SystemBufferSize,
-            };
-        }
-        OpenSocket.Connect(serverAddr);
+        if (TryReconnect(serverAddr))
+            return;
+        Close();
+        if (serverAddr.AddressFamily == AddressFamily.InterNetworkV6)
+            KcpLogger.Log("UdpHandle.Connect", $"{serverAddr.AddressFamily} {host}", KcpLogger.Level.Info);
+        udpClient = new Socket(serverAddr.AddressFamily, System.Net.Sockets.SocketType.Dgram, ProtocolType.Udp);
+        udpClient.ReceiveBufferSize = SystemBufferSize;
+        udpClient.Connect(serverAddr);
     }
 
     public void SetListener(IUdpListener value) => Volatile.Write(ref listener, value);
@@ -65,6 +62,21 @@ public sealed class UdpHandle
     {
         udpClient?.Close();
         (udpClient, isStarted) = (null, false);
+    }
+
+    private bool TryReconnect(IPEndPoint serverAddr)
+    {
+        if (udpClient?.AddressFamily != serverAddr.AddressFamily)
+            return false;
+        try
+        {
+            udpClient.Connect(serverAddr);
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false; // The runtime will not connect a socket again once it has met a refusal.
+        }
     }
 
     private async Task ReceiveUntilClosed(Socket socket)
