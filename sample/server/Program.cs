@@ -1,11 +1,10 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Runtime.InteropServices;
 using Host;
 
 namespace Vumo.SampleServer;
 
-/// <summary>Runs the sample's servers on loopback, at the addresses in its game.json, until it is told to stop.</summary>
+/// <summary>Runs the sample's servers on loopback, at the addresses in its game.json, until its input closes.</summary>
 internal static class Program
 {
     /// <summary>Each server under the name of its address. It listens once it is made, and stops when it is disposed.</summary>
@@ -27,7 +26,8 @@ internal static class Program
             var game = new GameFolder(gamePath, editor: true);
             foreach (var (address, start) in Servers)
                 running.Add(start(game, PortOf(game, address)));
-            WaitForStop();
+            Console.WriteLine("Listening."); // ./run waits for this line.
+            Console.OpenStandardInput().CopyTo(Stream.Null);
             return 0;
         }
         catch (Exception error) when (error is StartupException or SocketException or IOException or FormatException)
@@ -47,20 +47,5 @@ internal static class Program
         var address = game.Settings.Addresses.GetValueOrDefault(name)
             ?? throw new StartupException($"{GameSettings.FileName} has no address \"{name}\".");
         return IPEndPoint.TryParse(address, out var endPoint) ? endPoint.Port : new Uri(address).Port;
-    }
-
-    private static void WaitForStop()
-    {
-        var stop = new TaskCompletionSource();
-        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        Console.WriteLine("Listening."); // ./run waits for this line.
-        stop.Task.Wait();
-
-        void Stop(PosixSignalContext signal)
-        {
-            signal.Cancel = true;
-            stop.TrySetResult();
-        }
     }
 }

@@ -12,7 +12,8 @@ public sealed class GameServerTests : IDisposable
     public GameServerTests()
     {
         _game.Write("game.json", $$"""{ "addresses": { "game": "127.0.0.1:{{_server.Port}}" } }""");
-        _game.WriteScript("logic/network.lua", File.ReadAllText(Repository.PathOf("sample/game/Assets/Scripts/Lua/logic/network.lua")));
+        const string script = "Assets/Scripts/Lua/logic/network.lua";
+        _game.Write(script, File.ReadAllText(Repository.PathOf($"sample/game/{script}")));
         _host = new TestHost(new TestHostOptions { Game = _game });
         _host.Run("""
             network, sockets, heard = require "logic.network", Framework.SocketMgr.Instance, {}
@@ -70,7 +71,8 @@ public sealed class GameServerTests : IDisposable
                     ticket = reply.ticket
                     sockets:BeginConnect("127.0.0.1", reply.squarePort, 11)
                 elseif ext == 3 then
-                    heard[table.concat({ type, cmd, code, #body >= 4 and require("struct").unpack(">i", body) or nil }, " ")] = true
+                    local playerId = #body >= 4 and require("struct").unpack(">i", body) or nil
+                    heard[table.concat({ type, cmd, code, playerId }, " ")] = true
                 end
             end)
             sockets:SetConnectCallback(2, function() sockets:SendProtoMsg(1, 1, "Bo", 2) end)
@@ -86,5 +88,6 @@ public sealed class GameServerTests : IDisposable
         Hear("11 4 0 1");
     }
 
-    private void Hear(params string[] events) => Array.ForEach(events, name => _host.StepUntil($"heard['{name}']", secondsEach: 0));
+    private void Hear(params string[] events) =>
+        Array.ForEach(events, name => _host.StepUntil($"heard['{name}']", secondsEach: 0));
 }

@@ -36,5 +36,6 @@ internal sealed class Villagers
             ?? SmallTalk[Interlocked.Increment(ref _turn) % SmallTalk.Length],
         playerName);
 
-    private static ChatLine Address(ChatLine line, string playerName) => line with { Text = string.Format(line.Text, playerName) };
+    private static ChatLine Address(ChatLine line, string playerName) =>
+        line with { Text = string.Format(line.Text, playerName) };
 }

@@ -27,7 +27,7 @@ public sealed class KcpConnectionTests : NetTest
         Assert.Equal(Hex("0000000B 00000001 0001 02 00 00 6162"), AwaitData(Conv, sn: 0));
         _server.Send(Make(Conv, Data, sn: 0, una: 1, Hex("00000000 0005 07 01 FFFE 00 2A 6364")));
         Until("got[1] == 'cd' and header == '-2 5 7 42 10'");
-        Assert.True(Game.Eval<bool>("sockets:GetStatValue(10, 0, 1) >= 1 and select(2, sockets:GetStat(10):gsub('_', '')) == 10"));
+        Game.Run("assert(sockets:GetStatValue(10, 0, 1) >= 1 and select(2, sockets:GetStat(10):gsub('_', '')) == 10)");
 
         Sockets.DisConnect(Udp);
         Assert.Equal(Hex("00003039 4B" + new string('0', 38)), Await(datagram => datagram[4] == 75));
@@ -131,7 +131,9 @@ public sealed class KcpConnectionTests : NetTest
         for (var i = 0; i < 100_000; i++)
         {
             var model = Make(Conv, (byte)random.Next(81, 85), sn: i / 20, una: i % 3, Packet(new byte[i % 30]), ts: random.Next());
-            var datagram = i % 4 == 0 ? random.GetItems<byte>([0, 1, 48, 57, 81, 255], random.Next(80)) : Mutate(model, random);
+            var datagram = i % 4 == 0
+                ? random.GetItems<byte>([0, 1, 48, 57, 81, 255], random.Next(80))
+                : Mutate(model, random);
             // An ending is no junk: it would rightly leave nobody to read the rest.
             _server.Send([.. datagram.Select(value => value is >= 73 and <= 75 ? (byte)76 : value)]);
             if (i % 200 == 0)
@@ -160,7 +162,7 @@ public sealed class KcpConnectionTests : NetTest
     {
         byte[]? content = null;
         Await(datagram => new ByteBuf(datagram).ReadInt() == conv
-            && (content = Split(datagram).FirstOrDefault(segment => segment.Cmd == Data && segment.Sn == sn).Content) is not null);
+            && (content = Split(datagram).FirstOrDefault(part => part.Cmd == Data && part.Sn == sn).Content) is not null);
         return content!;
     }
 

@@ -163,7 +163,8 @@ public sealed class KcpCoreTests : IKcpOutput, IDisposable
         var twin = buffer.Duplicate().SetByte(0, 9).SetInt(0, -1).SkipBytes(4).ReaderIndex(4);
         Assert.Equal((0, 0, "9 1 255 "), (twin.ReadInt(), twin.ReaderIndex(), buffer.GetPrint()));
         twin.WriteByte(4).WriteUTF8("é").WriteUTF8LE("a").SetByte(0, 1);
-        Assert.Equal((0x0101FF04, "é", "a", 11, 9), (twin.ReadInt(), twin.ReadUTF8(), twin.ReadUTF8LE(), twin.Capacity(), buffer.GetByte(0)));
+        Assert.Equal((0x0101FF04, "é", "a"), (twin.ReadInt(), twin.ReadUTF8(), twin.ReadUTF8LE()));
+        Assert.Equal((11, 9), (twin.Capacity(), buffer.GetByte(0)));
     }
 
     private int Input(byte[] datagram) => _kcp.Input(new ByteBuf(datagram));

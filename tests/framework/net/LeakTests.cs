@@ -10,7 +10,9 @@ public sealed class LeakTests : NetTest
     public void A_thousand_connections_leave_no_thread_or_socket_behind(int protocol)
     {
         var echo = new EchoService();
-        var port = protocol == Tcp ? Own(new TcpServer(0, echo, new EmptyMsgCompressor())).Port : Own(new KcpServer(0, echo)).Port;
+        var port = protocol == Tcp
+            ? Own(new TcpServer(0, echo, new EmptyMsgCompressor())).Port
+            : Own(new KcpServer(0, echo)).Port;
         var sockets = OpenSockets();
         // A KCP handshake takes a fifth of a second, so many socket types share the work.
         Game.Run($$"""
@@ -40,15 +42,16 @@ public sealed class LeakTests : NetTest
 
     private static int OpenSockets() => CountIn("fd", path => new FileInfo(path).LinkTarget?.StartsWith("socket:") == true);
 
-    private static int CountIn(string folder, Func<string, bool> counts) => Directory.GetFileSystemEntries($"/proc/self/{folder}").Count(path =>
-    {
-        try
+    private static int CountIn(string folder, Func<string, bool> counts) =>
+        Directory.GetFileSystemEntries($"/proc/self/{folder}").Count(path =>
         {
-            return counts(path);
-        }
-        catch (IOException)
-        {
-            return false; // It has gone since the listing.
-        }
-    });
+            try
+            {
+                return counts(path);
+            }
+            catch (IOException)
+            {
+                return false; // It has gone since the listing.
+            }
+        });
 }

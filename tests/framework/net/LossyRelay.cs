@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Vumo.Tests.Net;
 
-/// <summary>Stands between one UDP client and a server. Both ways, it drops a fifth of the datagrams and repeats and delays some.</summary>
+/// <summary>Between one UDP client and a server: both ways, it drops a fifth of the datagrams, and repeats and delays some.</summary>
 internal sealed class LossyRelay : IDisposable
 {
     private readonly Thread _thread;

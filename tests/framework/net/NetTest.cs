@@ -81,5 +81,6 @@ public abstract class NetTest : IDisposable
 
     protected void Until(Func<bool> condition) => Game.StepUntil(condition, secondsEach: 0);
 
-    protected void BeginConnect(int port, int type) => Assert.True(Game.Eval<bool>($"sockets:BeginConnect('127.0.0.1', {port}, {type})"));
+    protected void BeginConnect(int port, int type) =>
+        Assert.True(Game.Eval<bool>($"sockets:BeginConnect('127.0.0.1', {port}, {type})"));
 }

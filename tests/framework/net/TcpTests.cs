@@ -24,7 +24,8 @@ public sealed class TcpTests : NetTest
             sockets:SetSeqNoCursur(2147483647, 1)
             sockets:SendSysMsg(258, 3, '', 1)
             """);
-        var expected = Hex("00000009 00000002 0001 02 00 00  0000000C 00000000 FFFF FF 00 00 610063  00000009 80000000 0102 03 00 00");
+        var expected = Hex(
+            "00000009 00000002 0001 02 00 00  0000000C 00000000 FFFF FF 00 00 610063  00000009 80000000 0102 03 00 00");
         Assert.Equal(expected, Read(server, expected.Length));
     }
 
@@ -60,9 +61,9 @@ public sealed class TcpTests : NetTest
     }
 
     [Theory]
-    [InlineData(3, "3 6 7")]
-    [InlineData(0, "1 2 3")]
-    public void A_frame_delivers_the_throughput_past_a_failing_handler_and_the_loss_comes_last(int throughput, string counts)
+    [InlineData(3, new[] { 3, 6, 7 })]
+    [InlineData(0, new[] { 1, 2, 3 })]
+    public void A_frame_delivers_the_throughput_past_a_failing_handler_and_the_loss_comes_last(int throughput, int[] counts)
     {
         CLogger.enableLog = true;
         var server = Connect();
@@ -70,9 +71,12 @@ public sealed class TcpTests : NetTest
         server.Send([.. Enumerable.Repeat(Packet("x"u8), 7).SelectMany(packet => packet)]);
         server.Close();
         Assert.True(SpinWait.SpinUntil(() => Game.Log.Any(line => line.Contains("reciever LostConnect")), 30_000));
-        Thread.Sleep(5);
 
-        Assert.Equal(counts, string.Join(' ', Enumerable.Range(0, 3).Select(_ => { Game.Step(); return Game.Eval<int>("#got"); })));
+        foreach (var count in counts)
+        {
+            Game.Step();
+            Assert.Equal(count, Game.Eval<int>("#got"));
+        }
         Until("#events == 2");
         Assert.Equal("true, lost after 7", Events);
         Assert.StartsWith("ProcessReceiveQueue error:", Assert.Single(Game.TakeErrors()));
@@ -82,7 +86,8 @@ public sealed class TcpTests : NetTest
     public void Disconnecting_in_a_handler_drops_what_waits_and_frees_a_blocked_sender()
     {
         var server = Connect();
-        Game.Run("for i = 1, 3 do sockets:SendProtoMsg(1, 1, ('x'):rep(1e7), 1) end; function onMessage() sockets:DisConnect(1) end");
+        Game.Run("for i = 1, 3 do sockets:SendProtoMsg(1, 1, ('x'):rep(1e7), 1) end");
+        Game.Run("function onMessage() sockets:DisConnect(1) end");
         Read(server, 100);
         server.Send([.. Packet("a"u8), .. Packet("b"u8)]);
         Until("#events == 2");
@@ -94,7 +99,8 @@ public sealed class TcpTests : NetTest
     public void Bodies_above_the_threshold_travel_compressed()
     {
         var server = Connect();
-        Game.Run("sockets:SetCompressThreshold(100, 5); for _, n in ipairs { 100, 400 } do sockets:SendProtoMsg(1, 2, ('a'):rep(n), 1) end");
+        Game.Run("sockets:SetCompressThreshold(100, 5)");
+        Game.Run("for _, n in ipairs { 100, 400 } do sockets:SendProtoMsg(1, 2, ('a'):rep(n), 1) end");
         Assert.Equal(0, Read(server, 113)[11]);
         var header = Read(server, 13);
         var body = Read(server, new ByteBuf(header).ReadInt() - 9);
@@ -179,7 +185,7 @@ public sealed class TcpTests : NetTest
             ["SendEmptyMsg(1, 1, 5)", "GetMsgIndex(5)", "NoDelay(1, 1, 1, 1, 1)", "BeginConnect('127.0.0.1', 70000, 1)"],
             call => Assert.Throws<LuaException>(() => Game.Run($"sockets:{call}")));
         var server = Connect();
-        Game.Run($"sockets:SetDisConnectCallback(1, function() again = sockets:BeginConnect('127.0.0.1', {PortOf(_listener)}, 2) end)");
+        Game.Run("sockets:SetDisConnectCallback(1, function() again = sockets:BeginConnect('127.0.0.1', 1, 2) end)");
         GameDevice.CloseSockets!();
         Assert.True(Game.Eval<bool>("again == false and sockets:IsConnected(77)"));
         Assert.Equal(0, server.Receive(new byte[1]));

@@ -11,7 +11,7 @@ public sealed class BinaryModuleTests : IDisposable
     public BinaryModuleTests()
     {
         FileDescriptor[] files =
-            [StructReflection.Descriptor, DurationReflection.Descriptor, TypeReflection.Descriptor, DescriptorReflection.Descriptor];
+            [Struct.Descriptor.File, Duration.Descriptor.File, Field.Descriptor.File, FileDescriptorSet.Descriptor.File];
         _host.Share("descriptors", new FileDescriptorSet { File = { files.Select(file => file.ToProto()) } }.ToByteArray());
         _host.Run("""
             struct, pb, wire = require "struct", require "pb", require "protobuf.c"
@@ -58,30 +58,37 @@ public sealed class BinaryModuleTests : IDisposable
     public void Wire_values_match_the_librarys_bytes(string type, string value, byte[] bytes)
     {
         Assert.Equal(_host.Share("bytes", bytes), _host.Eval<byte[]>($"wire.encode('{type}', {value})"));
-        _host.Run($"local value, after = wire.decode('{type}', 'x' .. bytes, 2); assert(value == {value} and after == #bytes + 2, value)");
+        _host.Run($"local value, after = wire.decode('{type}', 'x' .. bytes, 2)\n"
+            + $"assert(value == {value} and after == #bytes + 2, value)");
     }
 
     [Fact]
     public void Tags_skips_and_sizes_answer_positions()
     {
-        Assert.Equal(Written(output => output.WriteTag(300, WireFormat.WireType.Fixed32)), _host.Eval<byte[]>("wire.encode_tag(300, 5)"));
+        var tag = Written(output => output.WriteTag(300, WireFormat.WireType.Fixed32));
+        Assert.Equal(tag, _host.Eval<byte[]>("wire.encode_tag(300, 5)"));
         Assert.Equal("300 5 3", _host.Eval<string>("join(wire.decode_tag(wire.encode_tag(300, 5)))"));
-        Assert.Equal("4 4 17", _host.Eval<string>(@"join(wire.skip(2, '\2abc'), wire.skip(3, '\8\1\12x'), struct.size('>bxi3c4d'))"));
+        Assert.Equal("4 4", _host.Eval<string>(@"join(wire.skip(2, '\2abc'), wire.skip(3, '\8\1\12x'))"));
+        Assert.Equal(17, _host.Eval<int>("struct.size('>bxi3c4d')"));
     }
 
     [Fact]
     public void Messages_match_the_librarys_bytes()
     {
         Same(new Duration { Seconds = -5 }, "{ seconds = -5, nanos = 0 }", "m.seconds == -5 and m.nanos == 0");
-        Same(new Field { Kind = Field.Types.Kind.TypeBool, Name = "n" }, "{ kind = 'TYPE_BOOL', name = 'n', cardinality = 'CARDINALITY_UNKNOWN' }",
+        Same(new Field { Kind = Field.Types.Kind.TypeBool, Name = "n" },
+            "{ kind = 'TYPE_BOOL', name = 'n', cardinality = 'CARDINALITY_UNKNOWN' }",
             "m.kind == 8 and m.json_name == '' and m.packed == false and #m.options == 0");
         Same(new Struct { Fields = { ["k"] = Value.ForList(Value.ForNumber(0), Value.ForString("s")) } },
             "{ fields = { k = { list_value = { values = { { number_value = 0 }, { string_value = 's' } } } } } }",
             "m.fields.k.list_value.values[1].number_value == 0 and m.fields.k.list_value.values[2].number_value == nil");
-        Same(new SourceCodeInfo.Types.Location { Path = { 1, -1, 300 }, LeadingComments = "" }, "{ path = { 1, -1, 300 }, leading_comments = '' }",
+        Same(new SourceCodeInfo.Types.Location { Path = { 1, -1, 300 }, LeadingComments = "" },
+            "{ path = { 1, -1, 300 }, leading_comments = '' }",
             "join(unpack(m.path)) == '1 -1 300' and m.leading_comments == '' and m.trailing_comments == nil");
-        Same(new FileDescriptorProto { PublicDependency = { 1, 2 } }, "{ public_dependency = { 1, 2 } }", "m.public_dependency[2] == 2");
-        _host.Run("local set = 'google.protobuf.FileDescriptorSet'; assert(pb.encode(set, pb.decode(set, descriptors)) == descriptors)");
+        Same(new FileDescriptorProto { PublicDependency = { 1, 2 } }, "{ public_dependency = { 1, 2 } }",
+            "m.public_dependency[2] == 2");
+        _host.Run("local set = 'google.protobuf.FileDescriptorSet'\n"
+            + "assert(pb.encode(set, pb.decode(set, descriptors)) == descriptors)");
     }
 
     [Fact]

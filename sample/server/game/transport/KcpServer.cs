@@ -4,7 +4,7 @@ using Framework;
 
 namespace Vumo.SampleServer;
 
-/// <summary>The server's side of the KCP protocol, on loopback: one socket and one thread, and a session for each address.</summary>
+/// <summary>The server's side of the KCP protocol, on loopback: one socket, one thread, and a session for each address.</summary>
 public sealed class KcpServer : IDisposable
 {
     private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(5);

@@ -96,7 +96,7 @@ internal sealed class KcpSession : IKcpOutput
         }
     }
 
-    /// <summary>Acknowledgements come first in a datagram and carry this server's own time; the data carries the client's.</summary>
+    /// <summary>Acknowledgements come first in a datagram and carry this server's time; the data has the client's.</summary>
     private static int TimeOfData(ByteBuf datagram)
     {
         var start = 0;

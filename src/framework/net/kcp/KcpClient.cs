@@ -2,7 +2,7 @@ using System.Net.Sockets;
 
 namespace Framework;
 
-/// <summary>The KCP connection of one socket type: a handshake, then a conversation. Only the scripts' callbacks are called.</summary>
+/// <summary>The KCP connection of one socket type: a handshake, then a conversation. It calls only script callbacks.</summary>
 public sealed class KcpClient(int socketType, PacketHandler msgHandler) : SocketClientBase(socketType, msgHandler), ISocketClient
 {
     private const int Window = 512;
@@ -106,7 +106,8 @@ public sealed class KcpClient(int socketType, PacketHandler msgHandler) : Socket
     private bool TryCreateHandler(string host, int port, int conv)
     {
         var type = GetClientType();
-        KcpLogger.Log("KcpClient.TryCreateHandler", $"host:{host} | port:{port} | conv:{conv} | socketType:{type}", KcpLogger.Level.Info);
+        KcpLogger.Log(
+            "KcpClient.TryCreateHandler", $"host:{host} | port:{port} | conv:{conv} | socketType:{type}", KcpLogger.Level.Info);
         if (kcpHandler is not null)
             return false;
         kcpHandler = new KcpHandler(type, conv);

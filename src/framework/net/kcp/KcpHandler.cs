@@ -27,7 +27,8 @@ public sealed class KcpHandler(int socketType, int conv) : KcpWorker(socketType,
     /// <summary>On the main thread: delivers the packets that are waiting, within the throughput.</summary>
     public void Update()
     {
-        for (int i = 0, waiting = parsingList.Count; i < waiting && IsExecutable(i) && parsingList.TryDequeue(out var packet); i++)
+        var waiting = parsingList.Count;
+        for (var i = 0; i < waiting && IsExecutable(i) && parsingList.TryDequeue(out var packet); i++)
         {
             try
             {

@@ -35,7 +35,7 @@ public sealed class KcpOnUdp : IKcpOutput, IUdpListener
     /// <summary>The time since this link was made.</summary>
     public TimeSpan Age => _clock.GetElapsedTime(_bornAtTimestamp);
 
-    /// <summary>Milliseconds since 1970, counted on from the link's birth so that setting the device's clock cannot stall it.</summary>
+    /// <summary>Milliseconds since 1970, counted on from the link's birth: the device's clock may be set back.</summary>
     private long Now => _bornAt + (long)Age.TotalMilliseconds;
 
     /// <summary>Applies the settings and starts to receive. A failure goes to the listener and answers false.</summary>
@@ -77,7 +77,7 @@ public sealed class KcpOnUdp : IKcpOutput, IUdpListener
         }
     }
 
-    /// <summary>One step of the link. Answers 0, or the core's negative result when the server has ended the conversation.</summary>
+    /// <summary>One step of the link. Answers 0, or the core's negative result when the server has ended it.</summary>
     public int KcpUpdate()
     {
         needUpdate = false; // First, so that what is queued during the step is not slept on.

@@ -1,6 +1,6 @@
 namespace Framework;
 
-/// <summary>The UDP endpoints by socket type, so that a handshake and the connection after it use one. Main thread only.</summary>
+/// <summary>The UDP endpoints by socket type, each shared by a handshake and its connection. Main thread only.</summary>
 public sealed class UdpManager : IDisposable
 {
     private readonly Dictionary<int, UdpHandle> udpClients = [];

@@ -109,8 +109,7 @@ public sealed class ByteMsgReceiver : TcpWorker, IMsgReceiver
         for (int filled = Read(_header), retry = 1; filled < _header.Length; retry++)
         {
             filled += Read(_header.AsSpan(filled));
-            if (CLogger.enableLog)
-                CLogger.Log($": RECEIVE_HEADER_SIZE = {filled};retry {retry};\n content:({string.Join(',', _header[..filled])})\n");
+            CLogger.Log($": RECEIVE_HEADER_SIZE = {filled};retry {retry};\n content:({string.Join(',', _header[..filled])})\n");
         }
     }
 

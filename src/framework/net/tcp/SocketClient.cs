@@ -3,8 +3,9 @@ using System.Net.Sockets;
 
 namespace Framework;
 
-/// <summary>The TCP connection of one socket type. Its version counts the attempts, so that late answers are recognised.</summary>
-public sealed class SocketClient(int socketType, PacketHandler msgHandler) : SocketClientBase(socketType, msgHandler), ISocketClient
+/// <summary>The TCP connection of one socket type. Its version counts the attempts, to recognise late answers.</summary>
+public sealed class SocketClient(int socketType, PacketHandler msgHandler)
+    : SocketClientBase(socketType, msgHandler), ISocketClient
 {
     private const float monitorWait = 10;
 
@@ -53,7 +54,8 @@ public sealed class SocketClient(int socketType, PacketHandler msgHandler) : Soc
         }
         var server = new IPEndPoint(address, port);
         Destroy();
-        Log($"==============link network is {(address.AddressFamily == AddressFamily.InterNetworkV6 ? "ipv6" : "ipv4")}============");
+        var family = address.AddressFamily == AddressFamily.InterNetworkV6 ? "ipv6" : "ipv4";
+        Log($"==============link network is {family}============");
         socket = new Socket(address.AddressFamily, System.Net.Sockets.SocketType.Stream, ProtocolType.Tcp);
         Status = SocketStatus.Connecting;
         Log($" Connect,ip={ip},port={port},verson={Version}");

@@ -37,7 +37,7 @@ public abstract class TcpWorker : IMsgProcesser
 
     private protected abstract void Run();
 
-    /// <summary>Closing the socket would wake the worker too, but with a reset that can cost the server the last packets.</summary>
+    /// <summary>Closing the socket would wake the worker too, but with a reset that can lose the last packets.</summary>
     private protected virtual void Interrupt()
     {
         try

@@ -30,7 +30,9 @@ internal static class BinaryValues
     public static int ReadOffset(this LuaStack stack, int index, int length)
     {
         var position = stack.Has(index) ? stack.Read<int>(index) : 1;
-        return position >= 1 && position <= length + 1 ? position - 1 : throw stack.Wrong(index, "the position is outside the string");
+        return position >= 1 && position <= length + 1
+            ? position - 1
+            : throw stack.Wrong(index, "the position is outside the string");
     }
 
     /// <summary>Cuts so many bytes from the front.</summary>

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Framework;
 
-/// <summary>Numbers and texts in storage of a fixed size, with one position for reading and writing. A failure is thrown.</summary>
+/// <summary>Numbers and texts in storage of a fixed size, with one position for reading and writing.</summary>
 public abstract class FixedByteArray
 {
     private protected const int NestedSize = 2046;
@@ -141,7 +141,8 @@ public abstract class FixedByteArray
 
     private static InvalidOperationException Full() => new("InitBytesArray初始化失败，超出字节流最大限制");
 
-    private static EndOfStreamException Exhausted(string operation) => new($"{operation}读取数据失败，读取数据超出字节流范围");
+    private static EndOfStreamException Exhausted(string operation) =>
+        new($"{operation}读取数据失败，读取数据超出字节流范围");
 
     private void RequireRoom(int count)
     {

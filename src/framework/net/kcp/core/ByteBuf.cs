@@ -128,7 +128,8 @@ public sealed class ByteBuf
 
     public ByteBuf SetIntLE(int index, int value) => SetInt(index, ReverseEndianness(value));
 
-    public ByteBuf SetBytes(int index, byte[] src, int from, int len) => Holds(index, len) ? Set(index, src.AsSpan(from, len)) : this;
+    public ByteBuf SetBytes(int index, byte[] src, int from, int len) =>
+        Holds(index, len) ? Set(index, src.AsSpan(from, len)) : this;
 
     public ByteBuf WriteByte(byte value) => SetByte(Append(1), value);
 
@@ -162,7 +163,7 @@ public sealed class ByteBuf
 
     private bool Holds(int index, int width) => index >= 0 && index <= data.Length - width;
 
-    /// <summary>Consumes so many bytes and answers where they start; without enough of them, an index that holds nothing.</summary>
+    /// <summary>Consumes so many bytes and answers where they start; without enough, an index that holds nothing.</summary>
     private int Take(int width) => ReadableBytes() < width ? -1 : (readerIndex += width) - width;
 
     /// <summary>Makes room for so many more bytes and answers where they start.</summary>

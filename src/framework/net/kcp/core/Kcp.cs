@@ -139,7 +139,7 @@ public sealed partial class Kcp(int conv, IKcpOutput output, object? user)
         return size;
     }
 
-    /// <summary>The next complete message in a buffer of exactly its size, if there is one. Empty messages are passed over.</summary>
+    /// <summary>The next complete message, if any, in a buffer of exactly its size. Empty ones are passed over.</summary>
     public ByteBuf? TakeMessage()
     {
         for (int size; (size = PeekSize()) >= 0;)
@@ -211,7 +211,7 @@ public sealed partial class Kcp(int conv, IKcpOutput output, object? user)
 
     public double GetStatValue(int statType, int mathType) => stat.GetValue(statType, mathType);
 
-    /// <summary>Begins both directions at another number than 0, to reach the wrap without two thousand million segments.</summary>
+    /// <summary>Begins both directions at another number than 0, so that the wrap can be reached quickly.</summary>
     internal void StartSequenceAt(int sn) => snd_una = snd_nxt = rcv_nxt = sn;
 
     private static void Trace(string tag, string text) => KcpLogger.Log(tag, text, KcpLogger.Level.Verbose);

@@ -4,7 +4,7 @@ using Label = Google.Protobuf.Reflection.FieldDescriptorProto.Types.Label;
 
 namespace Vumo.Scripting;
 
-/// <summary>A field as the codec needs it. An implicit one is not sent when it is zero, and reads as zero when not sent.</summary>
+/// <summary>A field as the codec needs it. An implicit one is not sent when it is zero, and is zero when not sent.</summary>
 internal sealed record FieldSchema(
     string Name, int Number, FieldType Type, string TypeName, Label Label, int? Oneof, bool IsPacked, bool IsImplicit)
 {
@@ -17,7 +17,7 @@ internal sealed record MessageSchema(string Name, FieldSchema[] Fields, bool IsM
     public Dictionary<int, FieldSchema> ByNumber { get; } = Fields.ToDictionary(field => field.Number);
 }
 
-/// <summary>The types of the loaded descriptor sets by full name. Names are looked up at use, so the sets load in any order.</summary>
+/// <summary>The types of the loaded descriptor sets by full name. Names resolve at use, so sets load in any order.</summary>
 internal sealed class Schema
 {
     private readonly Dictionary<string, MessageSchema> _messages = [];
@@ -33,10 +33,13 @@ internal sealed class Schema
 
     /// <summary>The type of the entries if the field is a map.</summary>
     public MessageSchema? EntryOf(FieldSchema field) =>
-        field is { IsRepeated: true, Type: FieldType.Message } && Message(field.TypeName) is { IsMapEntry: true } entry ? entry : null;
+        field is { IsRepeated: true, Type: FieldType.Message } && Message(field.TypeName) is { IsMapEntry: true } entry
+            ? entry
+            : null;
 
     public int EnumNumber(string typeName, string valueName) =>
-        (_enums.GetValueOrDefault(typeName) ?? throw NotLoaded(typeName)).Value.FirstOrDefault(value => value.Name == valueName)?.Number
+        (_enums.GetValueOrDefault(typeName) ?? throw NotLoaded(typeName)).Value
+            .FirstOrDefault(value => value.Name == valueName)?.Number
         ?? throw new LuaValueException($"{typeName} has no value {valueName}");
 
     private static LuaValueException NotLoaded(string name) => new($"the type {name} is not loaded");
@@ -46,9 +49,11 @@ internal sealed class Schema
         var isPacked = field.Label == Label.Repeated
             && Scalars.WireTypeOf(field.Type) != Google.Protobuf.WireFormat.WireType.LengthDelimited
             && (field.Options is { HasPacked: true } options ? options.Packed : syntax is not ("" or "proto2"));
-        var isImplicit = syntax == "proto3" && field is { Label: Label.Optional, HasOneofIndex: false, Type: not FieldType.Message };
+        var isImplicit = syntax == "proto3"
+            && field is { Label: Label.Optional, HasOneofIndex: false, Type: not FieldType.Message };
         var oneof = field.HasOneofIndex ? field.OneofIndex : (int?)null;
-        return new FieldSchema(field.Name, field.Number, field.Type, field.TypeName.TrimStart('.'), field.Label, oneof, isPacked, isImplicit);
+        return new FieldSchema(
+            field.Name, field.Number, field.Type, field.TypeName.TrimStart('.'), field.Label, oneof, isPacked, isImplicit);
     }
 
     private void Add(string scope, IEnumerable<DescriptorProto> messages, IEnumerable<EnumDescriptorProto> enums, string syntax)
@@ -59,7 +64,8 @@ internal sealed class Schema
         {
             var name = scope + type.Name;
             var fields = type.Field.Where(field => field.Type != FieldType.Group).OrderBy(field => field.Number);
-            _messages[name] = new MessageSchema(name, [.. fields.Select(field => Describe(field, syntax))], type.Options?.MapEntry == true);
+            _messages[name] = new MessageSchema(
+                name, [.. fields.Select(field => Describe(field, syntax))], type.Options?.MapEntry == true);
             Add(name + ".", type.NestedType, type.EnumType, syntax);
         }
     }

@@ -3,7 +3,7 @@ using FieldType = Google.Protobuf.Reflection.FieldDescriptorProto.Types.Type;
 
 namespace Vumo.Scripting;
 
-/// <summary>The Lua module "protobuf.c": tags and single values of the wire format, for scripts that have no descriptors.</summary>
+/// <summary>The Lua module "protobuf.c": tags and single values of the wire format, without descriptors.</summary>
 internal static class WireModule
 {
     private static readonly Dictionary<string, FieldType> Types = Enum.GetValues<FieldType>()
