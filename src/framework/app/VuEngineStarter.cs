@@ -122,6 +122,7 @@ public sealed class VuEngineStarter : SceneScript
         SceneNodeUtil.AddComponentOnce<SocketMgr>(Node);
         GameDevice.CloseSockets = () => SocketMgr.Instance?.Dispose();
         SceneNodeUtil.AddComponentOnce<NativeMgr>(Node);
+        SceneNodeUtil.AddComponentOnce<WWWImageCache>(Node);
     }
 
     private void LoadLua()

@@ -5,7 +5,7 @@ namespace Framework;
 /// Retain and Release.
 /// </summary>
 [ScriptVisible]
-public sealed partial class Resource
+public sealed partial class Resource : LoadHandle
 {
     /// <summary>How often the direct loader looks again for a file that it did not find.</summary>
     public const int MAX_TRY_COUNT = 3;
@@ -26,17 +26,6 @@ public sealed partial class Resource
 
     public int TryLoadCount { get; set; }
 
-    public string? ErrorText { get; set; }
-
-    /// <summary>Whether loading has ended, well or badly.</summary>
-    public bool IsDone { get; set; }
-
-    public bool IsSuccess => IsDone && string.IsNullOrEmpty(ErrorText);
-
-    public bool IsDestroy { get; private set; }
-
-    public int RefCount { get; private set; }
-
     public Bundle? assetBundle { get; private set; }
 
     /// <summary>The texture or audio clip of such a handle; for a bundle, the main asset once it has been stored.</summary>
@@ -52,10 +41,6 @@ public sealed partial class Resource
     internal bool IsStale => IsDestroy || assetBundle is { IsAlive: false };
 
     private bool IsBundle => ResType == ResourceType.ASSET_BUNDLE;
-
-    public void Retain() => RefCount++;
-
-    public void Release() => RefCount = Math.Max(RefCount - 1, 0);
 
     public void SetAssetBundle(Bundle? bundle) => assetBundle = bundle;
 

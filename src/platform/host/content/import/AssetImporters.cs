@@ -23,6 +23,8 @@ public static class AssetImporters
         [".jpg"] = new(typeof(Texture2D), PictureImporter.DecodePicture),
         [".jpeg"] = new(typeof(Texture2D), PictureImporter.DecodePicture),
         [LateAtlases.Extension] = new(typeof(SpriteAtlas), PictureImporter.DecodeAtlas),
+        [".ttf"] = new(typeof(Font), DecodeFont),
+        [".otf"] = new(typeof(Font), DecodeFont),
         [".glsl"] = new(typeof(Shader), MaterialImporter.DecodeShader),
         [".mat"] = Json(MaterialImporter.BuildMaterial),
         [".template"] = Json(TemplateBuilder.BuildTemplate),
@@ -35,6 +37,12 @@ public static class AssetImporters
     public static Type? TypeOf(string extension) => ByExtension.GetValueOrDefault(extension)?.Makes;
 
     internal static AssetBuilder Decode(AssetFile file) => ByExtension.GetValueOrDefault(Path.GetExtension(file.Path), Text).Decode(file);
+
+    private static AssetBuilder DecodeFont(AssetFile file)
+    {
+        var font = Font.FromBytes(Path.GetFileNameWithoutExtension(file.Path), file.Read());
+        return _ => font;
+    }
 
     /// <summary>An importer of JSON in a form of its own.</summary>
     private static Importer Json<T>(Func<JsonElement, ImportedAsset, T> build) where T : HostObject => new(typeof(T), file =>

@@ -39,6 +39,8 @@ public static class LateAtlases
                 else
                     HostConsole.LogError($"The atlas '{name}' has no sprite '{standIn.Name}'.");
             }
+            foreach (var image in Scenes.FindAll<Image>().Where(image => standIns!.Contains(image.ShownSprite!)))
+                image.SetAllDirty();
         });
     }
 
