@@ -14,7 +14,8 @@ internal sealed class CanvasBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        yield return new("5,000 images moved from Lua, against one draw call", Measure.RatioOf(() => OnCanvas().Seconds, ByHand), 1.2);
+        yield return new(
+            "5,000 images moved from Lua, against one draw call", Measure.RatioOf(() => OnCanvas().Seconds, ByHand), 1.2);
         yield return new("5,000 images moved from Lua, bytes", OnCanvas().Bytes, 0);
     }
 
@@ -76,8 +77,10 @@ internal sealed class CanvasBenchmark : IBenchmark
     private static unsafe void SetUp(GL gl)
     {
         var program = gl.CreateProgram();
-        Attach(ShaderType.VertexShader, "in vec4 corner; out vec2 uv; void main() { uv = corner.zw; gl_Position = vec4(corner.xy, 0, 1); }");
-        Attach(ShaderType.FragmentShader, "uniform sampler2D image; in vec2 uv; out vec4 color; void main() { color = texture(image, uv); }");
+        Attach(
+            ShaderType.VertexShader, "in vec4 corner; out vec2 uv; void main() { uv = corner.zw; gl_Position = vec4(corner.xy, 0, 1); }");
+        Attach(
+            ShaderType.FragmentShader, "uniform sampler2D image; in vec2 uv; out vec4 color; void main() { color = texture(image, uv); }");
         gl.LinkProgram(program);
         gl.UseProgram(program);
 
@@ -92,7 +95,8 @@ internal sealed class CanvasBenchmark : IBenchmark
 
         var texels = Enumerable.Repeat(Texel, Side * Side).ToArray();
         gl.BindTexture(TextureTarget.Texture2D, gl.GenTexture());
-        gl.TexImage2D<Color32>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, Side, Side, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texels);
+        gl.TexImage2D<Color32>(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, Side, Side, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texels);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);

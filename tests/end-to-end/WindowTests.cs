@@ -35,7 +35,8 @@ public sealed class WindowTests
         using var game = new TestGame(FirstScript);
         game.Write("game.json", """{ "title": "Window test" }""");
         using var desktop = new VirtualDesktop();
-        using var run = new ProgramRun(["play", game.Path, "--data", game.DataFolder, "--editor", "--size", "400x300"], desktop.Name);
+        using var run = new ProgramRun(
+            ["play", game.Path, "--data", game.DataFolder, "--editor", "--size", "400x300"], desktop.Name);
         run.WaitForOutput("width 400");
         var window = desktop.Do("search --sync --onlyvisible --name Window.test");
 
@@ -60,19 +61,23 @@ public sealed class WindowTests
     /// <summary>An X server of the test's own, on whichever display is free.</summary>
     private sealed class VirtualDesktop : IDisposable
     {
-        private readonly Process _server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -nolisten tcp -noreset -screen 0 1280x960x24")
+        private const string Options = "-displayfd 1 -nolisten tcp -noreset -screen 0 1280x960x24";
+
+        private readonly Process _server = Process.Start(new ProcessStartInfo("Xvfb", Options)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
 
-        public VirtualDesktop() => Name = $":{_server.StandardOutput.ReadLine() ?? throw new IOException(_server.StandardError.ReadToEnd())}";
+        public VirtualDesktop() =>
+            Name = $":{_server.StandardOutput.ReadLine() ?? throw new IOException(_server.StandardError.ReadToEnd())}";
 
         public string Name { get; }
 
         public string Do(string commands)
         {
-            var start = new ProcessStartInfo("timeout", $"60 xdotool {commands}") { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } };
+            var start = new ProcessStartInfo("timeout", $"60 xdotool {commands}") { RedirectStandardOutput = true };
+            start.Environment["DISPLAY"] = Name;
             using var tool = Process.Start(start)!;
             var output = tool.StandardOutput.ReadToEnd();
             tool.WaitForExit();

@@ -16,8 +16,11 @@ public sealed unsafe partial class DesktopWindow : ITextDevice
 
     private float PixelDensity => SDL_GetWindowPixelDensity(_window) is var density and > 0 ? density : 1;
 
-    /// <summary>The screen's pixels to one of the window's units, which a fixed resolution makes differ from the density.</summary>
-    private Vector2 ScreenScale => new Vector2((float)Screen.Width / Size.Width, (float)Screen.Height / Size.Height) * PixelDensity;
+    /// <summary>
+    /// The screen's pixels to one of the window's units, which a fixed resolution makes differ from the density.
+    /// </summary>
+    private Vector2 ScreenScale =>
+        new Vector2((float)Screen.Width / Size.Width, (float)Screen.Height / Size.Height) * PixelDensity;
 
     public void BeginTyping(Rect caret)
     {

@@ -64,7 +64,9 @@ public sealed class Font : HostObject
             return Measure(id);
         if (this != Default)
             return Default.GlyphOf(codePoint);
-        var other = SKFontManager.Default.MatchCharacter(codePoint) is { } typeface ? RunState<SystemFonts>.Value.Of(typeface) : this;
+        var other = SKFontManager.Default.MatchCharacter(codePoint) is { } typeface
+            ? RunState<SystemFonts>.Value.Of(typeface)
+            : this;
         return other.Measure(other._measurer.GetGlyph(codePoint));
     }
 

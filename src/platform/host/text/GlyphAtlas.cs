@@ -32,7 +32,9 @@ internal sealed class GlyphAtlas
     public (Rect Area, Rect Uv) Place(in TextCell cell, float scale, Vector2 pen)
     {
         var size = cell.Size * scale;
-        var x = cell.Kind == CellKind.WideGlyph || size > LargestPhasedGlyph ? MathF.Round(pen.X) : MathF.Round(pen.X * Phases) / Phases;
+        var x = cell.Kind == CellKind.WideGlyph || size > LargestPhasedGlyph
+            ? MathF.Round(pen.X)
+            : MathF.Round(pen.X * Phases) / Phases;
         var drawnSize = Math.Min(MathF.Round(size * SizeSteps) / SizeSteps, LargestGlyph);
         var key = new Key(cell.Glyph!.Font, cell.Glyph.Id, cell.Style, drawnSize, x - MathF.Floor(x));
         if (!_slots.TryGetValue(key, out var slot))

@@ -6,7 +6,9 @@ internal readonly record struct CellLine(int Start, int End, float Width, float 
     public float Height => Ascent + Descent;
 }
 
-/// <summary>Breaks cells into lines: at line feeds, after spaces, around wide glyphs, and inside a word that fits no line.</summary>
+/// <summary>
+/// Breaks cells into lines: at line feeds, after spaces, around wide glyphs, and inside a word that fits no line.
+/// </summary>
 internal static class LineBreaker
 {
     /// <summary>A rectangle that was given a text's preferred width must hold it despite rounding.</summary>

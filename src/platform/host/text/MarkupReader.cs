@@ -131,7 +131,8 @@ internal sealed class MarkupReader
 
     /// <summary>A plain number, or a percentage of the whole.</summary>
     private static float? NumberOf(ReadOnlySpan<char> text, float whole) =>
-        float.TryParse(text.Trim('"').TrimEnd('%'), NumberStyles.AllowDecimalPoint, null, out var number) && float.IsFinite(number)
+        float.TryParse(text.Trim('"').TrimEnd('%'), NumberStyles.AllowDecimalPoint, null, out var number)
+            && float.IsFinite(number)
             ? Math.Min(text.EndsWith('%') ? number / 100 * whole : number, LargestSize)
             : null;
 }

@@ -3,10 +3,12 @@ using System.Runtime.InteropServices;
 namespace Host;
 
 /// <summary>One line of a laid-out text, in pixels.</summary>
-/// <param name="StartIndex">The index of its first character; the text's length for the empty line after a last line feed.</param>
+/// <param name="StartIndex">Its first character's index; the text's length for an empty last line.</param>
 public readonly record struct TextLine(int StartIndex, float Left, float Top, float Baseline, float Width, float Height);
 
-/// <summary>Lays a text out and makes its quads. It remembers the last text and settings, so asking again costs nothing.</summary>
+/// <summary>
+/// Lays a text out and makes its quads. It remembers the last text and settings, so asking again costs nothing.
+/// </summary>
 public sealed class TextGenerator
 {
     private readonly List<TextCell> _cells = [];
@@ -15,7 +17,7 @@ public sealed class TextGenerator
     private readonly List<Vertex> _vertices = [];
     private string? _text;
     private TextSettings _settings;
-    private int _atlasVersion;
+    private int? _atlasVersion;
 
     /// <summary>The lines that are shown.</summary>
     public ReadOnlySpan<TextLine> Lines => CollectionsMarshal.AsSpan(_lines);
@@ -33,7 +35,7 @@ public sealed class TextGenerator
         {
             var atlas = RunState<GlyphAtlas>.Value;
             // The atlas may grow or start afresh half way through, which spoils the texture coordinates taken before.
-            for (var attempt = 0; attempt < GlyphAtlas.MostRebuilds && (_vertices.Count == 0 || _atlasVersion != atlas.Version); attempt++)
+            for (var attempt = 0; attempt < GlyphAtlas.MostRebuilds && _atlasVersion != atlas.Version; attempt++)
             {
                 _atlasVersion = atlas.Version;
                 MakeQuads(atlas);
@@ -46,8 +48,7 @@ public sealed class TextGenerator
     {
         if (text == _text && settings == _settings)
             return;
-        (_text, _settings) = (text, settings);
-        _vertices.Clear();
+        (_text, _settings, _atlasVersion) = (text, settings, null);
         _runs.Clear();
         CollectionsMarshal.SetCount(_cells, text.Length);
         var cells = CollectionsMarshal.AsSpan(_cells);

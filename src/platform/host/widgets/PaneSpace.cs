@@ -25,5 +25,6 @@ public static class PaneSpace
         && pane.Rect.Contains(local)
         && pane.LocalToWorld is var matrix && matrix.X != default && matrix.Y != default;
 
-    public static Vector2 WorldToScreen(Camera? camera, Vector3 world) => (camera?.WorldToScreenPoint(world) ?? world).AsVector2();
+    public static Vector2 WorldToScreen(Camera? camera, Vector3 world) =>
+        (camera?.WorldToScreenPoint(world) ?? world).AsVector2();
 }

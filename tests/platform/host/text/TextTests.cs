@@ -5,7 +5,8 @@ public sealed class TextTests
     private static TextGenerator LayOut(string text, float width = 1000, float height = 1000, float scale = 1)
     {
         var generator = new TextGenerator();
-        generator.Populate(text, new TextSettings(Font.Default, 20) { Extents = new(width, height), Truncates = true, ScaleFactor = scale });
+        generator.Populate(
+            text, new TextSettings(Font.Default, 20) { Extents = new(width, height), Truncates = true, ScaleFactor = scale });
         return generator;
     }
 
@@ -30,7 +31,8 @@ public sealed class TextTests
         using var host = TestHost.Bare();
         const string Tag = "<quad name=smile size=30 width=1.5 des=0 />";
         var vertices = LayOut($"{Tag}<color=red>你</color>好").Vertices.ToArray();
-        Assert.Equal([new(0, 30, 0), new(45, 30, 0), new(45, 0, 0), Vector3.Zero], vertices[..4].Select(v => v.Position - vertices[3].Position));
+        Assert.Equal(
+            [new(0, 30, 0), new(45, 30, 0), new(45, 0, 0), Vector3.Zero], vertices[..4].Select(v => v.Position - vertices[3].Position));
         var red = vertices[4 * (Tag.Length + "<color=red>".Length)];
         Assert.InRange(red.Position.X, 43, 47);
         Assert.Equal(((Color32)Color.Red, (Color32)Color.White), (red.Color, vertices[^5].Color));
@@ -88,7 +90,8 @@ public sealed class TextTests
         host.Step();
         var picture = Picture.OfScreen();
         Assert.Equal(picture.Count(Color.White), picture.Count(Color.White, new Rect(x, y, 40, 40)));
-        Assert.True(picture.Count(Color.White, new Rect(x, y + 30, 40, 10)) > picture.Count(Color.White, new Rect(x, y, 40, 10)) + 30);
+        Assert.True(
+            picture.Count(Color.White, new Rect(x, y + 30, 40, 10)) > picture.Count(Color.White, new Rect(x, y, 40, 10)) + 30);
     }
 
     [Fact]

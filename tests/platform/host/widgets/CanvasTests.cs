@@ -106,7 +106,8 @@ public sealed class CanvasTests
     [InlineData(FillMethod.Linear, FillOrigin.Top, true, 0.3f, 90, 90)]
     [InlineData(FillMethod.Radial, FillOrigin.Top, true, 0.25f, 90, 90)]
     [InlineData(FillMethod.Radial, FillOrigin.Top, false, 0.375f, 10, 40)]
-    public void A_fill_covers_its_share_from_its_origin(FillMethod method, FillOrigin origin, bool clockwise, float amount, int x, int y)
+    public void A_fill_covers_its_share_from_its_origin(
+        FillMethod method, FillOrigin origin, bool clockwise, float amount, int x, int y)
     {
         using var host = TestHost.Drawing();
         var image = Stage.NewCanvas().Paint(Color.Red);
@@ -134,7 +135,8 @@ public sealed class CanvasTests
     {
         using var host = TestHost.Drawing();
         var camera = new SceneNode().AddComponent<Camera>();
-        (camera.Orthographic, camera.Transform.Position, camera.Transform.EulerAngles) = (orthographic, new(3, 4, 5), new(20, 30, 0));
+        (camera.Orthographic, camera.Transform.Position, camera.Transform.EulerAngles) =
+            (orthographic, new(3, 4, 5), new(20, 30, 0));
         var canvas = Stage.NewCanvas();
         (canvas.Mode, canvas.WorldCamera) = (mode, camera);
         canvas.With<CanvasScaler>().ReferenceResolution = new Vector2(200);

@@ -20,6 +20,20 @@ public sealed class ControlTests
     }
 
     [Fact]
+    public void A_hovering_mouse_that_turns_into_a_finger_holds_the_button_down()
+    {
+        using var host = new TestHost(new TestHostOptions { Editor = false, Start = false });
+        var face = Stage.NewCanvas().Put<Image>();
+        var colors = face.With<Button>().Colors;
+        InputFeed.MoveMouse(new Vector2(50));
+        host.Step();
+        Assert.Equal(colors.Hovered, face.Renderer.Tint);
+        InputFeed.PressMouse(0);
+        host.Step();
+        Assert.Equal(colors.Pressed, face.Renderer.Tint);
+    }
+
+    [Fact]
     public void A_group_keeps_one_toggle_on_and_the_old_one_reports_first()
     {
         using var host = TestHost.Bare();
@@ -42,7 +56,8 @@ public sealed class ControlTests
     [Theory]
     [InlineData(TrackDirection.LeftToRight, 3, 8)]
     [InlineData(TrackDirection.RightToLeft, 7, 2)]
-    public void A_slider_jumps_to_a_press_and_its_handle_is_held_where_it_was_grabbed(TrackDirection direction, int tapped, int dragged)
+    public void A_slider_jumps_to_a_press_and_its_handle_is_held_where_it_was_grabbed(
+        TrackDirection direction, int tapped, int dragged)
     {
         using var host = TestHost.Bare();
         var slider = Stage.NewCanvas().Put<Image>(width: 200, height: 20).With<Slider>();

@@ -25,7 +25,8 @@ public sealed class PointerTests : IDisposable
     [InlineData(99, false, "enter down exit up")]
     [InlineData(9, true, "enter down up click exit")]
     [InlineData(10, true, "enter down begin up drag end exit")]
-    public void A_press_clicks_unless_it_ends_elsewhere_or_becomes_a_drag_of_an_ancestor(float distance, bool draggable, string expected)
+    public void A_press_clicks_unless_it_ends_elsewhere_or_becomes_a_drag_of_an_ancestor(
+        float distance, bool draggable, string expected)
     {
         if (draggable)
             _parent.With<Dragged>().Heard = _target.Heard;

@@ -6,7 +6,8 @@ internal static class Stage
     public static Canvas NewCanvas() => new SceneNode("Canvas").AddComponent<Canvas>();
 
     /// <summary>Adds a node whose rectangle is given from its parent's lower left corner.</summary>
-    public static T Put<T>(this Component parent, float x = 0, float y = 0, float width = 100, float height = 100) where T : Component
+    public static T Put<T>(this Component parent, float x = 0, float y = 0, float width = 100, float height = 100)
+        where T : Component
     {
         var pane = new SceneNode(typeof(T).Name).EnsurePane();
         pane.SetParent(parent.Transform, worldPositionStays: false);

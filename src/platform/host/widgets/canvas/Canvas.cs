@@ -20,7 +20,9 @@ public sealed class Canvas : Widget
     [Stored]
     public CanvasMode Mode { get => Outer?.Mode ?? field; set => Set(ref field, value); }
 
-    /// <summary>Draws a camera canvas, which without one is an overlay. A world canvas is pointed at through it, or the main one.</summary>
+    /// <summary>
+    /// Draws a camera canvas, which without one is an overlay. A world canvas is pointed at through it, or the main one.
+    /// </summary>
     [Stored]
     public Camera? WorldCamera { get => Outer?.WorldCamera ?? field; set => Set(ref field, value); }
 
@@ -57,8 +59,7 @@ public sealed class Canvas : Widget
     public bool IsOverlay => Mode != CanvasMode.World && EventCamera is null;
 
     /// <summary>The pixels that the canvas is drawn onto.</summary>
-    public Rect PixelRect =>
-        EventCamera is { } camera ? new Rect(0, 0, camera.PixelWidth, camera.PixelHeight) : new Rect(0, 0, Screen.Width, Screen.Height);
+    public Rect PixelRect => new(0, 0, EventCamera?.PixelWidth ?? Screen.Width, EventCamera?.PixelHeight ?? Screen.Height);
 
     internal CanvasBatcher Batcher => field ??= new CanvasBatcher(this);
 
@@ -92,10 +93,13 @@ public sealed class Canvas : Widget
         Pane.Size = pixels / ScaleFactor;
         if (EventCamera is not { } camera)
         {
-            (Pane.Position, Pane.Rotation, Pane.LocalScale) = (new Vector3(pixels / 2, 0), Quaternion.Identity, new Vector3(ScaleFactor));
+            Pane.Position = new Vector3(pixels / 2, 0);
+            (Pane.Rotation, Pane.LocalScale) = (Quaternion.Identity, new Vector3(ScaleFactor));
             return;
         }
-        var halfHeight = camera.Orthographic ? camera.OrthographicSize : PlaneDistance * MathF.Tan(camera.FieldOfView / 2 * Maths.Deg2Rad);
+        var halfHeight = camera.Orthographic
+            ? camera.OrthographicSize
+            : PlaneDistance * MathF.Tan(camera.FieldOfView / 2 * Maths.Deg2Rad);
         Pane.Position = camera.Transform.Position + camera.Transform.Forward * PlaneDistance;
         (Pane.Rotation, Pane.LocalScale) = (camera.Transform.Rotation, new Vector3(2 * halfHeight / Pane.Size.Y));
     }

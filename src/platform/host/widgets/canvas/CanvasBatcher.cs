@@ -86,7 +86,9 @@ internal sealed class CanvasBatcher(Canvas canvas)
         }
     }
 
-    /// <summary>What is fully transparent is left out: an invisible screen-sized target would cost as much as a background.</summary>
+    /// <summary>
+    /// What is fully transparent is left out: an invisible screen-sized target would cost as much as a background.
+    /// </summary>
     private (int Vertices, int Indices) ChooseDrawn(ReadOnlySpan<(CanvasRenderer Renderer, bool IsPop)> order)
     {
         var (vertices, indices, plainShader) = (0, 0, Graphic.DefaultMaterial.Shader);

@@ -81,9 +81,12 @@ internal sealed class Canvases : ICameraContent
         }
     }
 
-    private static (float CameraDepth, int SortingOrder, float Nearness, int Age) RankOf(Canvas canvas) => canvas.EventCamera is { } camera
-        ? (camera.Depth, canvas.SortingOrder, -camera.WorldToViewportPoint(canvas.Root.Transform.Position).Z, canvas.InstanceId)
-        : (float.PositiveInfinity, canvas.SortingOrder, 0, canvas.InstanceId);
+    private static (float CameraDepth, int SortingOrder, float Nearness, int Age) RankOf(Canvas canvas)
+    {
+        var camera = canvas.EventCamera;
+        var distance = camera?.WorldToViewportPoint(canvas.Root.Transform.Position).Z ?? 0;
+        return (camera?.Depth ?? float.PositiveInfinity, canvas.SortingOrder, -distance, canvas.InstanceId);
+    }
 
     private void LayOutFrame()
     {

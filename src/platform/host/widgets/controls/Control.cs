@@ -24,7 +24,11 @@ public abstract class Control : Widget, IPointerDown, IPointerUp, IPointerEnter,
     public ControlColors Colors { get; set => Set(ref field, value); } =
         new(Color.White, new Color(0.96f, 0.96f, 0.96f), new Color(0.78f, 0.78f, 0.78f), new Color(0.78f, 0.78f, 0.78f, 0.5f));
 
-    public virtual void OnPointerDown(PointerEvent pointer) => Set(ref _isPressed, true);
+    public virtual void OnPointerDown(PointerEvent pointer)
+    {
+        _isHovered = true; // A control that was enabled under the mouse has heard no enter event.
+        Set(ref _isPressed, true);
+    }
 
     public void OnPointerUp(PointerEvent pointer) => Set(ref _isPressed, false);
 

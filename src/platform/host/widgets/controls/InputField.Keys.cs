@@ -26,8 +26,9 @@ public sealed partial class InputField
         Edited(before);
     }
 
-    private void Insert(string text) =>
-        _editor.Insert(string.Concat(text.Where(character => !char.IsControl(character) || (MultiLine && character == '\n'))), CharacterLimit, Validator);
+    private void Insert(string text) => _editor.Insert(string.Concat(text.Where(CanHold)), CharacterLimit, Validator);
+
+    private bool CanHold(char character) => !char.IsControl(character) || (MultiLine && character == '\n');
 
     private void Take(KeyEvent keyEvent)
     {

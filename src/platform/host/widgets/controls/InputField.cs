@@ -160,9 +160,9 @@ public sealed partial class InputField : Control, IFocusable, IDrag
     {
         _marks ??= FieldMarks.AddTo(label);
         _marks.Clear();
-        var (caret, selection) = (_editor.Caret - _window.Start, _editor.Selection);
+        var (caret, anchor) = (_editor.Caret - _window.Start, _editor.Anchor - _window.Start);
         var caretArea = FieldMarks.CaretArea(label, caret + _composition.Length);
-        _marks.AddRun(label, selection.Start.Value - _window.Start, selection.End.Value - _window.Start, SelectionColor, underline: false);
+        _marks.AddRun(label, Math.Min(caret, anchor), Math.Max(caret, anchor), SelectionColor, underline: false);
         _marks.AddRun(label, caret, caret + _composition.Length, label.Color, underline: true);
         if (_caretIsLit && !_editor.HasSelection)
             _marks.Add(caretArea, label.Color);

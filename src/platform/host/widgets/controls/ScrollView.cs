@@ -8,7 +8,9 @@ public enum ScrollMovement
     Unrestricted,
 }
 
-/// <summary>Moves a content pane within a view, by drag, inertia, wheel and scroll bars. A <see cref="Mask"/> does the clipping.</summary>
+/// <summary>
+/// Moves a content pane within a view, by drag, inertia, wheel and scroll bars. A <see cref="Mask"/> does the clipping.
+/// </summary>
 [ScriptVisible]
 public sealed class ScrollView : Widget, IDragPossible, IBeginDrag, IDrag, IEndDrag, IWheel
 {
@@ -23,7 +25,9 @@ public sealed class ScrollView : Widget, IDragPossible, IBeginDrag, IDrag, IEndD
     private (ScrollAxis X, ScrollAxis Y)? _reported;
     private bool _isMovingBars;
 
-    /// <summary>Raised with the normalised position, late in a frame in which the content or the view moved or changed size.</summary>
+    /// <summary>
+    /// Raised with the normalised position, late in a frame in which the content or the view moved or changed size.
+    /// </summary>
     public event Action<Vector2>? ValueChanged;
 
     [Stored]

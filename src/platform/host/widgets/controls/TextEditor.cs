@@ -1,6 +1,8 @@
 namespace Host;
 
-/// <summary>Decides on a character before it is inserted: answers it, another in its place, or the null character to refuse it.</summary>
+/// <summary>
+/// Decides on a character before it is inserted: answers it, another in its place, or the null character to refuse it.
+/// </summary>
 public delegate char CharacterValidator(string text, int index, char added);
 
 /// <summary>A text with a caret and a selection. The caret never stands inside a surrogate pair.</summary>

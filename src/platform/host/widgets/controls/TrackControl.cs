@@ -42,7 +42,8 @@ public abstract class TrackControl : Control, IDragPossible, IDrag
     public override void OnPointerDown(PointerEvent pointer)
     {
         base.OnPointerDown(pointer);
-        var onHandle = Handle is { IsAlive: true } && PaneSpace.ContainsScreenPoint(Handle, pointer.Position, pointer.PressCamera);
+        var onHandle = Handle is { IsAlive: true }
+            && PaneSpace.ContainsScreenPoint(Handle, pointer.Position, pointer.PressCamera);
         _grabOffset = onHandle ? FractionAt(pointer) - NormalizedValue ?? 0 : 0;
         if (!onHandle)
             OnDrag(pointer);

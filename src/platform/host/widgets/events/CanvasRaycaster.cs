@@ -13,7 +13,8 @@ internal static class CanvasRaycaster
         using var candidates = ScratchList<Graphic>.Rent();
         foreach (var (renderer, isPop) in canvas.Batcher.Order)
         {
-            if (!isPop && renderer.Graphic is { RaycastTarget: true } graphic && PaneSpace.ContainsScreenPoint(graphic.Pane, screenPoint, camera))
+            if (!isPop && renderer.Graphic is { RaycastTarget: true } graphic
+                && PaneSpace.ContainsScreenPoint(graphic.Pane, screenPoint, camera))
                 candidates.Items.Add(graphic);
         }
         candidates.Items.Reverse();

@@ -17,7 +17,8 @@ internal sealed class Pointer(int id)
     {
         Release(mayClick: false);
         var hit = Raycast(position);
-        _event = new PointerEvent { PointerId = id, Position = position, PressPosition = position, CurrentHit = hit, PressHit = hit };
+        _event = new PointerEvent { PointerId = id, Position = position, CurrentHit = hit };
+        (_event.PressPosition, _event.PressHit) = (position, hit);
         Hover(Hit);
         _pressed = FindHandler(Hit, static script => script is IPointerDown or IPointerUp);
         _clickable = ClickableUnderPointer();
@@ -33,7 +34,8 @@ internal sealed class Pointer(int id)
         Hover(Hit);
         if (_draggable is null || _event.Delta == default)
             return;
-        if (!_event.IsDragging && (!_event.UsesDragThreshold || Vector2.Distance(position, _event.PressPosition) >= DragThreshold))
+        var threshold = _event.UsesDragThreshold ? DragThreshold : 0;
+        if (!_event.IsDragging && Vector2.Distance(position, _event.PressPosition) >= threshold)
             BeginDrag();
         if (_event.IsDragging)
             Send<IDrag>(_draggable, _event, static (handler, pointer) => handler.OnDrag(pointer));
@@ -62,7 +64,8 @@ internal sealed class Pointer(int id)
     public void TurnWheel(Vector2 notches)
     {
         _event.WheelDelta = notches;
-        Send<IWheel>(FindHandler(Hit, static script => script is IWheel), _event, static (handler, pointer) => handler.OnWheel(pointer));
+        var target = FindHandler(Hit, static script => script is IWheel);
+        Send<IWheel>(target, _event, static (handler, pointer) => handler.OnWheel(pointer));
         _event.WheelDelta = default;
     }
 

@@ -8,7 +8,9 @@ public interface IPointerDown
     void OnPointerDown(PointerEvent pointer);
 }
 
-/// <summary>Hears the end of a press: a release anywhere, a cancelled touch, or a drag that another node has taken over.</summary>
+/// <summary>
+/// Hears the end of a press: a release anywhere, a cancelled touch, or a drag that another node has taken over.
+/// </summary>
 public interface IPointerUp
 {
     void OnPointerUp(PointerEvent pointer);

@@ -1,6 +1,8 @@
 namespace Host;
 
-/// <summary>Hands each frame's input to the pointers. Each casts exactly one ray a frame, which raycast filters may count on.</summary>
+/// <summary>
+/// Hands each frame's input to the pointers. Each casts exactly one ray a frame, which raycast filters may count on.
+/// </summary>
 internal sealed class PointerRouter
 {
     private readonly Dictionary<int, Pointer> _fingers = [];
@@ -15,12 +17,13 @@ internal sealed class PointerRouter
 
     private void Route()
     {
-        foreach (var touch in Input.Touches)
-            RouteTouch(touch);
+        // The mouse leaves before a finger enters: its exit would otherwise undo the press that it has just turned into.
         if (_input.MouseIsPointing && Input.TouchCount == 0)
             RouteMouse();
         else
             _mouse.Leave();
+        foreach (var touch in Input.Touches)
+            RouteTouch(touch);
     }
 
     private void RouteTouch(Touch touch)

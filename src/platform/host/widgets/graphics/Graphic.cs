@@ -71,7 +71,9 @@ public abstract class Graphic : Widget
         SetMaterialDirty();
     }
 
-    /// <summary>Hands the renderer the main texture, and the material as the masks above and the node's modifiers change it.</summary>
+    /// <summary>
+    /// Hands the renderer the main texture, and the material as the masks above and the node's modifiers change it.
+    /// </summary>
     [ScriptHidden]
     public void UpdateMaterial()
     {
@@ -118,9 +120,10 @@ public abstract class Graphic : Widget
     protected virtual Material? GetModifiedMaterial(Material baseMaterial)
     {
         var bits = GetComponent<Mask>() is { IsMasking: true } ? 0 : (1 << Mask.DepthAt(Transform)) - 1;
-        return HoldMaskMaterial(bits == 0
+        var masked = bits == 0
             ? null
-            : StencilMaterials.Add(baseMaterial, bits, StencilOperation.Keep, CompareFunction.Equal, ColorWrites.All, bits, 0)) ?? baseMaterial;
+            : StencilMaterials.Add(baseMaterial, bits, StencilOperation.Keep, CompareFunction.Equal, ColorWrites.All, bits, 0);
+        return HoldMaskMaterial(masked) ?? baseMaterial;
     }
 
     /// <summary>Keeps a material of the stencil cache until the next one, or until the graphic is disabled.</summary>

@@ -91,7 +91,8 @@ public class Image : Graphic, ILayoutSource
     LayoutSizes ILayoutSource.Measure(int axis)
     {
         var border = (ShownSprite?.Border ?? default) / PixelsPerUnit;
-        return new LayoutSizes(0, Type is ImageType.Sliced or ImageType.Tiled ? border[axis] + border[axis + 2] : NativeSize[axis], -1);
+        var stretches = Type is ImageType.Sliced or ImageType.Tiled;
+        return new LayoutSizes(0, stretches ? border[axis] + border[axis + 2] : NativeSize[axis], -1);
     }
 
     protected override void FillMesh(UIMesh mesh)

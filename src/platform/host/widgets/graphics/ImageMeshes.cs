@@ -6,8 +6,11 @@ internal static class ImageMeshes
     /// <summary>Beyond this many along an axis, tiles grow instead.</summary>
     private const int MostTiles = 128;
 
-    /// <summary>The middle of each side and the corner after it, clockwise from the left, as fractions of the rectangle.</summary>
-    private static readonly Vector2[] Rim = [new(0, 0.5f), new(0, 1), new(0.5f, 1), new(1, 1), new(1, 0.5f), new(1, 0), new(0.5f, 0), new(0, 0)];
+    /// <summary>
+    /// The middle of each side and the corner after it, clockwise from the left, as fractions of the rectangle.
+    /// </summary>
+    private static readonly Vector2[] Rim =
+        [new(0, 0.5f), new(0, 1), new(0.5f, 1), new(1, 1), new(1, 0.5f), new(1, 0), new(0.5f, 0), new(0, 0)];
 
     public static void AddSlices(UIMesh mesh, Image image, Sprite sprite)
     {
@@ -56,10 +59,13 @@ internal static class ImageMeshes
             mesh.Add([At(new Vector2(0.5f)), At(from), At(Vector2.Lerp(from, to, along))], [0, 1, 2]);
         }
 
-        Vertex At(Vector2 fraction) => new(new Vector3(area.Min + area.Size * fraction, 0), image.Color, uv.Min + uv.Size * fraction);
+        Vertex At(Vector2 fraction) =>
+            new(new Vector3(area.Min + area.Size * fraction, 0), image.Color, uv.Min + uv.Size * fraction);
     }
 
-    /// <summary>Cuts one axis into a border, the middle or its tiles, and a border. Borders shrink when they do not both fit.</summary>
+    /// <summary>
+    /// Cuts one axis into a border, the middle or its tiles, and a border. Borders shrink when they do not both fit.
+    /// </summary>
     private static ScratchList<Strip> Strips(Image image, Sprite sprite, int axis)
     {
         var (area, outer, inner) = (image.Pane.Rect, sprite.OuterUv, sprite.InnerUv);
@@ -76,7 +82,8 @@ internal static class ImageMeshes
         for (var i = 0; tile > 0 && i * tile < to - from; i++)
         {
             var (start, end) = (from + i * tile, Math.Min(from + (i + 1) * tile, to));
-            strips.Items.Add(new Strip(start, end, inner.Min[axis], inner.Min[axis] + inner.Size[axis] * (end - start) / tile, IsBorder: false));
+            var uvEnd = inner.Min[axis] + inner.Size[axis] * (end - start) / tile;
+            strips.Items.Add(new Strip(start, end, inner.Min[axis], uvEnd, IsBorder: false));
         }
         if (borders.Y > 0)
             strips.Items.Add(new Strip(to, area.Max[axis], inner.Max[axis], outer.Max[axis], IsBorder: true));

@@ -1,6 +1,8 @@
 namespace Host;
 
-/// <summary>Shows its node's descendants only within the shape of the node's graphic, and lets them be hit only within its pane.</summary>
+/// <summary>
+/// Shows its node's descendants only within the shape of the node's graphic, and lets them be hit only within its pane.
+/// </summary>
 [ScriptVisible]
 public sealed class Mask : Widget, IMaterialModifier, IRaycastFilter
 {
@@ -46,8 +48,10 @@ public sealed class Mask : Widget, IMaterialModifier, IRaycastFilter
             return baseMaterial;
         }
         var (bit, writes) = (1 << depth, ShowGraphic ? ColorWrites.All : ColorWrites.None);
+        var outerBits = bit - 1;
         Hold(
-            StencilMaterials.Add(baseMaterial, 2 * bit - 1, StencilOperation.Replace, CompareFunction.Equal, writes, bit - 1, bit),
+            StencilMaterials.Add(
+                baseMaterial, outerBits | bit, StencilOperation.Replace, CompareFunction.Equal, writes, outerBits, bit),
             StencilMaterials.Add(baseMaterial, 0, StencilOperation.Zero, CompareFunction.Always, ColorWrites.None, 0, bit));
         return _pushMaterial;
     }

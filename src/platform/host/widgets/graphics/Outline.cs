@@ -7,7 +7,10 @@ public sealed class Outline : MeshEffect
     private const float Diagonal = 0.7071f;
 
     private static readonly Vector2[] Directions =
-        [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(Diagonal, Diagonal), new(Diagonal, -Diagonal), new(-Diagonal, Diagonal), new(-Diagonal, -Diagonal)];
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(Diagonal, Diagonal), new(Diagonal, -Diagonal), new(-Diagonal, Diagonal), new(-Diagonal, -Diagonal),
+    ];
 
     /// <summary>Its alpha is multiplied by the graphic's.</summary>
     [Stored]

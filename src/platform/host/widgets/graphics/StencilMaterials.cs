@@ -1,11 +1,15 @@
 namespace Host;
 
-/// <summary>Shared, counted variants of materials that test or write the stencil buffer. They follow changes of their originals.</summary>
+/// <summary>
+/// Shared, counted variants of materials that test or write the stencil buffer. They follow changes of their originals.
+/// </summary>
 public static class StencilMaterials
 {
     private static Cache Current => RunState<Cache>.Value;
 
-    /// <summary>Takes a reference to the variant. One that writes does so only where its graphic is not fully transparent.</summary>
+    /// <summary>
+    /// Takes a reference to the variant. One that writes does so only where its graphic is not fully transparent.
+    /// </summary>
     public static Material Add(
         Material baseMaterial, int reference, StencilOperation operation, CompareFunction compare,
         ColorWrites colorWrites = ColorWrites.All, int readMask = 255, int writeMask = 255)
@@ -38,7 +42,8 @@ public static class StencilMaterials
     }
 
     internal readonly record struct Recipe(
-        Material Original, int Reference, StencilOperation Operation, CompareFunction Compare, ColorWrites Writes, int ReadMask, int WriteMask);
+        Material Original, int Reference, StencilOperation Operation, CompareFunction Compare,
+        ColorWrites Writes, int ReadMask, int WriteMask);
 
     internal sealed class Variant(Recipe recipe)
     {
@@ -56,7 +61,8 @@ public static class StencilMaterials
                 return;
             Material.Shader = recipe.Original.Shader;
             Material.CopyFrom(recipe.Original);
-            Material.SetStencil(recipe.Reference, recipe.Operation, recipe.Compare, recipe.Writes, recipe.ReadMask, recipe.WriteMask);
+            Material.SetStencil(
+                recipe.Reference, recipe.Operation, recipe.Compare, recipe.Writes, recipe.ReadMask, recipe.WriteMask);
             if (recipe.Operation != StencilOperation.Keep)
                 Material.EnableKeyword("ALPHA_CLIP");
         }

@@ -1,6 +1,8 @@
 namespace Host;
 
-/// <summary>Shows a text, with the tags b, i, color, size and quad. Its glyphs are drawn at the size they have on the screen.</summary>
+/// <summary>
+/// Shows a text, with the tags b, i, color, size and quad. Its glyphs are drawn at the size they have on the screen.
+/// </summary>
 [ScriptVisible]
 public class Text : Graphic, ILayoutSource
 {
@@ -46,10 +48,12 @@ public class Text : Graphic, ILayoutSource
     [Stored]
     public bool Truncates { get; set => SetShape(ref field, value); } = true;
 
-    public float PreferredWidth => LayoutGenerator.GetPreferredWidth(DisplayedText, GetSettings(default) with { ScaleFactor = 1 });
+    public float PreferredWidth =>
+        LayoutGenerator.GetPreferredWidth(DisplayedText, GetSettings(default) with { ScaleFactor = 1 });
 
     /// <summary>The height that the text needs at the pane's width.</summary>
-    public float PreferredHeight => LayoutGenerator.GetPreferredHeight(DisplayedText, GetSettings(Pane.Size) with { ScaleFactor = 1 });
+    public float PreferredHeight =>
+        LayoutGenerator.GetPreferredHeight(DisplayedText, GetSettings(Pane.Size) with { ScaleFactor = 1 });
 
     /// <summary>The generator's pixels for each unit of the pane.</summary>
     public float PixelsPerUnit => (Canvas?.ScaleFactor ?? 1) * _magnification;
@@ -109,7 +113,9 @@ public class Text : Graphic, ILayoutSource
             QueueVertices();
     }
 
-    /// <summary>Adds one quad for each character that is shown, markup included, so that character c has vertices 4c to 4c + 3.</summary>
+    /// <summary>
+    /// Adds one quad for each character that is shown, markup included, so that character c has vertices 4c to 4c + 3.
+    /// </summary>
     protected override void FillMesh(UIMesh mesh)
     {
         var vertices = LayOut().Vertices[..^4];

@@ -1,6 +1,8 @@
 namespace Host;
 
-/// <summary>Runs the immediate-mode GUI on ordinary widgets: the nth call of a frame reuses the widget of the last frame's nth.</summary>
+/// <summary>
+/// Runs the immediate-mode GUI on ordinary widgets: the nth call of a frame reuses the widget of the last frame's nth.
+/// </summary>
 internal sealed class GuiPass
 {
     private readonly List<GuiElement> _elements = [];

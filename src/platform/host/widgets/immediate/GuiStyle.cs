@@ -16,7 +16,9 @@ public sealed class GuiStyle
     public float Padding { get; set; }
 
     /// <summary>The height that a text needs in a rectangle of this width.</summary>
-    public float GetHeight(string text, float width) =>
-        _measurer.GetPreferredHeight(text, new TextSettings(Font.Default, FontSize) { Extents = new Vector2(width - 2 * Padding, 0) })
-        + 2 * Padding;
+    public float GetHeight(string text, float width)
+    {
+        var settings = new TextSettings(Font.Default, FontSize) { Extents = new Vector2(width - 2 * Padding, 0) };
+        return _measurer.GetPreferredHeight(text, settings) + 2 * Padding;
+    }
 }

@@ -34,7 +34,10 @@ public sealed class GridLayout : LayoutGroup
         var (count, columns) = (children.Items.Count, CellsInRow);
         var lead = Lead(axis, RoomAlong(axis) - LengthOf(axis == 0 ? Math.Min(columns, count) : RowsFor(count), axis));
         for (var i = 0; i < count; i++)
-            Place(children.Items[i], axis, lead + (axis == 0 ? i % columns : i / columns) * (CellSize + Spacing)[axis], CellSize[axis]);
+        {
+            var cellsBefore = axis == 0 ? i % columns : i / columns;
+            Place(children.Items[i], axis, lead + cellsBefore * (CellSize + Spacing)[axis], CellSize[axis]);
+        }
     }
 
     private int RowsFor(int count) => (int)Math.Ceiling((double)count / CellsInRow);

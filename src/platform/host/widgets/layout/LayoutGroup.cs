@@ -46,7 +46,9 @@ public abstract class LayoutGroup : LayoutController, ILayoutSource
         size[axis] = length;
         child.Reshape(anchor: Vector2.UnitY, size);
         var position = child.AnchoredPosition;
-        position[axis] = axis == 0 ? Padding.X + offset + length * child.Pivot.X : -(Padding.W + offset + length * (1 - child.Pivot.Y));
+        position[axis] = axis == 0
+            ? Padding.X + offset + length * child.Pivot.X
+            : -(Padding.W + offset + length * (1 - child.Pivot.Y));
         child.AnchoredPosition = position;
     }
 }

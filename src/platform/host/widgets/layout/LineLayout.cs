@@ -8,7 +8,9 @@ public sealed class RowLayout() : LineLayout(mainAxis: 0);
 [ScriptVisible]
 public sealed class ColumnLayout() : LineLayout(mainAxis: 1);
 
-/// <summary>A row or a column. Children get their minimum lengths first, then their preferred ones, then share what is left.</summary>
+/// <summary>
+/// A row or a column. Children get their minimum lengths first, then their preferred ones, then share what is left.
+/// </summary>
 [ScriptVisible]
 public abstract class LineLayout(int mainAxis) : LayoutGroup
 {
