@@ -78,9 +78,11 @@ internal sealed class CanvasBenchmark : IBenchmark
     {
         var program = gl.CreateProgram();
         Attach(
-            ShaderType.VertexShader, "in vec4 corner; out vec2 uv; void main() { uv = corner.zw; gl_Position = vec4(corner.xy, 0, 1); }");
+            ShaderType.VertexShader,
+            "in vec4 corner; out vec2 uv; void main() { uv = corner.zw; gl_Position = vec4(corner.xy, 0, 1); }");
         Attach(
-            ShaderType.FragmentShader, "uniform sampler2D image; in vec2 uv; out vec4 color; void main() { color = texture(image, uv); }");
+            ShaderType.FragmentShader,
+            "uniform sampler2D image; in vec2 uv; out vec4 color; void main() { color = texture(image, uv); }");
         gl.LinkProgram(program);
         gl.UseProgram(program);
 

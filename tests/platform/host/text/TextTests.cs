@@ -32,7 +32,8 @@ public sealed class TextTests
         const string Tag = "<quad name=smile size=30 width=1.5 des=0 />";
         var vertices = LayOut($"{Tag}<color=red>你</color>好").Vertices.ToArray();
         Assert.Equal(
-            [new(0, 30, 0), new(45, 30, 0), new(45, 0, 0), Vector3.Zero], vertices[..4].Select(v => v.Position - vertices[3].Position));
+            [new(0, 30, 0), new(45, 30, 0), new(45, 0, 0), Vector3.Zero],
+            vertices[..4].Select(v => v.Position - vertices[3].Position));
         var red = vertices[4 * (Tag.Length + "<color=red>".Length)];
         Assert.InRange(red.Position.X, 43, 47);
         Assert.Equal(((Color32)Color.Red, (Color32)Color.White), (red.Color, vertices[^5].Color));
