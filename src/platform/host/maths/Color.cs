@@ -33,6 +33,13 @@ public record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Lerp(Color from, Color to, float t) => from + (to - from) * Maths.Clamp01(t);
 
+    /// <summary>An opaque colour; the hue goes once round from 0 to 1.</summary>
+    public static Color FromHsv(float hue, float saturation, float value)
+    {
+        float Channel(float offset) => value * (1 - saturation * Maths.Clamp01(2 - MathF.Abs(Maths.Repeat(hue * 6 + offset, 6) - 2)));
+        return new Color(Channel(5), Channel(3), Channel(1));
+    }
+
     /// <summary>Reads "#rgb", "#rgba", "#rrggbb", "#rrggbbaa" or a colour's name.</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
@@ -42,6 +49,16 @@ public record struct Color(float R, float G, float B, float A = 1)
     }
 
     public readonly Vector4 AsVector() => Unsafe.BitCast<Color, Vector4>(this);
+
+    public readonly (float Hue, float Saturation, float Value) ToHsv()
+    {
+        var value = MathF.Max(R, MathF.Max(G, B));
+        var chroma = value - MathF.Min(R, MathF.Min(G, B));
+        if (chroma == 0)
+            return (0, 0, value);
+        var sixths = value == R ? (G - B) / chroma : value == G ? 2 + (B - R) / chroma : 4 + (R - G) / chroma;
+        return (Maths.Repeat(sixths / 6, 1), chroma / value, value);
+    }
 
     private static Color? FromHex(ReadOnlySpan<char> digits)
     {

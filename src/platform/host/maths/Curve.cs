@@ -4,7 +4,15 @@ namespace Host;
 [ScriptVisible]
 public record struct CurveKey(float Time, float Value, float InTangent = 0, float OutTangent = 0);
 
-/// <summary>A value over time: cubic between its keys, constant beyond them.</summary>
+/// <summary>What a curve does before its first key and after its last.</summary>
+public enum CurveWrap
+{
+    Clamp,
+    Loop,
+    PingPong,
+}
+
+/// <summary>A value over time: cubic between its keys, and beyond them as its wrap says.</summary>
 [ScriptVisible, Stored]
 public sealed class Curve
 {
@@ -22,6 +30,9 @@ public sealed class Curve
         set => _keys = [.. value.OrderBy(key => key.Time)];
     }
 
+    [Stored]
+    public CurveWrap Wrap { get; set; }
+
     public static Curve Linear(float startTime, float startValue, float endTime, float endValue)
     {
         var slope = endTime == startTime ? 0 : (endValue - startValue) / (endTime - startTime);
@@ -33,6 +44,9 @@ public sealed class Curve
     {
         if (_keys.Length == 0)
             return 0;
+        var (start, length) = (_keys[0].Time, _keys[^1].Time - _keys[0].Time);
+        if (Wrap != CurveWrap.Clamp)
+            time = start + (Wrap == CurveWrap.Loop ? Maths.Repeat(time - start, length) : Maths.PingPong(time - start, length));
         var next = 0;
         while (next < _keys.Length && _keys[next].Time <= time)
             next++;

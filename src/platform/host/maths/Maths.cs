@@ -60,7 +60,8 @@ public static class Maths
             return current;
         smoothTime = MathF.Max(smoothTime, 1e-4f);
         var frequency = 2 / smoothTime;
-        var decay = MathF.Exp(-frequency * deltaTime);
+        var x = frequency * deltaTime;
+        var decay = 1 / (1 + x + 0.48f * x * x + 0.235f * x * x * x); // Close to exp(-x); cameras are tuned to this form.
         var offset = current - target;
         if (offset.Length() > maxSpeed * smoothTime)
             offset = Direction(offset) * maxSpeed * smoothTime;
