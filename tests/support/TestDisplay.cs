@@ -40,5 +40,7 @@ public sealed class TestDisplay : IDisplay, IDisposable
     }
 
     /// <summary>The next test may run on another thread.</summary>
+    public void Vibrate() => _window?.Vibrate();
+
     public void Dispose() => _window?.SetCurrent(false);
 }

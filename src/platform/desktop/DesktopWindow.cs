@@ -86,6 +86,8 @@ public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
             throw new InvalidOperationException($"The OpenGL context cannot change its thread: {SDL_GetError()}");
     }
 
+    public void Vibrate() => SDL_FlashWindow(_window, SDL_FlashOperation.SDL_FLASH_BRIEFLY);
+
     public void Dispose()
     {
         SDL_GL_DestroyContext(_context);

@@ -12,4 +12,7 @@ public interface IDisplay
     void PumpEvents();
 
     void Present();
+
+    /// <summary>Asks for the player's attention, as a phone does by vibrating.</summary>
+    void Vibrate();
 }

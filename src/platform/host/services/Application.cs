@@ -38,6 +38,9 @@ public static class Application
     /// <summary>The address of that name in game.json, if it has one.</summary>
     public static string? GetAddress(string name) => Settings.Addresses.GetValueOrDefault(name);
 
+    /// <summary>Vibrates the device once; a desktop window flashes instead.</summary>
+    public static void Vibrate() => Engine.Current.Options.Display?.Vibrate();
+
     /// <summary>Ends the game after this frame.</summary>
     public static void Quit() => Engine.Current.RequestQuit();
 }

@@ -17,6 +17,10 @@ public static class Tweens
         return Start(duration, progress => transform.LocalScale = Vector3.Lerp(from, to, progress)).SetTarget(transform);
     }
 
+    /// <summary>Tweens how much of an image is filled, from what it is now. The image is the tween's target.</summary>
+    public static Tween Fill(Image image, float to, float duration) =>
+        Float(image.FillAmount, to, duration, amount => image.FillAmount = amount).SetTarget(image);
+
     /// <summary>Kills, or completes, every tween with this target.</summary>
     public static void KillByTarget(object target, bool complete = false)
     {

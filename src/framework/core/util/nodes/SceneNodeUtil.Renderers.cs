@@ -3,11 +3,12 @@ namespace Framework;
 public static partial class SceneNodeUtil
 {
     /// <summary>Switches every renderer on the node and below it, inactive ones included.</summary>
-    public static void SetVisible(SceneNode node, bool isVisible) => ForEachRenderer(node, isVisible, static (renderer, on) => renderer.Enabled = on);
+    public static void SetVisible(SceneNode node, bool isVisible) =>
+        ForEach(node, isVisible, static (Renderer renderer, bool on) => renderer.Enabled = on);
 
     /// <summary>Colours every renderer on the node and below it. Each gets a material of its own.</summary>
     public static void SetRendererMaterialColor(SceneNode node, Color color) =>
-        ForEachRenderer(node, color, static (renderer, value) => renderer.Material.Color = value);
+        ForEach(node, color, static (Renderer renderer, Color value) => renderer.Material.Color = value);
 
     /// <summary>Kills, or completes, the tweens of the node's transform, and of its active renderers and their materials.</summary>
     public static void ClearAllTween(SceneNode node, bool complete = false)
@@ -20,8 +21,6 @@ public static partial class SceneNodeUtil
         }
         Tweens.KillByTarget(node.Transform, complete);
     }
-
-    internal static void ForEachRenderer<T>(SceneNode node, T value, Action<Renderer, T> apply) => ForEach(node, value, apply);
 
     /// <summary>Visits the components on a node and below it, inactive ones included, without allocating.</summary>
     internal static void ForEach<TComponent, T>(SceneNode node, T value, Action<TComponent, T> apply) where TComponent : class

@@ -1,0 +1,86 @@
+using PjVumo;
+
+namespace Vumo.Tests.App;
+
+public sealed class GameUtilsTests : IDisposable
+{
+    private readonly TestHost _host = TestHost.Drawing(900, 600, start: true);
+
+    public GameUtilsTests() => _host.Run("Utils = PjVumo.CSGameUtils");
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(null, EGameConfigUrlType.China)]
+    [InlineData("gameConfigUrlType=3;", EGameConfigUrlType.DevTest)]
+    public void The_settings_file_is_seeded_from_the_package_and_then_wins(string? onDevice, EGameConfigUrlType type)
+    {
+        OSDef.isEditor = false;
+        _host.Game.Write("Assets/Packaged/IgnorePreferences/GameConst.txt", "gameConfigUrlType=2;");
+        if (onDevice is not null)
+            _host.Game.Write("data/GameConst.txt", onDevice);
+        Assert.Equal(type, _host.Eval<EGameConfigUrlType>("Utils.GetGameConfigUrlType()"));
+        Assert.Equal(onDevice ?? "gameConfigUrlType=2;", File.ReadAllText(_host.Game["data/GameConst.txt"]));
+    }
+
+    [Fact]
+    public void Small_services_work_from_Lua() => _host.Run("""
+        Utils.SaveProtobufString('blob', 'a\0\255')
+        assert(Utils.LoadProtobufString('blob') == 'a\0\255' and Utils.LoadProtobufString('none') == '')
+        assert(Utils.DNSToIp('0:0:0:0:0:0:0:1') == '::1' and Utils.DNSToIp(('x'):rep(300)) == '')
+        Utils.RunLuaCode('ran = true'); Utils.LuaStateGC(); Utils.Shake()
+        assert(ran)
+
+        local button = Host.SceneNode.New('txtName', Host.Image, Host.Button)
+        button:GetComponent(Host.Button).Clicked:Add(function() clicked = true end)
+        Utils.ClickThrough(button.Pane, 0, 0)
+        local panel = Host.SceneNode.New()
+        button.Transform.Parent = panel.Transform
+        assert(clicked and Utils.FindItemInfoGo(panel).txtName == button)
+        button:Copy(button.Transform)
+        assert(not pcall(Utils.FindItemInfoGo, panel))
+
+        local camera = panel:AddComponent(Host.Camera)
+        camera.FieldOfView = 90
+        local place = Utils.GetModelBestShowPositionForPhotoCamera(nil, camera, { x = 300, y = 600 }, { x = 2, y = 2 })
+        assert(math.abs(place.z - 2) < 0.01)
+        """);
+
+    [Fact]
+    public void A_texture_is_resized_and_saved_into_the_album()
+    {
+        _host.Run($"""
+            local small = Host.Texture2D.New(1, 2)
+            small:SetPixels({"{ Host.Color.Red, Host.Color.Blue }"}); small:Apply()
+            large = Utils.Resize(small, 4, 8)
+            Utils.SaveTextureToPath(large, '{_host.Game["never.png"]}', 3, 0, true)
+            Utils.SaveTextureToAlbum(large, '{_host.Game["photos/me.png"]}', 1, 0, true)
+            """);
+        _host.Step();
+
+        new Picture(Texture2D.Decode(File.ReadAllBytes(_host.Game["data/Gallery/me.png"]))).Expect(3, 3, Color.Red).Expect(0, 4, Color.Blue);
+        Assert.False(_host.Eval<bool>("large.IsAlive"));
+        Assert.Equal(["type illegal,type:3"], _host.TakeErrors());
+    }
+
+    [Fact]
+    public void The_overlay_opens_on_a_click_and_shows_real_figures_and_script_lines()
+    {
+        _host.Run("""
+            overlay = Host.SceneNode.New('debug', Host.Camera):AddComponent(PjVumo.PerformanceDebugger)
+            overlay.showProfileButton = true
+            overlay:StartRecord()
+            local function gone() return 'gone' end
+            overlay:AddDebugInfo(gone); overlay:AddDebugInfo(function() return 'players: 3' end); overlay:RemoveDebugInfo(gone)
+            """);
+        _host.Step(2);
+        _host.Tap(new Vector2(850, 485));
+        _host.Step(60, secondsEach: 0.1);
+
+        var text = PerformanceDebugger.Instance!.cachedText;
+        Assert.Matches(@"TotalAllocated:\t[1-9]\d+\.0 MB", text);
+        Assert.Matches(@"(?s)\nFPS {32}10\.0 fps.*avg FPS +1\d\.\d fps.*\nplayers: 3\n$", text);
+        Assert.DoesNotContain("gone", text);
+        Assert.True(Picture.OfScreen().Count(pixel => pixel.R > 200, new Rect(430, 100, 470, 400)) > 1000);
+    }
+}
