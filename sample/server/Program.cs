@@ -7,25 +7,19 @@ namespace Vumo.SampleServer;
 /// <summary>Runs the sample's servers on loopback, at the addresses in its game.json, until its input closes.</summary>
 internal static class Program
 {
-    /// <summary>Each server under the name of its address. It listens once it is made, and stops when it is disposed.</summary>
-    private static readonly (string Address, Func<GameFolder, int, IDisposable> Start)[] Servers =
-    [
-        ("game", (_, port) => new GameServer(port)),
-    ];
-
     private static int Main(string[] args)
     {
-        if (args is not [var gamePath])
+        if (args is not [var gamePath, var updatePath])
         {
-            Console.Error.WriteLine("Usage: Vumo.SampleServer GAME");
+            Console.Error.WriteLine("Usage: Vumo.SampleServer GAME UPDATE, where UPDATE is the packed game to offer as the current one");
             return 2;
         }
         var running = new List<IDisposable>();
         try
         {
             var game = new GameFolder(gamePath, editor: true);
-            foreach (var (address, start) in Servers)
-                running.Add(start(game, PortOf(game, address)));
+            running.Add(new GameServer(PortOf(game, "game")));
+            running.Add(ContentServer.Start(updatePath, PortOf(game, "content")));
             Console.WriteLine("Listening."); // ./run waits for this line.
             Console.OpenStandardInput().CopyTo(Stream.Null);
             return 0;

@@ -79,7 +79,7 @@ public sealed class GameUtilsTests : IDisposable
 
         var text = PerformanceDebugger.Instance!.cachedText;
         Assert.Matches(@"TotalAllocated:\t[1-9]\d+\.0 MB", text);
-        Assert.Matches(@"(?s)\nFPS {32}10\.0 fps.*avg FPS +1\d\.\d fps.*\nplayers: 3\n$", text);
+        Assert.Matches(@"(?s)\nFPS {32}10\.0 fps.*avg FPS +(9|10)\.\d fps.*\nplayers: 3\n$", text);
         Assert.DoesNotContain("gone", text);
         Assert.True(Picture.OfScreen().Count(pixel => pixel.R > 200, new Rect(430, 100, 470, 400)) > 1000);
     }

@@ -1,11 +1,14 @@
 namespace Vumo.Scripting;
 
 /// <summary>What one argument of an overload may be.</summary>
-public readonly record struct Parameter(Converter Converter, bool MayBeNil, bool Repeats)
+/// <param name="Sequence">For a last parameter that repeats: the converter of a sequence that stands for all its values.</param>
+public readonly record struct Parameter(Converter Converter, bool MayBeNil, Converter? Sequence = null)
 {
-    public static Parameter Of<T>(bool mayBeNil = false) => new(Converter<T>.Instance, mayBeNil, Repeats: false);
+    public bool Repeats => Sequence is not null;
 
-    public static Parameter Rest<T>() => new(Converter<T>.Instance, MayBeNil: true, Repeats: true);
+    public static Parameter Of<T>(bool mayBeNil = false) => new(Converter<T>.Instance, mayBeNil);
+
+    public static Parameter Rest<T>() => new(Converter<T>.Instance, MayBeNil: true, Converter<T[]>.Instance);
 }
 
 /// <summary>One of several members with the same name.</summary>
@@ -49,6 +52,8 @@ public sealed record Overload(LuaBody Body, params Parameter[] Parameters)
                 continue;
             }
             var fit = parameter.Converter.FitOf(stack, index);
+            if (fit == Fit.None && index == Parameters.Length && index == stack.Count && stack.TypeAt(index) == LuaType.Table)
+                fit = parameter.Sequence?.FitOf(stack, index) ?? Fit.None;
             if (fit == Fit.None)
                 return null;
             score += (int)fit * weightOfFit - (parameter.Repeats ? 1 : 0);

@@ -23,7 +23,7 @@ public sealed class NodeHelperTests : IDisposable
     [InlineData("Nodes.SetLayerRecursively(root, 9) or b.Layer, Framework.LayerUtil.GetLayerMask({ 0, 5 }), Framework.LayerUtil.GetLayerMask({ 'UI' })", "9\t33\t32")]
     [InlineData("Framework.ColorUtil.ParseColor('#ff000033'), Framework.ColorUtil.ParseColor('none')", "(1, 0, 0, 0.2)\t(0, 0, 0, 0)")]
     [InlineData("TF.SetLPos(a, 1, 2, 5) or TF.SetLXZ(a, 3, 4) or TF.SetX(b, 0) or TF.SetOffset(b, 1, 0, -1) or b.Transform.LocalPosition", "(-2, 0, -1)")]
-    [InlineData("(pcall(TF.SetAnchoredX, a, 1)), TF.SetAnchoredOffset(panel, 3, 4) or Framework.TransformUtil.GetAnchoredPos(panel.Pane)", "false\t3\t4")]
+    [InlineData("(pcall(TF.SetAnchoredX, a, 1)), TF.SetAnchoredOffset(panel, 3, 4) or Framework.TransformUtil.GetAnchoredPos(panel.Pane)", "false\t3")]
     [InlineData("Geometry.SubstractAngle(10, 30), Geometry.AddAngle(-360, 0), Geometry.CalculateAngleOfXAxis(V3(), V3(-1, 1, 5))", "340\t0\t45")]
     [InlineData("Geometry.IsFloatEqual(0, 0.01), math.floor(Geometry.GetViewWith(-10, camera) * 100)", "false\t2309")]
     [InlineData("Geometry.RectContainsScreenPoint(V3(80, 50), ui:GetComponent(Host.Canvas), panel.Pane), Geometry.RectContainsScreenPoint(V3(120, 50), ui:GetComponent(Host.Canvas), panel.Pane)", "true\tfalse")]

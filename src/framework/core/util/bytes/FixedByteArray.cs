@@ -14,12 +14,15 @@ public abstract class FixedByteArray
     private protected FixedByteArray(byte[] storage, int limit, int length, bool littleEndian) =>
         (Buff, MAX_BUFF_SIZE, Length, _reversed) = (storage, limit, length, littleEndian != BitConverter.IsLittleEndian);
 
+    [ScriptVisible]
     public byte[] Buff { get; }
 
     /// <summary>How many bytes are valid; it follows the last write.</summary>
+    [ScriptVisible]
     public int Length { get; private set; }
 
     /// <summary>Where the next read or write starts.</summary>
+    [ScriptVisible]
     public int Postion { get; set; }
 
     /// <summary>Replaces the content with the first bytes of another array.</summary>
