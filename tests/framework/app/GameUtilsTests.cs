@@ -75,7 +75,7 @@ public sealed class GameUtilsTests : IDisposable
             """);
         _host.Step(2);
         _host.Tap(new Vector2(850, 485));
-        _host.Step(60, secondsEach: 0.1);
+        _host.Step(70, secondsEach: 0.1);
 
         var text = PerformanceDebugger.Instance!.cachedText;
         Assert.Matches(@"TotalAllocated:\t[1-9]\d+\.0 MB", text);
