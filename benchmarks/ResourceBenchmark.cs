@@ -13,7 +13,8 @@ internal sealed class ResourceBenchmark : IBenchmark
 
         LoadingSeconds(host, paths);
         ResourceListener.CompleteHandler onLoaded = _ => { };
-        yield return new("Cache hit, bytes", Measure.Allocated(() => ResourceCache.Instance.GetResource(paths[0], onLoaded, 0, false)), 0);
+        yield return new(
+            "Cache hit, bytes", Measure.Allocated(() => ResourceCache.Instance.GetResource(paths[0], onLoaded, 0, false)), 0);
         yield return new("Main thread loading 2,000 bundles, against 1,000",
             Measure.RatioOf(() => LoadingSeconds(host, paths), () => LoadingSeconds(host, paths[..1000])), 2.3);
     }
@@ -23,7 +24,8 @@ internal sealed class ResourceBenchmark : IBenchmark
     {
         ResourceCache.Instance.DestroyUnusedResources();
         var loaded = 0;
-        var seconds = Measure.Seconds(() => Array.ForEach(paths, path => ResourceCache.Instance.GetResource(path, _ => loaded++, 0, false)));
+        var seconds = Measure.Seconds(
+            () => Array.ForEach(paths, path => ResourceCache.Instance.GetResource(path, _ => loaded++, 0, false)));
         while (loaded < paths.Length)
         {
             Thread.Sleep(1);

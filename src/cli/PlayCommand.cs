@@ -35,7 +35,8 @@ internal static class PlayCommand
         var game = new GameFolder(path, editor);
         return editor || Directory.Exists(game.ContentPath)
             ? game
-            : throw new StartupException($"The game has not been packed. Run 'vumo pack {path}', or play its loose files with --editor.");
+            : throw new StartupException(
+                $"The game has not been packed. Run 'vumo pack {path}', or play its loose files with --editor.");
     }
 
     private static (int, int)? ParseSize(ArgumentResult given)

@@ -1,7 +1,11 @@
 using System.CommandLine;
 using Vumo.Cli;
 
-var program = new RootCommand("Vumo runs and packs games that are written in Lua.") { PlayCommand.Create(), PackCommand.Create() };
+var program = new RootCommand("Vumo runs and packs games that are written in Lua.")
+{
+    PlayCommand.Create(),
+    PackCommand.Create(),
+};
 try
 {
     return program.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

@@ -5,7 +5,8 @@ namespace Vumo.Tests.Packing;
 
 public sealed class PackTests : IDisposable
 {
-    private readonly TestGame _game = new TestGame("print(Host.PackagedResources.LoadText('version').Text, Host.Application.IsEditor)").WithSign();
+    private readonly TestGame _game =
+        new TestGame("print(Host.PackagedResources.LoadText('version').Text, Host.Application.IsEditor)").WithSign();
 
     public void Dispose() => _game.Dispose();
 
@@ -18,7 +19,8 @@ public sealed class PackTests : IDisposable
                 return (run.WaitForExit(), run.ErrorOutput.Split('\n')[^1]);
         }
         _game.Write("Assets/Packaged/version.txt", "1.2.3");
-        Assert.Equal((1, $"vumo: The game has not been packed. Run 'vumo pack {_game.Path}', or play its loose files with --editor."),
+        Assert.Equal(
+            (1, $"vumo: The game has not been packed. Run 'vumo pack {_game.Path}', or play its loose files with --editor."),
             Run(ProgramRun.Play(_game)));
 
         Assert.Matches(@"^\(0, Packed 9 files", Run(new ProgramRun(["pack", _game.Path])).ToString());
@@ -26,7 +28,8 @@ public sealed class PackTests : IDisposable
             play.WaitForOutput("1.2.3\tfalse");
 
         File.WriteAllText(_game.Packed("luascripts/bootstrap.data"), "damaged");
-        Assert.Matches(@"^\(1, vumo: The game could not start.*luascripts/bootstrap.data", Run(ProgramRun.Play(_game, "--headless")).ToString());
+        Assert.Matches(@"^\(1, vumo: The game could not start.*luascripts/bootstrap.data",
+            Run(ProgramRun.Play(_game, "--headless")).ToString());
     }
 
     [Fact]
@@ -40,12 +43,16 @@ public sealed class PackTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Assets/Scripts/Lua/logic/some/folders/deep/down/in/the/game/shop.lua", "\nif then", "Assets/Scripts/Lua/logic/some/folders/deep/down/in/the/game/shop.lua:2: ")]
+    [InlineData("Assets/Scripts/Lua/logic/some/folders/deep/down/in/the/game/shop.lua", "\nif then",
+        "Assets/Scripts/Lua/logic/some/folders/deep/down/in/the/game/shop.lua:2: ")]
     [InlineData("Assets/Scripts/Lua/logic.lua", "", "Assets/Scripts/Lua/logic.lua: a script whose name")]
-    [InlineData("Assets/Scripts/Lua/bootstrap/Starter_lua.lua", "", "bootstrap/Starter_lua.lua and bootstrap/starter_lua.lua differ only in case")]
-    [InlineData("Assets/GameAssets/art/tint.mat", """{ "shader": "gone.glsl" }""", "art/tint.mat: shader: there is no file 'gone.glsl'")]
+    [InlineData("Assets/Scripts/Lua/bootstrap/Starter_lua.lua", "",
+        "bootstrap/Starter_lua.lua and bootstrap/starter_lua.lua differ only in case")]
+    [InlineData(
+        "Assets/GameAssets/art/tint.mat", """{ "shader": "gone.glsl" }""", "art/tint.mat: shader: there is no file 'gone.glsl'")]
     [InlineData("Assets/GameAssets/art/Board.png", "text", "art/Board.png: this is not a PNG")]
-    [InlineData("Assets/GameAssets/manifest", "", "Two parts of the game would both be packed as 'Content/Android/manifest.data'")]
+    [InlineData(
+        "Assets/GameAssets/manifest", "", "Two parts of the game would both be packed as 'Content/Android/manifest.data'")]
     [InlineData("game.json", """{ "looseFolders": ["art"] }""", "sign.template: 'art/tint.mat' is in a loose folder")]
     [InlineData("game.json", """{ "bundleFolders": ["ui"] }""", "game.json: 'ui' is not a folder")]
     public void A_wrong_file_is_named_and_the_previous_build_stays_whole(string file, string content, string message)
@@ -80,5 +87,6 @@ public sealed class PackTests : IDisposable
     }
 
     private static string[] Snapshot(string folder) =>
-        [.. LooseStore.FilesIn(folder).Select(file => $"{file} {Convert.ToBase64String(File.ReadAllBytes(Path.Combine(folder, file)))}")];
+        [.. LooseStore.FilesIn(folder)
+            .Select(file => $"{file} {Convert.ToBase64String(File.ReadAllBytes(Path.Combine(folder, file)))}")];
 }

@@ -25,7 +25,9 @@ public sealed class TestGame : TempFolder
     /// <summary>The full path of something that packing writes, such as "manifest.data".</summary>
     public string Packed(string path = "") => this[$"Build/Content/Android/{path}"];
 
-    /// <summary>Does what <c>vumo pack</c> does. A <see cref="TestHost"/> in device mode does it for a game that has no build.</summary>
+    /// <summary>
+    /// Does what <c>vumo pack</c> does. A <see cref="TestHost"/> in device mode does it for a game that has no build.
+    /// </summary>
     public TestGame Pack()
     {
         new Cli.GamePacker(new GameFolder(Path, editor: true)).Pack();

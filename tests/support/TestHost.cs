@@ -9,7 +9,9 @@ public sealed record TestHostOptions
     /// <summary>The game to run, which stays the test's to dispose; an empty one when none is given.</summary>
     public TestGame? Game { get; init; }
 
-    /// <summary>False runs what was packed into the game's Build folder, as a device would; one without a build is packed first.</summary>
+    /// <summary>
+    /// False runs what was packed into the game's Build folder, as a device would; one without a build is packed first.
+    /// </summary>
     public bool Editor { get; init; } = true;
 
     /// <summary>False gives the bare host, without the framework's start-up and without scripts.</summary>

@@ -6,9 +6,11 @@ namespace Vumo.Cli;
 /// <summary>Turns a game's loose files into what a device runs.</summary>
 internal sealed class GamePacker(GameFolder game, string? output = null)
 {
-    private static readonly JsonSerializerOptions ManifestStyle = new(JsonSerializerDefaults.Web) { IncludeFields = true, WriteIndented = true };
+    private static readonly JsonSerializerOptions ManifestStyle =
+        new(JsonSerializerDefaults.Web) { IncludeFields = true, WriteIndented = true };
 
-    public string Output { get; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(output ?? Path.Combine(game.Root, GameFolder.BuildFolderName)));
+    public string Output { get; } =
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(output ?? Path.Combine(game.Root, GameFolder.BuildFolderName)));
 
     /// <summary>Told the stage, how many of its items are done, and how many it has.</summary>
     public Action<string, int, int>? Progress { get; init; }
@@ -46,7 +48,8 @@ internal sealed class GamePacker(GameFolder game, string? output = null)
     {
         const string asset = "main" + BundleManifest.Extension;
         var manifest = ContentException.In(GameSettings.FileName, () => new BundleManifest { Bundles = entries });
-        return BundleFile.Write(new() { [asset] = [] }, [(asset, JsonSerializer.SerializeToUtf8Bytes(new { manifest.Bundles }, ManifestStyle))]);
+        var json = JsonSerializer.SerializeToUtf8Bytes(new { manifest.Bundles }, ManifestStyle);
+        return BundleFile.Write(new() { [asset] = [] }, [(asset, json)]);
     }
 
     private string[] PackagedFiles()

@@ -10,7 +10,7 @@ internal static class PackCommand
     public static Command Create()
     {
         var game = new Argument<string>("GAME") { Description = "The game's folder." };
-        var output = new Option<string>("--out") { Description = "Where the packed game goes, in place of GAME/Build.", HelpName = "DIR" };
+        var output = new Option<string>("--out") { Description = "Pack into this folder, not GAME/Build.", HelpName = "DIR" };
 
         var command = new Command("pack", "Pack a game's scripts and content into bundles.") { game, output };
         command.SetAction(given => Pack(new GameFolder(given.GetRequiredValue(game), editor: true), given.GetValue(output)));
@@ -30,7 +30,8 @@ internal static class PackCommand
                 Console.Error.Write(RestartLine);
         }
         var files = new DirectoryInfo(packer.Output).GetFiles("*", SearchOption.AllDirectories);
-        Console.Error.WriteLine($"Packed {files.Length} files, {files.Sum(file => file.Length) / 1024.0:N0} KiB, into {packer.Output}");
+        var kibibytes = files.Sum(file => file.Length) / 1024.0;
+        Console.Error.WriteLine($"Packed {files.Length} files, {kibibytes:N0} KiB, into {packer.Output}");
     }
 
     /// <summary>A terminal gets one line that counts up; a log gets a line for each finished stage.</summary>

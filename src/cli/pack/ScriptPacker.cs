@@ -23,8 +23,10 @@ internal sealed class ScriptPacker : IDisposable
         PackedBundle.RequireDistinct(scripts.Select(script => script.Name));
 
         _scriptsByBundle = scripts.ToLookup(script => LuaResLoader.GetLuaBundleName(script.Name)
-            ?? throw new ContentException($"{script.Origin}: a script whose name begins like a bundle's must be inside a folder."));
-        BundleNames = [.. LuaResLoader.Groups.Prepend(LuaResLoader.LuartBundle).Union(_scriptsByBundle.Select(group => group.Key))];
+            ?? throw new ContentException(
+                $"{script.Origin}: a script whose name begins like a bundle's must be inside a folder."));
+        BundleNames =
+            [.. LuaResLoader.Groups.Prepend(LuaResLoader.LuartBundle).Union(_scriptsByBundle.Select(group => group.Key))];
         _compiler = new LuaState();
     }
 
@@ -33,20 +35,24 @@ internal sealed class ScriptPacker : IDisposable
     public PackedBundle Pack(string bundleName)
     {
         var files = new List<(string Path, byte[] Content)>();
+        var index = new OrderedDictionary<string, string[]>();
         foreach (var script in _scriptsByBundle[bundleName])
         {
             CheckSyntax(script);
-            files.Add((LuaResLoader.GetLuaFileResPath(script.Name)[FileUtils.AssetRootInBundle.Length..], script.Source));
+            var path = LuaResLoader.GetLuaFileResPath(script.Name)[FileUtils.AssetRootInBundle.Length..];
+            files.Add((path, script.Source));
+            index[path] = [];
         }
-        var index = new OrderedDictionary<string, string[]>(files.Select(file => KeyValuePair.Create(file.Path, Array.Empty<string>())));
-        return new PackedBundle(FileUtils.BundleFileOf($"{FileUtils.LuaBundleRootDir}/{bundleName}"), BundleFile.Write(index, files), []);
+        var fileName = FileUtils.BundleFileOf($"{FileUtils.LuaBundleRootDir}/{bundleName}");
+        return new PackedBundle(fileName, BundleFile.Write(index, files), []);
     }
 
     public void Dispose() => _compiler.Dispose();
 
-    private static IEnumerable<Script> ScriptsIn(GameFolder game, string folder) => LooseStore.FilesIn(Path.Combine(game.Root, folder))
-        .Where(name => name.EndsWith(".lua", StringComparison.Ordinal))
-        .Select(name => new Script(name, $"{folder}/{name}", File.ReadAllBytes(Path.Combine(game.Root, folder, name))));
+    private static IEnumerable<Script> ScriptsIn(GameFolder game, string folder) =>
+        LooseStore.FilesIn(Path.Combine(game.Root, folder))
+            .Where(name => name.EndsWith(".lua", StringComparison.Ordinal))
+            .Select(name => new Script(name, $"{folder}/{name}", File.ReadAllBytes(Path.Combine(game.Root, folder, name))));
 
     private void CheckSyntax(Script script)
     {

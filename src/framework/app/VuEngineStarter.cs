@@ -133,7 +133,8 @@ public sealed class VuEngineStarter : SceneScript
             return;
         }
         Cache.GetResource(FileUtils.LuartScripts, OnLuartBundleLoaded, ResourceType.ASSET_BUNDLE, needPreloadAsset: false);
-        Cache.GetResource(FileUtils.BootstrapScripts, OnBootstrapBundleLoaded, ResourceType.ASSET_BUNDLE, needPreloadAsset: false);
+        Cache.GetResource(
+            FileUtils.BootstrapScripts, OnBootstrapBundleLoaded, ResourceType.ASSET_BUNDLE, needPreloadAsset: false);
     }
 
     private void OnLuartBundleLoaded(Resource res) => TakeScriptBundle(res, LuaResLoader.LuartBundle, ref _luartRes);

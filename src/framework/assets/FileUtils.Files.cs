@@ -33,7 +33,8 @@ public sealed partial class FileUtils
 
     /// <summary>Scripts use the other form: their strings are bytes, and need not be text.</summary>
     [ScriptHidden]
-    public void WriteFile(string text, string fullPath, bool isAppend) => WriteFile(Encoding.UTF8.GetBytes(text), fullPath, isAppend);
+    public void WriteFile(string text, string fullPath, bool isAppend) =>
+        WriteFile(Encoding.UTF8.GetBytes(text), fullPath, isAppend);
 
     /// <summary>Replaces the file or adds to its end. A missing folder is made.</summary>
     public void WriteFile(byte[] bytes, string fullPath, bool isAppend)
@@ -66,7 +67,8 @@ public sealed partial class FileUtils
         if (!Directory.Exists(dir))
             return;
         // What a link leads to is not the folder's to delete.
-        var withoutLinks = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint };
+        var withoutLinks =
+            new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint };
         foreach (var file in Directory.GetFiles(dir, "*", withoutLinks))
             File.Delete(file);
         try

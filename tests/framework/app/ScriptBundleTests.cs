@@ -12,7 +12,8 @@ public sealed class ScriptBundleTests
     [InlineData("resLoadMode=2;isLuaBundle=0", false, "RemoteAssetBundle", true)]
     [InlineData("resLoadMode=2;isLuaBundle=0", true, "RemoteAssetBundle", false)]
     [InlineData("resLoadMode=1;isLuaBundle=1", true, "AssetBundle", true)]
-    public void The_settings_and_the_kind_of_build_decide_where_things_come_from(string? text, bool editor, string mode, bool luaBundle)
+    public void The_settings_and_the_kind_of_build_decide_where_things_come_from(
+        string? text, bool editor, string mode, bool luaBundle)
     {
         using var game = new TestGame("print('packed')");
         if (text is not null)
@@ -21,7 +22,8 @@ public sealed class ScriptBundleTests
         using var host = new TestHost(new() { Game = game, Editor = editor });
 
         Assert.Equal([editor ? "loose" : "packed"], host.Printed);
-        Assert.Matches($"Start App(.|\n)*]ResourceCache.Instance.resLoadMode={mode}\r\n.*]ResourceCache.Instance.isLuaBundle={luaBundle}\r\n",
+        Assert.Matches(
+            $"Start App(.|\n)*]ResourceCache.Instance.resLoadMode={mode}\r\n.*]ResourceCache.Instance.isLuaBundle={luaBundle}\r\n",
             CLogger.generalRecorder.GetContent());
     }
 

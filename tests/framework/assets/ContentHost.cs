@@ -12,12 +12,14 @@ internal static class ContentHost
     {
         game.SetLoadMode($"resLoadMode={(int)mode}");
         var host = new TestHost(new() { Game = game, Editor = mode == ResourceLoadMode.Direct, Graphics = graphics });
-        host.Run("cache = Framework.ResourceCache.Instance; cache:LoadMainManifest('manifest', function(ok) manifestLoaded = ok end)");
+        host.Run(
+            "cache = Framework.ResourceCache.Instance; cache:LoadMainManifest('manifest', function(ok) manifestLoaded = ok end)");
         host.StepUntil("manifestLoaded");
         return host;
     }
 
-    public static void SetLoadMode(this TestGame game, string text) => game.Write("Assets/Packaged/IgnorePreferences/ResourceLoadMode.txt", text);
+    public static void SetLoadMode(this TestGame game, string text) =>
+        game.Write("Assets/Packaged/IgnorePreferences/ResourceLoadMode.txt", text);
 
     public static Resource Load(this TestHost host, string path, int type = ResourceType.ASSET_BUNDLE, bool preload = false)
     {

@@ -14,7 +14,8 @@ public sealed class FileUtilsTests
             files:CopyDirectory(root .. 'a', root .. 'a/copy')
             """);
         Assert.Equal([255, 0, 33], File.ReadAllBytes(host.Game["data/RawContent/Android/a/copy/b/c"]));
-        Assert.Equal((3, 0), (host.Eval<int>("files:GetFileLength(root .. 'a/b/c')"), host.Eval<int>("files:GetFileLength(root .. 'x')")));
+        Assert.Equal(
+            (3, 0), (host.Eval<int>("files:GetFileLength(root .. 'a/b/c')"), host.Eval<int>("files:GetFileLength(root .. 'x')")));
         Assert.Throws<LuaException>(() => host.Run("files:CopyDirectory(root .. 'a/b', root .. 'a/copy/b')"));
 
         var outside = host.Game.Write("outside/file", "kept");

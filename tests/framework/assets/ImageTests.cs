@@ -17,13 +17,15 @@ public sealed class ImageTests : IDisposable
         _game.WriteContent("blue.png.import", """{ "sprite": {} }""");
         _game.WritePicture("big/sky.png", Color.Yellow, 32, 16);
         _game.WritePicture("atlas/spriteatlas/page.png", Color.Green, 64, 8);
-        _game.WriteContent(Atlas, """{ "picture": "page.png", "bindsLate": true, "sprites": { "coin": { "rect": [8, 0, 8, 8] } } }""");
+        _game.WriteContent(
+            Atlas, """{ "picture": "page.png", "bindsLate": true, "sprites": { "coin": { "rect": [8, 0, 8, 8] } } }""");
         _game.WriteContent("panel.template", $$"""
             { "components": { "Canvas": {} }, "children": [
               { "name": "a", "components": { "Image": {}, "Pane": { "anchoredPosition": [-200, 0] } } },
               { "name": "b", "components": { "Image": {}, "Pane": { "anchoredPosition": [-100, 0] } } },
               { "name": "c", "components": { "Image": {} } },
-              { "name": "late", "components": { "Image": { "sprite": "{{Atlas}}#coin" }, "Pane": { "anchoredPosition": [100, 0] } } } ] }
+              { "name": "late",
+                "components": { "Image": { "sprite": "{{Atlas}}#coin" }, "Pane": { "anchoredPosition": [100, 0] } } } ] }
             """);
     }
 
@@ -38,7 +40,8 @@ public sealed class ImageTests : IDisposable
         var panel = host.Share("panel", ((SceneNode)host.Load("panel.template").GetMainAsset()!).Copy());
         host.Run($$"""
             PjVumo.ImageIcon.GetFrom(panel, 'a'):SetImage('red.png', print)
-            PjVumo.ImageIcon.GetFrom(panel, 'b'):SetImageInAtlas('{{Atlas}}', 'coin', function(self, ...) print(self[1], ...) end, { 'atlas' })
+            local function named(self, ...) print(self[1], ...) end
+            PjVumo.ImageIcon.GetFrom(panel, 'b'):SetImageInAtlas('{{Atlas}}', 'coin', named, { 'atlas' })
             Framework.ImageBigBG.GetFrom(panel, 'c'):SetImage('big/sky.png', print)
             """);
         var late = panel.Transform.Find("late")!.GetComponent<Image>()!;
@@ -47,7 +50,8 @@ public sealed class ImageTests : IDisposable
 
         Assert.Equal(["256\t128", "32\t16", "atlas\t64\t8"], host.Printed.Order(StringComparer.Ordinal));
         var (x, y) = (Screen.Width / 2, Screen.Height / 2);
-        Picture.OfScreen().Expect(x - 200, y, Color.Red).Expect(x - 100, y, Color.Green).Expect(x, y, Color.Yellow).Expect(x + 100, y, Color.Green);
+        Picture.OfScreen().Expect(x - 200, y, Color.Red).Expect(x - 100, y, Color.Green).Expect(x, y, Color.Yellow)
+            .Expect(x + 100, y, Color.Green);
         Assert.Equal(TextureWrap.Repeat, panel.Transform.Find("c")!.GetComponent<Image>()!.Sprite!.Texture.Wrap);
     }
 
@@ -68,7 +72,8 @@ public sealed class ImageTests : IDisposable
         Assert.Contains("careless", Assert.Single(host.TakeErrors()));
         Assert.Equal(["4\t4", "256\t128"], host.Printed);
         var shared = icons[2].image!.Sprite!;
-        Assert.Equal((shared, new Rect(0, 0, 256, 128), Vector2.Zero, true), (icons[3].image!.Sprite, shared.Rect, shared.Pivot, icons[2].image!.Enabled));
+        Assert.Equal((shared, new Rect(0, 0, 256, 128), Vector2.Zero, true),
+            (icons[3].image!.Sprite, shared.Rect, shared.Pivot, icons[2].image!.Enabled));
     }
 
     [Fact]
@@ -95,8 +100,10 @@ public sealed class ImageTests : IDisposable
         DynImageCache.Instance.ReleaseAllUnused();
         host.Step();
 
-        Assert.Equal([(false, false), (true, true), (false, true)], sprites.Select(sprite => (sprite.IsAlive, sprite.Texture.IsAlive)));
-        Assert.Equal((null, 1), (Cache.GetResourceNoLoadIfNotExists("red.png"), Cache.GetResourceNoLoadIfNotExists("big/sky.png")!.RefCount));
+        Assert.Equal(
+            [(false, false), (true, true), (false, true)], sprites.Select(sprite => (sprite.IsAlive, sprite.Texture.IsAlive)));
+        Assert.Equal((null, 1),
+            (Cache.GetResourceNoLoadIfNotExists("red.png"), Cache.GetResourceNoLoadIfNotExists("big/sky.png")!.RefCount));
     }
 
     [Theory]
@@ -106,7 +113,8 @@ public sealed class ImageTests : IDisposable
         using var host = _game.Start(mode);
         var atlas = host.Eval<SpriteAtlas>("Framework.SpriteAtlasLoader.GetSpriteAtlasByName('icons', true)");
         Cache.DestroyUnusedResources();
-        Assert.Equal((atlas, true), (SpriteAtlasLoader.GetSpriteAtlasByName("icons", false), atlas.GetSprite("coin")!.Texture.IsAlive));
+        Assert.Equal(
+            (atlas, true), (SpriteAtlasLoader.GetSpriteAtlasByName("icons", false), atlas.GetSprite("coin")!.Texture.IsAlive));
 
         SpriteAtlasLoader.ClearSpriteAtlas("");
         Cache.DestroyUnusedResources();
@@ -118,7 +126,8 @@ public sealed class ImageTests : IDisposable
     public void Addresses_download_three_at_a_time_and_once_each()
     {
         var release = new ManualResetEventSlim();
-        using var server = new TestWebServer(_ => release.Wait(30_000) ? new WebReply(File.ReadAllBytes(_game["Assets/GameAssets/red.png"])) : WebReply.NotFound);
+        var picture = new WebReply(File.ReadAllBytes(_game["Assets/GameAssets/red.png"]));
+        using var server = new TestWebServer(_ => release.Wait(30_000) ? picture : WebReply.NotFound);
         using var host = new TestHost();
         var (cache, shown) = (WWWImageCache.Instance!, 0);
         var showers = "0123401".Select(name => (name, DownloadImageComp.Get(NewImage().Node))).ToArray();
@@ -153,7 +162,8 @@ public sealed class ImageTests : IDisposable
         shower.SetImage(server.Url, () => Assert.Fail("It was never shown."));
         for (var attempt = 1; attempt <= 4; attempt++)
         {
-            host.StepUntil(() => host.Log.Count(line => line == $"Load www image [{server.Url}] failed") == attempt, secondsEach: 0);
+            host.StepUntil(
+                () => host.Log.Count(line => line == $"Load www image [{server.Url}] failed") == attempt, secondsEach: 0);
             host.StepSeconds(4.9);
             Assert.Equal(attempt - 1, shower.repeatLoadCount);
             host.StepSeconds(0.2);
@@ -178,7 +188,8 @@ public sealed class ImageTests : IDisposable
         shower.SetImage(url, null);
         host.Load("blue.png");
         host.StepSeconds(6);
-        Assert.Equal((entry.tex2D, true, 2, 0), (shower.image!.Sprite!.Texture, shower.image.Enabled, entry.RefCount, shower.repeatLoadCount));
+        Assert.Equal((entry.tex2D, true, 2, 0),
+            (shower.image!.Sprite!.Texture, shower.image.Enabled, entry.RefCount, shower.repeatLoadCount));
     }
 
     [Fact]

@@ -13,7 +13,8 @@ public sealed class ResourceCacheTests : IDisposable
     public void Scripts_get_and_show_the_same_content_in_every_mode(ResourceLoadMode mode)
     {
         using var server = TestWebServer.Serving(_game["Build/Content"]);
-        _game.Write("game.json", $$"""{ "looseFolders": ["raw"], "bundleFolders": ["texts"], "addresses": { "remoteContent": "{{server.Url}}" } }""");
+        _game.Write("game.json",
+            $$"""{ "looseFolders": ["raw"], "bundleFolders": ["texts"], "addresses": { "remoteContent": "{{server.Url}}" } }""");
         _game.WriteContent("raw/note.txt", "你好");
         _game.WriteContent("raw/map.template", [255, 0]);
         _game.WritePicture("raw/sky.png", Color.Blue, 8, 2);
@@ -41,9 +42,11 @@ public sealed class ResourceCacheTests : IDisposable
         host.StepUntil("got.sign and got.named and got.text and got.width and got.bytes");
         host.Step();
 
-        Assert.Equal("你好nil 8 2secondnil first", host.Eval<string>("table.concat({ got.text, got.width, got.all, got.named }, ' ')"));
+        Assert.Equal(
+            "你好nil 8 2secondnil first", host.Eval<string>("table.concat({ got.text, got.width, got.all, got.named }, ' ')"));
         Picture.OfScreen().Expect(Screen.Width / 2, Screen.Height / 2, Color.Green);
-        Assert.Equal(mode == ResourceLoadMode.RemoteAssetBundle, server.Calls.Any(call => call.Target == "/Android/art/Board.png.data"));
+        Assert.Equal(
+            mode == ResourceLoadMode.RemoteAssetBundle, server.Calls.Any(call => call.Target == "/Android/art/Board.png.data"));
     }
 
     [Fact]
@@ -58,7 +61,8 @@ public sealed class ResourceCacheTests : IDisposable
         using var host = _game.Start(ResourceLoadMode.RemoteAssetBundle);
         FileUtils.Instance.SetRemoteResRootPath(server.Url + "/");
         var order = new List<string>();
-        Resource Request(string path, int type = 0) => Cache.GetResource(path, res => order.Add(res.ResPath), type, needPreloadAsset: path == "a")!;
+        Resource Request(string path, int type = 0) =>
+            Cache.GetResource(path, res => order.Add(res.ResPath), type, needPreloadAsset: path == "a")!;
 
         var (a, c, text) = (Request("a"), Request("c"), Request("c.data", ResourceType.TEXT));
         host.StepUntil(() => text.IsDone);
@@ -79,7 +83,8 @@ public sealed class ResourceCacheTests : IDisposable
     public void An_asset_is_stored_unless_several_bundles_share_it_and_unused_bundles_go_with_their_dependencies()
     {
         _game.WriteContent("x.data/poster.mat", """{ "shader": "Vumo/Unlit", "values": { "_MainTex": "art/Board.png" } }""");
-        _game.WriteContent("wall.template", """{ "components": { "MeshRenderer": { "sharedMaterials": ["x.data/poster.mat"] } } }""");
+        _game.WriteContent(
+            "wall.template", """{ "components": { "MeshRenderer": { "sharedMaterials": ["x.data/poster.mat"] } } }""");
         using var host = _game.Start();
         var (sign, wall) = (host.Load("sign.template"), host.Load("wall.template"));
         var (board, tint) = (sign.GetDependencies("art/Board.png")!, sign.GetDependencies("art/tint.mat")!);
@@ -87,7 +92,8 @@ public sealed class ResourceCacheTests : IDisposable
         Assert.Equal(
             [(true, true, 1), (true, false, 2), (false, false, 3)],
             new[] { sign, tint, board }.Select(res => (res.GetMainAsset() == res.AssetObject, res.bytesUnloaded, res.RefCount)));
-        Assert.Same(board.GetMainAsset(), ((SceneNode)wall.GetMainAsset()!).GetComponent<Renderer>()!.SharedMaterials[0]!.MainTexture);
+        Assert.Same(
+            board.GetMainAsset(), ((SceneNode)wall.GetMainAsset()!).GetComponent<Renderer>()!.SharedMaterials[0]!.MainTexture);
         Assert.Equal(["x.data/poster.mat", "art/Board.png"], AssetBundleDependency.Instance.GetAllDependencies("wall.template")!);
         Assert.Same(sign.AssetObject, sign.GetAsset("anything", null));
 
@@ -138,12 +144,14 @@ public sealed class ResourceCacheTests : IDisposable
         using var host = _game.Start();
         var file = _game.Packed("art/Board.png.data");
         var whole = File.ReadAllBytes(file);
-        File.Delete(file);
-        if (damage != "missing")
-            File.WriteAllBytes(file, damage switch { "empty" => [], "cut" => whole[..^50], _ => [.. whole[..150], (byte)~whole[150], .. whole[151..]] });
+        byte[] flipped = [.. whole[..150], (byte)~whole[150], .. whole[151..]];
+        File.WriteAllBytes(file, damage switch { "empty" => [], "cut" => whole[..^50], _ => flipped });
+        if (damage == "missing")
+            File.Delete(file);
 
         var failed = host.Load("art/Board.png", preload: true);
-        Assert.Equal(($"Load resource [{file}] failed", null), (failed.ErrorText, Cache.GetResourceNoLoadIfNotExists("art/Board.png")));
+        Assert.Equal(
+            ($"Load resource [{file}] failed", null), (failed.ErrorText, Cache.GetResourceNoLoadIfNotExists("art/Board.png")));
         Assert.StartsWith(failed.ErrorText, Assert.Single(host.TakeErrors()));
         var answers = new List<HostObject?>();
         for (var i = 0; i < 3; i++)
@@ -151,15 +159,18 @@ public sealed class ResourceCacheTests : IDisposable
         Assert.Equal([null, null, null], answers);
 
         Assert.Null(host.Load("sign.template").GetMainAsset());
-        Assert.Contains("sign.template: node 'sign': SpriteRenderer: sprite: no open bundle holds 'art/Board.png'", host.TakeErrors()[^1]);
+        Assert.Contains(
+            "sign.template: node 'sign': SpriteRenderer: sprite: no open bundle holds 'art/Board.png'", host.TakeErrors()[^1]);
         Cache.DestroyUnusedResources();
         File.WriteAllBytes(file, whole);
         Assert.IsType<SceneNode>(host.Load("sign.template", preload: true).AssetObject);
     }
 
     [Theory]
-    [InlineData("""{ "a.data": { "dependencies": ["b.data"] }, "b.data": { "dependencies": ["a.data"] } }""", "a.data -> b.data -> a.data")]
-    [InlineData("""{ "a.data": { "dependencies": ["../b.data"] }, "../b.data": {} }""", "'../b.data' is not a bundle of this build")]
+    [InlineData("""{ "a.data": { "dependencies": ["b.data"] }, "b.data": { "dependencies": ["a.data"] } }""",
+        "a.data -> b.data -> a.data")]
+    [InlineData(
+        """{ "a.data": { "dependencies": ["../b.data"] }, "../b.data": {} }""", "'../b.data' is not a bundle of this build")]
     public void A_manifest_with_a_circle_or_a_way_out_of_the_content_is_refused(string bundles, string error)
     {
         using var host = _game.Start();
@@ -176,7 +187,8 @@ public sealed class ResourceCacheTests : IDisposable
     public void The_direct_loader_takes_one_file_at_a_time_and_gives_up_after_four_attempts()
     {
         using var host = _game.Start(ResourceLoadMode.Direct);
-        var (gone, withdrawn, sign) = (Cache.GetResource("gone", null, 0, false)!, Cache.GetResource("x", null, 0, false)!, Cache.GetResource("sign.template", null, 0, false)!);
+        Resource Request(string path) => Cache.GetResource(path, null, ResourceType.ASSET_BUNDLE, needPreloadAsset: false)!;
+        var (gone, withdrawn, sign) = (Request("gone"), Request("x"), Request("sign.template"));
         Cache.DestroyResource(gone);
         Cache.DestroyResource(withdrawn);
         host.Step(3);
@@ -200,7 +212,8 @@ public sealed class ResourceCacheTests : IDisposable
 
     [Theory, Trait("Category", "Soak")]
     [MemberData(nameof(Modes), MemberType = typeof(ContentHost))]
-    public void Loading_and_releasing_a_thousand_times_leaves_nothing_behind(ResourceLoadMode mode) => LoadAndRelease(mode, rounds: 1000);
+    public void Loading_and_releasing_a_thousand_times_leaves_nothing_behind(ResourceLoadMode mode) =>
+        LoadAndRelease(mode, rounds: 1000);
 
     [Theory]
     [InlineData("resLoadMode=2;;junk;a=b=c", ResourceLoadMode.RemoteAssetBundle, false, "resLoadMode=2;")]
@@ -216,8 +229,10 @@ public sealed class ResourceCacheTests : IDisposable
     private void LoadAndRelease(ResourceLoadMode mode, int rounds)
     {
         using var host = _game.Start(mode);
-        (int, int, int, int, int) Census() => (Cache.Handles.Count, LoadedContent.Current.Assets.Count, LoadedContent.Current.Bundles.Count,
-            Scenes.Roots.Count, Directory.GetFiles("/proc/self/fd").Count(file => new FileInfo(file).LinkTarget?.StartsWith(_game.Path) == true));
+        (int, int, int, int, int) Census() =>
+            (Cache.Handles.Count, LoadedContent.Current.Assets.Count, LoadedContent.Current.Bundles.Count,
+            Scenes.Roots.Count,
+                Directory.GetFiles("/proc/self/fd").Count(file => new FileInfo(file).LinkTarget?.StartsWith(_game.Path) == true));
         var before = Census();
         for (var i = 0; i < rounds; i++)
         {

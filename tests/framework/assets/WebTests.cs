@@ -52,13 +52,15 @@ public sealed class WebTests
     [Fact]
     public void A_download_replaces_its_file_only_when_it_is_whole()
     {
-        using var server = new TestWebServer(call => new WebReply(new byte[300_000], AnnouncedLength: call.Target == "/cut" ? 600_000 : null));
+        using var server =
+            new TestWebServer(call => new WebReply(new byte[300_000], AnnouncedLength: call.Target == "/cut" ? 600_000 : null));
         using var host = TestHost.Bare();
         var path = host.Game.Write("kept/file", "old");
 
         var cut = WebRequest.GetToFile(server.Url + "/cut", path).Send();
         host.StepUntil(() => cut.IsDone);
-        Assert.Equal((true, 0.5f, "old"), (cut.Error is not null, cut.Progress, File.ReadAllText(Directory.GetFiles(host.Game["kept"]).Single())));
+        Assert.Equal((true, 0.5f, "old"),
+            (cut.Error is not null, cut.Progress, File.ReadAllText(Directory.GetFiles(host.Game["kept"]).Single())));
 
         var whole = WebRequest.GetToFile(server.Url, path).Send();
         host.StepUntil(() => whole.IsDone);
@@ -93,6 +95,7 @@ public sealed class WebTests
 
         var call = server.Calls.Single();
         Assert.Equal(("POST", "/logs"), (call.Method, call.Target));
-        Assert.Equal(CLogger.generalRecorder.GetContent(), System.Web.HttpUtility.ParseQueryString(Encoding.UTF8.GetString(call.Body))["log"]);
+        Assert.Equal(CLogger.generalRecorder.GetContent(),
+            System.Web.HttpUtility.ParseQueryString(Encoding.UTF8.GetString(call.Body))["log"]);
     }
 }

@@ -18,7 +18,8 @@ public sealed class AssetBundleDependency : Singleton<AssetBundleDependency>
         var manifest = MainManifest = res.GetMainAsset() as BundleManifest
             ?? throw new InvalidDataException($"'{res.ResPath}' holds no main manifest.");
         (mainManifestRes = res).Retain();
-        assetBundleReferencedCounts = manifest.GetAllBundles().SelectMany(manifest.GetDirectDependencies).CountBy(name => name).ToDictionary();
+        assetBundleReferencedCounts =
+            manifest.GetAllBundles().SelectMany(manifest.GetDirectDependencies).CountBy(name => name).ToDictionary();
     }
 
     public string GetAssetBundleNameByAssetPath(string assetPath) => FileUtils.BundleFileOf(assetPath);

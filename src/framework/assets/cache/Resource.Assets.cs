@@ -25,7 +25,10 @@ public sealed partial class Resource
         if (BundleToRead is { } bundle)
             return Store(bundle.LoadAsset(NameIn(bundle, assetName), assetName is null ? null : assetType));
         if (_looseBundle is not null && IsBundle && assetName is not null)
-            return _looseBundle.LoadAsset(NameIn(_looseBundle, assetName), assetType) ?? (_looseBundle.AssetNames is [_] ? DirectObject : null);
+        {
+            return _looseBundle.LoadAsset(NameIn(_looseBundle, assetName), assetType)
+                ?? (_looseBundle.AssetNames is [_] ? DirectObject : null);
+        }
         return AssetObject ?? DirectObject;
     }
 
@@ -36,7 +39,9 @@ public sealed partial class Resource
         return GetMainAsset() is { } main ? [main] : null;
     }
 
-    /// <summary>The steps of loading an asset in the background. On a handle that has not succeeded they end without a call.</summary>
+    /// <summary>
+    /// The steps of loading an asset in the background. On a handle that has not succeeded they end without a call.
+    /// </summary>
     [ScriptHidden]
     public IEnumerator<Wait> GetAssetAsync(string? assetName, Type? assetType, Action<HostObject?> callback)
     {

@@ -68,7 +68,8 @@ public sealed partial class Resource : LoadHandle
     public string? GetText() => IsSuccess && ResType == ResourceType.TEXT ? _assetString ?? (DirectObject as Folio)?.Text : null;
 
     /// <summary>The content of a BYTES handle that has loaded.</summary>
-    public byte[]? GetBytes() => IsSuccess && ResType == ResourceType.BYTES ? _assetBytes ?? (DirectObject as Folio)?.Bytes : null;
+    public byte[]? GetBytes() =>
+        IsSuccess && ResType == ResourceType.BYTES ? _assetBytes ?? (DirectObject as Folio)?.Bytes : null;
 
     /// <summary>Keeps the handles of the bundles that this one needs, and retains each until this one is destroyed.</summary>
     public void SetDependencies(List<Resource>? dependencies)
@@ -85,7 +86,9 @@ public sealed partial class Resource : LoadHandle
     /// <summary>Notes that nothing more will be read from the bundle. It stays loaded.</summary>
     public void UnloadBinaryBytes() => _bytesUnloaded |= assetBundle is not null;
 
-    /// <summary>Frees the content, with every asset of a bundle. Ask the cache to do it, so that it forgets the handle too.</summary>
+    /// <summary>
+    /// Frees the content, with every asset of a bundle. Ask the cache to do it, so that it forgets the handle too.
+    /// </summary>
     public void Destroy()
     {
         if (IsDestroy)

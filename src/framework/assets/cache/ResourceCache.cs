@@ -38,7 +38,8 @@ public sealed partial class ResourceCache : Singleton<ResourceCache>
     public Resource? GetResource(string? resPath, CompleteHandler? onComplete, int resType, bool needPreloadAsset) =>
         GetResource(resPath, onComplete, null, null, resType, needPreloadAsset);
 
-    public Resource? GetResource(string? resPath, LuaFunction? luaHandler, LuaTable? luaHandlerTarget, int resType, bool needPreloadAsset) =>
+    public Resource? GetResource(
+        string? resPath, LuaFunction? luaHandler, LuaTable? luaHandlerTarget, int resType, bool needPreloadAsset) =>
         GetResource(resPath, null, luaHandler, luaHandlerTarget, resType, needPreloadAsset);
 
     /// <summary>
@@ -46,7 +47,8 @@ public sealed partial class ResourceCache : Singleton<ResourceCache>
     /// No reference is taken for the caller.
     /// </summary>
     public Resource? GetResource(
-        string? resPath, CompleteHandler? onComplete, LuaFunction? luaHandler, LuaTable? luaHandlerTarget, int resType, bool needPreloadAsset)
+        string? resPath, CompleteHandler? onComplete, LuaFunction? luaHandler, LuaTable? luaHandlerTarget,
+        int resType, bool needPreloadAsset)
     {
         if (resPath is null)
         {
@@ -65,7 +67,8 @@ public sealed partial class ResourceCache : Singleton<ResourceCache>
             res.NeedPreLoad |= needPreloadAsset;
             AddListener(res, onComplete, luaHandler, luaHandlerTarget);
         }
-        else if (needPreloadAsset && res is { IsSuccess: true, assetBundle: not null, AssetObject: null } && (onComplete is not null || luaHandler is not null))
+        else if (needPreloadAsset && res is { IsSuccess: true, assetBundle: not null, AssetObject: null }
+            && (onComplete is not null || luaHandler is not null))
         {
             AnswerAfterMainAsset(res, new ResourceListener(onComplete, luaHandler, luaHandlerTarget));
         }
@@ -79,11 +82,15 @@ public sealed partial class ResourceCache : Singleton<ResourceCache>
 
     public Resource? GetResourceNoLoadIfNotExists(string resPath) => _resources.GetValueOrDefault(resPath);
 
-    /// <summary>Loads an asset of a finished handle in the background; without a name, the main one. A failure gives nil.</summary>
+    /// <summary>
+    /// Loads an asset of a finished handle in the background; without a name, the main one. A failure gives nil.
+    /// </summary>
     public void GetAssetAsync(Resource res, Action<HostObject?>? callback, string? assetName, Type? assetType) =>
         _assetAsyncLoader.GetAssetAsync(res, callback, assetName, assetType);
 
-    /// <summary>Loads the list of the bundles' dependencies, which is "manifest" in a packed game, and reports whether it could.</summary>
+    /// <summary>
+    /// Loads the list of the bundles' dependencies, which is "manifest" in a packed game, and reports whether it could.
+    /// </summary>
     public void LoadMainManifest(string path, LuaFunction? luaHandler, LuaTable? luaTarget)
     {
         var callback = LuaHandlerEntry.From(luaHandler, luaTarget);
@@ -99,7 +106,9 @@ public sealed partial class ResourceCache : Singleton<ResourceCache>
         }
     }
 
-    /// <summary>Lets require read from a bundle of scripts: "framework" or "logic". Retain its handle, so that it stays.</summary>
+    /// <summary>
+    /// Lets require read from a bundle of scripts: "framework" or "logic". Retain its handle, so that it stays.
+    /// </summary>
     public void AddLuaBundle(string bundleName, Bundle bundle) => ScriptFileLoader.Instance.AddBundle(bundleName, bundle);
 
     /// <summary>A script cannot say in which form it gave its function, so the other overload serves it for both.</summary>
@@ -107,7 +116,8 @@ public sealed partial class ResourceCache : Singleton<ResourceCache>
     public void RemoveListener(string resPath, CompleteHandler? onComplete)
     {
         if (onComplete is not null)
-            _completeHandlers.RemoveLast(GetResourceNoLoadIfNotExists(resPath), listener => listener.completeHandler == onComplete);
+            _completeHandlers.RemoveLast(
+                GetResourceNoLoadIfNotExists(resPath), listener => listener.completeHandler == onComplete);
     }
 
     /// <summary>Withdraws the latest waiting request for the path that has this function and table.</summary>
@@ -122,7 +132,8 @@ public sealed partial class ResourceCache : Singleton<ResourceCache>
     /// <summary>For the loaders: tells the listeners, and drops a failed handle so that the next request tries again.</summary>
     public void OnResourceDone(Resource res, bool isSuccess)
     {
-        _completeHandlers.Notify(res, static (listener, done) => listener.InvokeCallback(done), $"Resource Handle Error=====>{res.ResPath}");
+        _completeHandlers.Notify(
+            res, static (listener, done) => listener.InvokeCallback(done), $"Resource Handle Error=====>{res.ResPath}");
         if (!isSuccess)
             DestroyResource(res);
     }
@@ -183,12 +194,13 @@ public sealed partial class ResourceCache : Singleton<ResourceCache>
         if (resType == ResourceType.ASSET_BUNDLE && resLoadMode != ResourceLoadMode.Direct
             && AssetBundleDependency.Instance.GetDirectDependencies(resPath) is [_, ..] names)
         {
-            res.SetDependencies([.. names.Select(name => GetResource(name, null, ResourceType.ASSET_BUNDLE, needPreloadAsset: false)!)]);
+            res.SetDependencies([.. names.Select(name => GetResource(name, null, resType, needPreloadAsset: false)!)]);
         }
         return res;
     }
 
-    private void AnswerAfterMainAsset(Resource res, ResourceListener listener) => GetAssetAsync(res, _ => listener.InvokeCallback(res), null, null);
+    private void AnswerAfterMainAsset(Resource res, ResourceListener listener) =>
+        GetAssetAsync(res, _ => listener.InvokeCallback(res), null, null);
 
     private bool DestroyIfUnused(Resource res)
     {

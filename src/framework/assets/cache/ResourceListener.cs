@@ -1,7 +1,8 @@
 namespace Framework;
 
 /// <summary>One request that waits for a handle: a code handler, a script function with its table, or both.</summary>
-public sealed record ResourceListener(ResourceListener.CompleteHandler? completeHandler, LuaFunction? luaHandler, LuaTable? luaHandlerTarget)
+public sealed record ResourceListener(
+    ResourceListener.CompleteHandler? completeHandler, LuaFunction? luaHandler, LuaTable? luaHandlerTarget)
 {
     public delegate void CompleteHandler(Resource res);
 

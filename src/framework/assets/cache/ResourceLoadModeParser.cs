@@ -1,6 +1,8 @@
 namespace Framework;
 
-/// <summary>Reads and writes the load-mode settings, such as "resLoadMode=1;isLuaBundle=1;". All parsers share one table.</summary>
+/// <summary>
+/// Reads and writes the load-mode settings, such as "resLoadMode=1;isLuaBundle=1;". All parsers share one table.
+/// </summary>
 public sealed class ResourceLoadModeParser
 {
     public const string ResLoadModeKey = "resLoadMode";

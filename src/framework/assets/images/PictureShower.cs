@@ -10,7 +10,8 @@ public abstract class PictureShower : SceneScript
     public abstract void ClearImage();
 
     /// <summary>A sprite of the whole texture with its pivot at the lower left corner.</summary>
-    internal static Sprite WholeSpriteOf(Texture2D texture) => new(texture, new Rect(0, 0, texture.Width, texture.Height), Vector2.Zero);
+    internal static Sprite WholeSpriteOf(Texture2D texture) =>
+        new(texture, new Rect(0, 0, texture.Width, texture.Height), Vector2.Zero);
 
     /// <summary>Not the teardown callback, which a node that was never active does not get.</summary>
     protected override void OnDestroy() => ClearImage();

@@ -32,7 +32,9 @@ public sealed class AssetAsyncLoader : SceneScript
     /// <summary>Drops the requests that wait; those that run go on.</summary>
     public void Clear() => _queue.Clear();
 
-    /// <summary>The requester is answered when the handle's steps end, so one that delivers nothing still frees its slot.</summary>
+    /// <summary>
+    /// The requester is answered when the handle's steps end, so one that delivers nothing still frees its slot.
+    /// </summary>
     private IEnumerator<Wait> Run(AssetAsyncLoaderInfo request)
     {
         HostObject? asset = null;
@@ -56,5 +58,6 @@ public sealed class AssetAsyncLoader : SceneScript
     }
 
     private sealed record AssetAsyncLoaderInfo(
-        Resource res, bool isPreload, Action<Resource>? resourceCallback, Action<HostObject?>? assetCallback, string? assetName, Type? assetType);
+        Resource res, bool isPreload, Action<Resource>? resourceCallback, Action<HostObject?>? assetCallback,
+        string? assetName, Type? assetType);
 }

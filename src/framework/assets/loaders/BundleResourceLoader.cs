@@ -51,7 +51,8 @@ public sealed class BundleResourceLoader : IResourceLoader
 
     private void SetNewLoadingBundle()
     {
-        while (_loadingBundleRes is null && _waitLoadBundleQueue.TryPeek(out var next) && _loadedBundleResDict.Remove(next, out var success))
+        while (_loadingBundleRes is null && _waitLoadBundleQueue.TryPeek(out var next)
+            && _loadedBundleResDict.Remove(next, out var success))
         {
             _loadingBundleRes = _waitLoadBundleQueue.Dequeue();
             if (success && next.NeedPreLoad)

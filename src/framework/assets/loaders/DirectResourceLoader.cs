@@ -47,11 +47,13 @@ public sealed class DirectResourceLoader : SceneScript, IResourceLoader
         res.SetLooseBundle(files);
 
         // Bytes and texts are the file as it is, whatever its extension would make of it.
-        var raw = res.ResType is ResourceType.BYTES or ResourceType.TEXT ? WebRequest.Get(fullPath).Send() : null;
-        var import = raw is null ? files.LoadAssetAsync(res.NameIn(files, null), res.ResType == ResourceType.TEXTURE ? typeof(Texture2D) : null) : null;
-        using var load = (BackgroundOperation?)raw ?? import!;
+        using BackgroundOperation load = res.ResType is ResourceType.BYTES or ResourceType.TEXT
+            ? WebRequest.Get(fullPath).Send()
+            : files.LoadAssetAsync(res.NameIn(files, null), res.ResType == ResourceType.TEXTURE ? typeof(Texture2D) : null);
         yield return load.Completion;
-        res.SetDirectAsset(raw?.Bytes is { } bytes ? new Folio(bytes) { Name = Path.GetFileNameWithoutExtension(fullPath) } : import?.Asset);
+        res.SetDirectAsset(load is WebRequest { Bytes: { } bytes }
+            ? new Folio(bytes) { Name = Path.GetFileNameWithoutExtension(fullPath) }
+            : (load as AssetRequest)?.Asset);
         if (res.DirectObject is null)
             res.FailToLoad(fullPath, load.Error);
     }

@@ -1,6 +1,8 @@
 namespace Framework;
 
-/// <summary>What a routine yields to wait for a web request, but no longer than a time-out in real time. The request runs on.</summary>
+/// <summary>
+/// What a routine yields to wait for a web request, but no longer than a time-out in real time. The request runs on.
+/// </summary>
 public sealed class WaitWebRequestWithTimeout(WebRequest request, float timeout)
 {
     private readonly double waitTime = Time.RealTime + timeout;
@@ -13,5 +15,6 @@ public sealed class WaitWebRequestWithTimeout(WebRequest request, float timeout)
 /// <summary>Sends a web request from a routine.</summary>
 public static class WebRequestExtensions
 {
-    public static WaitWebRequestWithTimeout SendWebRequestWithTimeout(this WebRequest request, float timeout) => new(request.Send(), timeout);
+    public static WaitWebRequestWithTimeout SendWebRequestWithTimeout(this WebRequest request, float timeout) =>
+        new(request.Send(), timeout);
 }

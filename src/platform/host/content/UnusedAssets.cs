@@ -50,11 +50,9 @@ public static class UnusedAssets
                     _owners[part] = asset;
             }
             Visit(pinned);
-            foreach (var component in Scenes.Roots.SelectMany(root => root.Node.GetComponentsInChildren<Component>(includeInactive: true)))
-            {
-                if (component is not Transform)
-                    VisitMembers(component);
-            }
+            var components = Scenes.Roots.SelectMany(root => root.Node.GetComponentsInChildren<Component>(includeInactive: true));
+            foreach (var component in components.Where(component => component is not Transform))
+                VisitMembers(component);
         }
 
         private void Visit(object? value)

@@ -41,7 +41,9 @@ public sealed partial class SceneNode : HostObject
     /// <summary>Whether this node, as a root, survives the loading of another scene.</summary>
     public bool IsKept { get; internal set; }
 
-    /// <summary>Whether this node is the top of a template: a tree outside the scene, never active, that is there to be copied.</summary>
+    /// <summary>
+    /// Whether this node is the top of a template: a tree outside the scene, never active, that is there to be copied.
+    /// </summary>
     internal bool IsTemplateRoot { get; private set; }
 
     /// <summary>The first active node with this name, or with this path of names; a leading "/" starts at the roots.</summary>

@@ -14,7 +14,8 @@ internal sealed record StoredMember(string Name, Type Type, Func<object, object?
     /// <summary>The stored members of a type in the order they are set: a base's first, fields before properties.</summary>
     public static StoredMember[] Of(Type type) => Known.GetOrAdd(type, Discover);
 
-    public static StoredMember For(PropertyInfo property) => new(property.Name, property.PropertyType, property.GetValue, property.SetValue);
+    public static StoredMember For(PropertyInfo property) =>
+        new(property.Name, property.PropertyType, property.GetValue, property.SetValue);
 
     /// <summary>The element type of an array or list, or null for any other type.</summary>
     public static Type? ElementTypeOf(Type type) =>

@@ -45,9 +45,11 @@ public sealed class TemplateTests : IDisposable
     {
         _host.Game.WritePicture("sheet.png", Color.Red, 8, 4);
         _host.Game.WriteContent("sheet.png.import", """{ "wrap": "repeat", "sprite": { "border": [1, 2, 3, 1] } }""");
-        _host.Game.WriteContent("icons.spriteatlas", """{ "picture": "sheet.png", "sprites": { "bus": { "rect": [4, 0, 4, 4] } } }""");
+        _host.Game.WriteContent(
+            "icons.spriteatlas", """{ "picture": "sheet.png", "sprites": { "bus": { "rect": [4, 0, 4, 4] } } }""");
         _host.Game.WriteContent("line.asset", """
-            { "$type": "Timetable", "line": 7, "stops": [{ "icon": "icons.spriteatlas#bus" }, { "name": "Park", "icon": "sheet.png" }] }
+            { "$type": "Timetable", "line": 7,
+              "stops": [{ "icon": "icons.spriteatlas#bus" }, { "name": "Park", "icon": "sheet.png" }] }
             """);
         var template = (SceneNode)Load("post.template", """
             {
@@ -62,7 +64,10 @@ public sealed class TemplateTests : IDisposable
               },
               "children": [{
                 "name": "arm", "active": false,
-                "components": { "Signpost": { "target": ".." }, "Pane": { "offsetMin": 10, "offsetMax": -10, "anchorMin": 0, "anchorMax": 1 } },
+                "components": {
+                  "Signpost": { "target": ".." },
+                  "Pane": { "offsetMin": 10, "offsetMax": -10, "anchorMin": 0, "anchorMax": 1 },
+                },
                 "children": [{ "name": "tip", "position": [1, 2, 3] }],
               }],
             }
@@ -72,8 +77,10 @@ public sealed class TemplateTests : IDisposable
         var node = template.Copy();
         var (post, arm) = (node.GetComponent<Signpost>()!, node.Transform.Find("arm")!.Node);
         Assert.Equal(("post", true, false, Layers.UI), (node.Name, post.WasWhole, arm.ActiveSelf, arm.Layer));
-        Assert.Equal((new Color32(255, 0, 0, 128), TextureWrap.MirrorOnce, 0b100010, 3f), ((Color32)post.Tint, post.Wrap, post.Mask, post.Fade!.Evaluate(2)));
-        Assert.Equal((Rotations.FromEuler(0, 90, 0), new Vector3(1, 2, 3), new Vector3(2)), (post.Turn, post.Reach.Size, node.Transform.LocalScale));
+        Assert.Equal((new Color32(255, 0, 0, 128), TextureWrap.MirrorOnce, 0b100010, 3f),
+            ((Color32)post.Tint, post.Wrap, post.Mask, post.Fade!.Evaluate(2)));
+        Assert.Equal((Rotations.FromEuler(0, 90, 0), new Vector3(1, 2, 3), new Vector3(2)),
+            (post.Turn, post.Reach.Size, node.Transform.LocalScale));
         Assert.Equal((new Vector2(180, 80), new Vector3(1, 2, 3)), (arm.Pane!.Size, post.Target!.Transform.LocalPosition));
         Assert.Equal((arm, node), (post.Target.Transform.Parent!.Node, post.Others.Single().Target));
 
@@ -83,14 +90,18 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{ "Signpost": { "tint": "#12" } }""", "node 'bad/arm': Signpost: tint: expected a colour such as \"#ff8800\", not \"#12\".")]
-    [InlineData("""{ "Signpost": { "tnit": 1 } }""", "node 'bad/arm': Signpost: there is no field 'tnit'; the fields are: enabled, tint,")]
+    [InlineData("""{ "Signpost": { "tint": "#12" } }""",
+        "node 'bad/arm': Signpost: tint: expected a colour such as \"#ff8800\", not \"#12\".")]
+    [InlineData("""{ "Signpost": { "tnit": 1 } }""",
+        "node 'bad/arm': Signpost: there is no field 'tnit'; the fields are: enabled, tint,")]
     [InlineData("""{ "Signpost": { "wrap": 9 } }""", "node 'bad/arm': Signpost: wrap: expected one of Repeat, Clamp,")]
     [InlineData("""{ "Signpost": { "mask": 1.5 } }""", "node 'bad/arm': Signpost: mask: expected a whole number")]
-    [InlineData("""{ "Signpost": { "others": [".", ".."] } }""", "node 'bad/arm': Signpost: others: item 2: the node '..' has no Signpost.")]
+    [InlineData("""{ "Signpost": { "others": [".", ".."] } }""",
+        "node 'bad/arm': Signpost: others: item 2: the node '..' has no Signpost.")]
     [InlineData("""{ "Signpost": { "target": "../../x" } }""", "node 'bad/arm': Signpost: target: there is no node '../../x'.")]
     [InlineData("""{ "Signpost": { "table": "a/../../../game.json" } }""", "node 'bad/arm': Signpost: table: there is no file")]
-    [InlineData("""{ "Signpost": { "spawns": "bad.template" } }""", "node 'bad/arm': Signpost: spawns: these files refer to one another in a circle")]
+    [InlineData("""{ "Signpost": { "spawns": "bad.template" } }""",
+        "node 'bad/arm': Signpost: spawns: these files refer to one another in a circle")]
     [InlineData("""{ "Timetable": {} }""", "node 'bad/arm': Timetable: there is no Component class 'Timetable'.")]
     [InlineData("{\n oops }", "line 2: ")]
     public void A_wrong_template_names_its_file_node_and_field_and_leaves_nothing(string components, string message)
@@ -104,7 +115,8 @@ public sealed class TemplateTests : IDisposable
     public void A_scene_replaces_the_loaded_one_with_roots_that_may_refer_to_each_other()
     {
         var old = new SceneNode();
-        ((SceneAsset)Load("maps/town.scene", """{ "children": [{ "name": "a", "components": { "Signpost": { "target": "/b" } } }, { "name": "b" }] }""")!).Load();
+        const string scene = """{ "children": [{ "components": { "Signpost": { "target": "/b" } } }, { "name": "b" }] }""";
+        ((SceneAsset)Load("maps/town.scene", scene)!).Load();
         _host.Step();
 
         var roots = Scenes.GetRootNodes();

@@ -16,7 +16,8 @@ public abstract class ContentPictureShower : PictureShower
         SetScriptCallback(null, null);
     }
 
-    private protected bool IsNew([NotNullWhen(true)] string? url) => image is not null && !string.IsNullOrEmpty(url) && url != bgUrl;
+    private protected bool IsNew([NotNullWhen(true)] string? url) =>
+        image is not null && !string.IsNullOrEmpty(url) && url != bgUrl;
 
     private protected void SetScriptCallback(LuaFunction? handler, LuaTable? target)
     {

@@ -6,7 +6,10 @@ public sealed class DynImageCache : Singleton<DynImageCache>
 {
     private readonly ImageRegistry<DynImageResource> _registry = new(ResourceType.TEXTURE);
 
-    /// <summary>The callback gets the picture's width and height when it is shown. The path that the image has already is ignored.</summary>
+    /// <summary>
+    /// The callback gets the picture's width and height when it is shown. The path that the image has already is
+    /// ignored.
+    /// </summary>
     public void SetImage(Image image, string? iconUrl, Action<float, float>? callback)
     {
         if (string.IsNullOrEmpty(iconUrl))

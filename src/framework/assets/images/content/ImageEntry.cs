@@ -22,7 +22,12 @@ public abstract class ImageEntry
             return sprite;
         var asset = res?.GetMainAsset();
         _madeSprite = asset is Texture2D;
-        return sprite = asset as Sprite ?? PictureShower.WholeSpriteOf(asset as Texture2D ?? throw new InvalidDataException($"'{url}' is no picture."));
+        return sprite = asset switch
+        {
+            Sprite own => own,
+            Texture2D texture => PictureShower.WholeSpriteOf(texture),
+            _ => throw new InvalidDataException($"'{url}' is no picture."),
+        };
     }
 
     /// <summary>A sprite that is the bundle's own asset is left to the bundle, which others may still hold.</summary>

@@ -1,6 +1,8 @@
 namespace Framework;
 
-/// <summary>Which UI image shows which resource path. A path is loaded once, and stays until a release finds it without users.</summary>
+/// <summary>
+/// Which UI image shows which resource path. A path is loaded once, and stays until a release finds it without users.
+/// </summary>
 internal sealed class ImageRegistry<TEntry>(int resType) where TEntry : ImageEntry, new()
 {
     private readonly Dictionary<string, TEntry> _resDict = [];

@@ -1,6 +1,8 @@
 namespace Framework;
 
-/// <summary>Loads the atlases under "atlas/spriteatlas" by name. While enabled, it supplies those that templates ask for late.</summary>
+/// <summary>
+/// Loads the atlases under "atlas/spriteatlas" by name. While enabled, it supplies those that templates ask for late.
+/// </summary>
 [ScriptVisible]
 public sealed class SpriteAtlasLoader : SceneScript
 {
@@ -11,7 +13,9 @@ public sealed class SpriteAtlasLoader : SceneScript
     {
         if (Cached.GetValueOrDefault(name) is { IsAlive: true } cached)
             return cached;
-        var bundle = ResourceCache.Instance.resLoadMode == ResourceLoadMode.Direct ? Bundle.OpenLoose(ResPathOf(name)) : Bundle.Open(FullPathOf(name));
+        var bundle = ResourceCache.Instance.resLoadMode == ResourceLoadMode.Direct
+            ? Bundle.OpenLoose(ResPathOf(name))
+            : Bundle.Open(FullPathOf(name));
         if (bundle is null)
         {
             CLogger.LogError("SpriteAtlasLoader is error");
@@ -34,7 +38,9 @@ public sealed class SpriteAtlasLoader : SceneScript
         }
     }
 
-    /// <summary>The bundle stays open, so later templates find the atlas in it. A failure leaves the request unanswered.</summary>
+    /// <summary>
+    /// The bundle stays open, so later templates find the atlas in it. A failure leaves the request unanswered.
+    /// </summary>
     [ScriptHidden]
     public void RequestAtlas(string tag, Action<SpriteAtlas> callback) => StartRoutine(Supply(tag, callback));
 
@@ -44,7 +50,8 @@ public sealed class SpriteAtlasLoader : SceneScript
 
     private static string ResPathOf(string name) => $"atlas/spriteatlas/{name}.spriteatlas";
 
-    private static string FullPathOf(string name) => FileUtils.Instance.FullPathForFile(ResPathOf(name), ResourceType.ASSET_BUNDLE);
+    private static string FullPathOf(string name) =>
+        FileUtils.Instance.FullPathForFile(ResPathOf(name), ResourceType.ASSET_BUNDLE);
 
     private static SpriteAtlas? AtlasIn(Bundle bundle, string name) =>
         (SpriteAtlas?)bundle.LoadAsset(FileUtils.Instance.GetAssetNameInBundle(ResPathOf(name)), typeof(SpriteAtlas));

@@ -24,7 +24,9 @@ public static class TextureUtil
         return result;
     }
 
-    /// <summary>Blends the source into the target with its lower left corner at that pixel. What it covers becomes opaque.</summary>
+    /// <summary>
+    /// Blends the source into the target with its lower left corner at that pixel. What it covers becomes opaque.
+    /// </summary>
     public static void DrawTexture(Texture2D source, Texture2D target, int startPosX, int startPosY)
     {
         for (var y = Math.Max(startPosY, 0); y < Math.Min(startPosY + source.Height, target.Height); y++)

@@ -14,7 +14,9 @@ public sealed class WWWImageCache : SingletonSceneScript<WWWImageCache>
 
     public delegate void LoadHandler(WWWImageResource entry);
 
-    /// <summary>The entry of an address, queued for download if it is new. The handler runs when it is done, at once if it is.</summary>
+    /// <summary>
+    /// The entry of an address, queued for download if it is new. The handler runs when it is done, at once if it is.
+    /// </summary>
     public WWWImageResource GetResource(string url, LoadHandler? onComplete)
     {
         if (StringUtil.IsEmpty(url))
@@ -75,7 +77,8 @@ public sealed class WWWImageCache : SingletonSceneScript<WWWImageCache>
     /// <summary>Tells the handlers, and drops a failed entry so that the next request downloads afresh.</summary>
     public void OnResourceDone(WWWImageResource entry, bool isSuccess)
     {
-        _completeHandlers.Notify(entry, static (handler, done) => handler(done), $"WWWImageResource Handle Error=====>{entry.url}");
+        _completeHandlers.Notify(
+            entry, static (handler, done) => handler(done), $"WWWImageResource Handle Error=====>{entry.url}");
         if (!isSuccess)
             DestroyResource(entry);
     }
@@ -105,7 +108,8 @@ public sealed class WWWImageCache : SingletonSceneScript<WWWImageCache>
         entry.Destroy();
     }
 
-    public void DestroyUnusedResources() => Array.ForEach([.. _imgResources.Values.Where(entry => entry.RefCount <= 1)], DestroyResource);
+    public void DestroyUnusedResources() =>
+        Array.ForEach([.. _imgResources.Values.Where(entry => entry.RefCount <= 1)], DestroyResource);
 
     private IEnumerator<Wait> Download(WWWImageResource entry)
     {

@@ -1,6 +1,8 @@
 namespace Framework;
 
-/// <summary>One picture from an address. The cache, a running download and each component that shows it count as one holder.</summary>
+/// <summary>
+/// One picture from an address. The cache, a running download and each component that shows it count as one holder.
+/// </summary>
 public sealed class WWWImageResource(string url) : LoadHandle
 {
     public string url { get; } = url;

@@ -12,10 +12,14 @@ public sealed class AssetRequest : BackgroundOperation
         Start(cancellation =>
         {
             import.DecodeAhead(cancellation);
-            return Task.FromResult<Action>(() => Asset = path is not null && bundle.IsAlive ? import.Get(bundle.Store, path).Find(type) : null);
+            return Task.FromResult(Build);
         });
+
+        void Build() => Asset = path is not null && bundle.IsAlive ? import.Get(bundle.Store, path).Find(type) : null;
     }
 
-    /// <summary>None if the bundle has no such asset, was unloaded meanwhile, or the file is wrong, which Error then explains.</summary>
+    /// <summary>
+    /// None if the bundle has no such asset, was unloaded meanwhile, or the file is wrong, which Error then explains.
+    /// </summary>
     public HostObject? Asset { get; private set; }
 }

@@ -38,7 +38,8 @@ public sealed class Bundle : HostObject
         {
             return Decode(WebTransfer.ReadNow(path), path)();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException or HttpRequestException or TimeoutException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException
+            or UriFormatException or NotSupportedException or HttpRequestException or TimeoutException)
         {
             return null;
         }
@@ -74,7 +75,9 @@ public sealed class Bundle : HostObject
     /// <summary>The bytes of an asset's file, with no object made of them.</summary>
     public byte[]? ReadBytes(string name) => _pathsByName.TryGetValue(name, out var path) ? Store.Read(path) : null;
 
-    /// <summary>Closes the bundle. Assets that are not destroyed with it stay until UnusedAssets.Unload finds them unused.</summary>
+    /// <summary>
+    /// Closes the bundle. Assets that are not destroyed with it stay until UnusedAssets.Unload finds them unused.
+    /// </summary>
     [AcceptsDestroyed]
     public void Unload(bool destroyAssets)
     {

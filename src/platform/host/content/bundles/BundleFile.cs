@@ -35,12 +35,14 @@ internal sealed class BundleFile : AssetStore
     public string[] AssetPaths => [.. _referencesByAsset.Keys];
 
     /// <summary>The same assets and files always give the same bytes.</summary>
-    public static byte[] Write(OrderedDictionary<string, string[]> referencesByAsset, IEnumerable<(string Path, byte[] Content)> files)
+    public static byte[] Write(
+        OrderedDictionary<string, string[]> referencesByAsset, IEnumerable<(string Path, byte[] Content)> files)
     {
         using var buffer = new MemoryStream();
         using (var archive = new ZipArchive(buffer, ZipArchiveMode.Create) { Comment = new string('0', HashLength) })
         {
-            WriteEntry(archive, IndexEntry, JsonSerializer.SerializeToUtf8Bytes(referencesByAsset, BundleIndexJson.Default.Index));
+            var index = JsonSerializer.SerializeToUtf8Bytes(referencesByAsset, BundleIndexJson.Default.Index);
+            WriteEntry(archive, IndexEntry, index);
             foreach (var (path, content) in files)
                 WriteEntry(archive, FilesFolder + path, content);
         }

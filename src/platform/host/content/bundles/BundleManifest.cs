@@ -6,7 +6,7 @@ public sealed class BundleManifest : HostObject
 {
     internal const string Extension = ".manifest";
 
-    /// <exception cref="ContentException">A dependency is not listed, leads out of the content, or is part of a circle.</exception>
+    /// <exception cref="ContentException">A dependency is unlisted, leads out of the content, or is in a circle.</exception>
     [Stored]
     internal Dictionary<string, Entry> Bundles
     {
@@ -42,7 +42,7 @@ public sealed class BundleManifest : HostObject
         if (sound.Contains(name))
             return;
         if (chain.Contains(name))
-            throw new ContentException($"these bundles depend on one another in a circle: {string.Join(" -> ", chain)} -> {name}");
+            throw new ContentException($"these bundles need one another in a circle: {string.Join(" -> ", chain)} -> {name}");
         if (!SafePath.IsContained(name) || !Bundles.TryGetValue(name, out var entry))
             throw new ContentException($"'{name}' is not a bundle of this build.");
         foreach (var dependency in entry.Dependencies)

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Host;
 
-/// <summary>A file on its way to becoming an asset. What its importer reads through here is packed into one bundle with it.</summary>
+/// <summary>
+/// A file on its way to becoming an asset. What its importer reads through here is packed into one bundle with it.
+/// </summary>
 internal sealed class AssetFile(AssetStore store, string path)
 {
     /// <summary>What is added to a file's name to name its settings.</summary>
@@ -27,7 +29,8 @@ internal sealed class AssetFile(AssetStore store, string path)
     {
         try
         {
-            return JsonElement.Parse(text.StartsWith(Encoding.UTF8.Preamble) ? text[Encoding.UTF8.Preamble.Length..] : text, HandWritten);
+            var byteOrderMark = Encoding.UTF8.Preamble;
+            return JsonElement.Parse(text.StartsWith(byteOrderMark) ? text[byteOrderMark.Length..] : text, HandWritten);
         }
         catch (JsonException error)
         {
@@ -40,7 +43,8 @@ internal sealed class AssetFile(AssetStore store, string path)
 
     /// <summary>A file that is part of this asset, by its path from this file's folder.</summary>
     public byte[] ReadBeside(string name) =>
-        TryRead(path[..(path.LastIndexOf('/') + 1)] + name) ?? throw new ContentException($"there is no file '{name}' in its folder.");
+        TryRead(path[..(path.LastIndexOf('/') + 1)] + name)
+            ?? throw new ContentException($"there is no file '{name}' in its folder.");
 
     /// <summary>The import settings that stand beside the file, if any.</summary>
     public JsonElement? ReadSettings() =>

@@ -36,7 +36,8 @@ public static class AssetImporters
     /// <summary>The class that files with this extension become, if they have an importer of their own.</summary>
     public static Type? TypeOf(string extension) => ByExtension.GetValueOrDefault(extension)?.Makes;
 
-    internal static AssetBuilder Decode(AssetFile file) => ByExtension.GetValueOrDefault(Path.GetExtension(file.Path), Text).Decode(file);
+    internal static AssetBuilder Decode(AssetFile file) =>
+        ByExtension.GetValueOrDefault(Path.GetExtension(file.Path), Text).Decode(file);
 
     private static AssetBuilder DecodeFont(AssetFile file)
     {

@@ -41,11 +41,8 @@ internal sealed class ImportedAsset(AssetStore store, string path, AssetImport i
         if (type == typeof(Shader) && !System.IO.Path.HasExtension(reference))
             return Shader.Find(reference) ?? throw new ContentException($"there is no built-in shader '{reference}'.");
         var parts = reference.Split(PartMark, 2);
-        if (store is BundleFile && parts is [var atlas, var sprite] && atlas.EndsWith(LateAtlases.Extension, StringComparison.Ordinal)
-            && store.FindStoreOf(atlas) is null && LateAtlases.StandInFor(atlas, sprite) is { } standIn)
-        {
+        if (parts is [var atlas, var sprite] && IsUnopenedAtlas(atlas) && LateAtlases.StandInFor(atlas, sprite) is { } standIn)
             return Own(standIn);
-        }
         var other = _import!.Get(store.StoreOf(parts[0]), parts[0]);
         if (!References.Contains(other))
             References.Add(other);
@@ -58,7 +55,9 @@ internal sealed class ImportedAsset(AssetStore store, string path, AssetImport i
         type ??= typeof(HostObject);
         if (partName is not null)
             return _objects.Find(part => part.Name == partName && type.IsInstanceOfType(part));
-        return type.IsInstanceOfType(Main) ? Main : _objects.Find(type.IsInstanceOfType) ?? (Main as SceneNode)?.GetComponent(type);
+        return type.IsInstanceOfType(Main)
+            ? Main
+            : _objects.Find(type.IsInstanceOfType) ?? (Main as SceneNode)?.GetComponent(type);
     }
 
     public void Build(AssetBuilder builder)
@@ -87,4 +86,7 @@ internal sealed class ImportedAsset(AssetStore store, string path, AssetImport i
         foreach (var part in _objects)
             part.DestroyNow();
     }
+
+    private bool IsUnopenedAtlas(string file) =>
+        store is BundleFile && file.EndsWith(LateAtlases.Extension, StringComparison.Ordinal) && store.FindStoreOf(file) is null;
 }

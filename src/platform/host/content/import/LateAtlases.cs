@@ -5,7 +5,9 @@ public static class LateAtlases
 {
     internal const string Extension = ".spriteatlas";
 
-    /// <summary>Raised with an atlas's name and the way to answer, when a sprite of it is needed and its bundle is not open.</summary>
+    /// <summary>
+    /// Raised with an atlas's name and the way to answer, when a sprite of it is needed and its bundle is not open.
+    /// </summary>
     public static event Action<string, Action<SpriteAtlas>>? Requested
     {
         add => RunState<State>.Value.Requested += value;

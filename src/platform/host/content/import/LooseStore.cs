@@ -18,7 +18,9 @@ internal sealed class LooseStore(string folder) : AssetStore
     {
         if (!SafePath.TryCombine(folder, path, out var fullPath))
             return [];
-        return File.Exists(fullPath) ? [path] : [.. FilesIn(fullPath).Where(file => !AssetFile.IsSettings(file)).Select(file => $"{path}/{file}")];
+        return File.Exists(fullPath)
+            ? [path]
+            : [.. FilesIn(fullPath).Where(file => !AssetFile.IsSettings(file)).Select(file => $"{path}/{file}")];
     }
 
     public override AssetStore? FindStoreOf(string reference) => FileAt(reference) is null ? null : this;

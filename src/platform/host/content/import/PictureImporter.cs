@@ -10,14 +10,18 @@ internal static class PictureImporter
         var (texture, json) = (Texture2D.Decode(file.Read(), file.Path), file.ReadSettings());
         return asset =>
         {
-            var settings = json is { } given ? ContentException.In("its settings", () => new StoredReader(asset).Read<PictureSettings>(given)) : new();
+            var settings = json is { } given
+                ? ContentException.In("its settings", () => new StoredReader(asset).Read<PictureSettings>(given))
+                : new();
             settings.ApplyTo(asset.Own(texture));
             var sprite = asset.Own((settings.Sprite ?? new SpriteSettings()).Make(texture, texture.Name));
             return settings.Sprite is null ? texture : sprite;
         };
     }
 
-    /// <summary>The picture is part of the atlas, not a reference, because an atlas is also opened without any other bundle.</summary>
+    /// <summary>
+    /// The picture is part of the atlas, not a reference, because an atlas is also opened without any other bundle.
+    /// </summary>
     public static AssetBuilder DecodeAtlas(AssetFile file)
     {
         var json = AssetFile.ParseJson(file.Read());
@@ -30,7 +34,9 @@ internal static class PictureImporter
             var settings = new StoredReader(asset).Read<AtlasSettings>(json);
             settings.ApplyTo(asset.Own(texture));
             asset.BindsLate = settings.BindsLate;
-            return new SpriteAtlas([.. settings.Sprites.Select(entry => asset.Own(ContentException.In(entry.Key, () => entry.Value.Make(texture, entry.Key))))]);
+            var sprites = settings.Sprites
+                .Select(entry => ContentException.In(entry.Key, () => entry.Value.Make(texture, entry.Key)));
+            return new SpriteAtlas([.. sprites.Select(asset.Own)]);
         };
     }
 

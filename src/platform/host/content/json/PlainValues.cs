@@ -10,7 +10,9 @@ internal static class PlainValues
         [typeof(JsonElement)] = json => json,
         [typeof(string)] = json => Text(json),
         [typeof(char)] = json => Text(json) is [var only] ? only : throw Expected("one character", json),
-        [typeof(bool)] = json => json.ValueKind is JsonValueKind.True or JsonValueKind.False ? json.GetBoolean() : throw Expected("true or false", json),
+        [typeof(bool)] = json => json.ValueKind is JsonValueKind.True or JsonValueKind.False
+            ? json.GetBoolean()
+            : throw Expected("true or false", json),
         [typeof(float)] = json => (float)Number(json),
         [typeof(double)] = json => Number(json),
         [typeof(Vector2)] = json => new Vector2(Numbers(json, 2)),
@@ -35,7 +37,8 @@ internal static class PlainValues
         return type.IsPrimitive ? Convert.ChangeType(WholeNumber(json), type) : null;
     }
 
-    public static string Text(JsonElement json) => json.ValueKind == JsonValueKind.String ? json.GetString()! : throw Expected("a text", json);
+    public static string Text(JsonElement json) =>
+        json.ValueKind == JsonValueKind.String ? json.GetString()! : throw Expected("a text", json);
 
     public static JsonElement.ObjectEnumerator Members(JsonElement json) =>
         json.ValueKind == JsonValueKind.Object ? json.EnumerateObject() : throw Expected("an object", json);
@@ -44,16 +47,18 @@ internal static class PlainValues
         json.ValueKind == JsonValueKind.Array ? [.. json.EnumerateArray()] : throw Expected("a list", json);
 
     /// <summary>A layer by its number or its name.</summary>
-    public static int Layer(JsonElement json) =>
-        (json.ValueKind == JsonValueKind.String ? Layers.NameToLayer(Text(json)) : WholeNumber(json)) is >= 0 and < Layers.Count and var layer
-            ? (int)layer
-            : throw Expected("a layer: 0 to 31, or a name from game.json", json);
+    public static int Layer(JsonElement json)
+    {
+        var layer = json.ValueKind == JsonValueKind.String ? Layers.NameToLayer(Text(json)) : WholeNumber(json);
+        return layer is >= 0 and < Layers.Count ? (int)layer : throw Expected("a layer: 0 to 31, or a name from game.json", json);
+    }
 
     public static ContentException Expected(string what, JsonElement found)
     {
         const int longestQuote = 40;
         var text = found.GetRawText().ReplaceLineEndings(" ");
-        return new ContentException($"expected {what}, not {(text.Length > longestQuote ? text[..longestQuote] + "..." : text)}.");
+        return new ContentException(
+            $"expected {what}, not {(text.Length > longestQuote ? text[..longestQuote] + "..." : text)}.");
     }
 
     /// <summary>JSON has no number for infinity, so that one is a text.</summary>

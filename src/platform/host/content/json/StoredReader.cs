@@ -26,8 +26,10 @@ internal sealed class StoredReader(ImportedAsset asset, SceneNode? node = null)
     public void Fill(object target, JsonElement json, StoredMember[]? members = null)
     {
         members ??= StoredMember.Of(target.GetType());
-        var given = PlainValues.Members(json).Where(entry => entry.Name != TypeKey);
-        foreach (var (entry, index) in given.Select(entry => (entry, index: IndexOf(entry.Name, members))).OrderBy(pair => pair.index))
+        var given = PlainValues.Members(json)
+            .Where(entry => entry.Name != TypeKey)
+            .Select(entry => (entry, index: IndexOf(entry.Name, members)));
+        foreach (var (entry, index) in given.OrderBy(pair => pair.index))
             ContentException.In(entry.Name, () => members[index].Set(target, Read(entry.Value, members[index].Type)));
     }
 
@@ -38,7 +40,8 @@ internal sealed class StoredReader(ImportedAsset asset, SceneNode? node = null)
             index = Array.FindLastIndex(members, member => KeyOf(member).Equals(key, StringComparison.OrdinalIgnoreCase));
         return index >= 0
             ? index
-            : throw new ContentException($"there is no field '{key}'; the fields are: {string.Join(", ", members.Select(KeyOf))}.");
+            : throw new ContentException(
+                $"there is no field '{key}'; the fields are: {string.Join(", ", members.Select(KeyOf))}.");
     }
 
     private static string KeyOf(StoredMember member) =>
@@ -95,7 +98,8 @@ internal sealed class StoredReader(ImportedAsset asset, SceneNode? node = null)
 
     private IDictionary ReadDictionary(JsonElement json, Type type)
     {
-        var (map, key, value) = ((IDictionary)Activator.CreateInstance(type)!, type.GenericTypeArguments[0], type.GenericTypeArguments[1]);
+        var map = (IDictionary)Activator.CreateInstance(type)!;
+        var (key, value) = (type.GenericTypeArguments[0], type.GenericTypeArguments[1]);
         foreach (var entry in PlainValues.Members(json))
         {
             ContentException.In(entry.Name, () => map.Add(
@@ -105,7 +109,9 @@ internal sealed class StoredReader(ImportedAsset asset, SceneNode? node = null)
         return map;
     }
 
-    /// <summary>A list in the place of an object holds the arguments of its constructor, as [0, 1] does for a curve's key.</summary>
+    /// <summary>
+    /// A list in the place of an object holds the arguments of its constructor, as [0, 1] does for a curve's key.
+    /// </summary>
     private object Construct(JsonElement json, Type type)
     {
         var items = PlainValues.Items(json);
@@ -114,8 +120,10 @@ internal sealed class StoredReader(ImportedAsset asset, SceneNode? node = null)
             var parameters = constructor.GetParameters();
             if (parameters is [{ ParameterType.IsArray: true } list])
                 return constructor.Invoke([Read(json, list.ParameterType)]);
+            var arguments =
+                parameters.Select((each, i) => i < items.Length ? Read(items[i], each.ParameterType) : each.DefaultValue);
             if (items.Length <= parameters.Length && parameters.Skip(items.Length).All(parameter => parameter.IsOptional))
-                return constructor.Invoke([.. parameters.Select((each, i) => i < items.Length ? Read(items[i], each.ParameterType) : each.DefaultValue)]);
+                return constructor.Invoke([.. arguments]);
         }
         throw PlainValues.Expected($"a {type.Name}", json);
     }

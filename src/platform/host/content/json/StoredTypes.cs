@@ -15,7 +15,8 @@ internal static class StoredTypes
     private static Type Search(string name, Type kind)
     {
         var matches = AppDomain.CurrentDomain.GetAssemblies()
-            .Where(assembly => assembly == HostAssembly || assembly.GetReferencedAssemblies().Any(used => used.Name == HostAssembly.GetName().Name))
+            .Where(assembly => assembly == HostAssembly
+                || assembly.GetReferencedAssemblies().Any(used => used.Name == HostAssembly.GetName().Name))
             .SelectMany(assembly => assembly.GetExportedTypes())
             .Where(type => (type.Name == name || type.FullName == name) && !type.IsAbstract && type.IsAssignableTo(kind));
         return matches.ToArray() switch

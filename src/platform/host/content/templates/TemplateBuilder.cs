@@ -2,7 +2,10 @@ using System.Text.Json;
 
 namespace Host;
 
-/// <summary>Makes the node tree of a template or a scene: first every node and component, then the values that may refer to them.</summary>
+/// <summary>
+/// Makes the node tree of a template or a scene: first every node and component, then the values that may refer to
+/// them.
+/// </summary>
 internal sealed class TemplateBuilder(ImportedAsset asset)
 {
     private static readonly StoredMember[] NodeTransformMembers =
@@ -24,7 +27,8 @@ internal sealed class TemplateBuilder(ImportedAsset asset)
 
     private static StoredMember Property<T>(string name) => StoredMember.For(typeof(T).GetProperty(name)!);
 
-    private static void In(SceneNode node, string key, Action work) => ContentException.In($"node '{node.Transform.Path}': {key}", work);
+    private static void In(SceneNode node, string key, Action work) =>
+        ContentException.In($"node '{node.Transform.Path}': {key}", work);
 
     private SceneNode Build(JsonElement json)
     {
@@ -75,7 +79,8 @@ internal sealed class TemplateBuilder(ImportedAsset asset)
     private void Place(SceneNode node, JsonProperty entry, StoredReader reader)
     {
         var member = Array.Find(NodeTransformMembers, member => member.Name == entry.Name)
-            ?? throw new ContentException("a node has only name, active, layer, tag, position, rotation, scale, components and children.");
+            ?? throw new ContentException(
+                "a node has only name, active, layer, tag, position, rotation, scale, components and children.");
         _values.Add((node, entry.Name, () => member.Set(node.Transform, reader.Read(entry.Value, member.Type))));
     }
 
@@ -83,13 +88,15 @@ internal sealed class TemplateBuilder(ImportedAsset asset)
     {
         // An earlier component may have added this one already, as something that it needs.
         var type = StoredTypes.Named(entry.Name, typeof(Component));
-        var component = node.ComponentList.Find(other => other.GetType() == type && !taken.Contains(other)) ?? node.AddComponent(type);
+        var component = node.ComponentList.Find(other => other.GetType() == type && !taken.Contains(other))
+            ?? node.AddComponent(type);
         taken.Add(component);
         _values.Add((node, entry.Name, () =>
         {
             // A later component may have replaced a plain transform with a pane.
             var target = component is Transform ? node.Transform : component;
             reader.Fill(target, entry.Value, target is Pane ? PaneMembers : null);
-        }));
+        }
+        ));
     }
 }

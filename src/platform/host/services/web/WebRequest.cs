@@ -12,7 +12,8 @@ public sealed class WebRequest : BackgroundOperation
     private bool _sent;
 
     /// <param name="decode">Runs on the worker, and answers the step that makes the asset on the main thread.</param>
-    private WebRequest(string url, WebForm? form = null, Func<byte[], Func<HostObject>>? decode = null, string? targetFile = null) =>
+    private WebRequest(
+        string url, WebForm? form = null, Func<byte[], Func<HostObject>>? decode = null, string? targetFile = null) =>
         (Url, _transfer, _decode, _targetFile) = (url, new WebTransfer(url, form?.Encode()), decode, targetFile);
 
     public string Url { get; }

@@ -18,7 +18,8 @@ internal sealed class WebTransfer(string url, HttpContent? postedForm)
 
     public long Received => Interlocked.Read(ref _received);
 
-    public float Progress => Interlocked.Read(ref _expected) is > 0 and var expected ? Maths.Clamp01((float)Received / expected) : 0;
+    public float Progress =>
+        Interlocked.Read(ref _expected) is > 0 and var expected ? Maths.Clamp01((float)Received / expected) : 0;
 
     /// <summary>Holds the main thread up until the whole body is there.</summary>
     public static byte[] ReadNow(string url)
@@ -66,12 +67,14 @@ internal sealed class WebTransfer(string url, HttpContent? postedForm)
     private async Task Download(Stream target, CancellationTokenSource stall)
     {
         stall.CancelAfter(_patience);
-        using var request = new HttpRequestMessage(postedForm is null ? HttpMethod.Get : HttpMethod.Post, url) { Content = postedForm };
+        using var request =
+            new HttpRequestMessage(postedForm is null ? HttpMethod.Get : HttpMethod.Post, url) { Content = postedForm };
         using var response = await _client!.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, stall.Token);
         StatusCode = (int)response.StatusCode;
         if (!response.IsSuccessStatusCode)
             throw new HttpRequestException($"HTTP/{response.Version} {StatusCode} {response.ReasonPhrase}");
-        await Copy(await response.Content.ReadAsStreamAsync(stall.Token), response.Content.Headers.ContentLength ?? 0, target, stall);
+        var body = await response.Content.ReadAsStreamAsync(stall.Token);
+        await Copy(body, response.Content.Headers.ContentLength ?? 0, target, stall);
     }
 
     private async Task Copy(Stream source, long expected, Stream target, CancellationTokenSource stall)
