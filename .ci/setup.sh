@@ -55,12 +55,12 @@ publish() {
     mv "$out/.building" "$out/.built"
 }
 
-# Starts the sample's servers, with $1 as the packed game on offer, and waits until they listen. They stop when their input closes, and that pipe is held by this
-# shell and by the program that it becomes, so they end with the game however it ends.
+# Starts the sample's servers, with $1 as the packed game on offer, and waits until they listen. They stop when their input
+# closes, and that pipe is held by this shell and by the program that it becomes, so they end with the game however it ends.
 start_sample_servers() {
     publish sample/server/Vumo.SampleServer.csproj sample-server
     coproc servers { exec dotnet "$root/artifacts/sample-server/Vumo.SampleServer.dll" "$root/sample/game" "$1"; }
-    exec {lifeline}>&"${servers[1]}"
+    exec {lifeline}>"/dev/fd/${servers[1]}" # Opened anew: a plain copy would be closed by exec.
     # A second ./run finds the addresses taken, and its player joins the town of the first.
     read -r _ <&"${servers[0]}" || echo "The sample's servers did not start; playing with whatever is listening." >&2
 }

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using Vumo.SampleServer;
 
 namespace Vumo.Benchmarks;
 
@@ -37,16 +36,31 @@ internal sealed class NetworkBenchmark : IBenchmark
         return stream.GetRaw();
     }
 
-    private static void Connect(TestHost host, int port, int socketType)
-    {
-        SocketMgr.Instance!.BeginConnect("127.0.0.1", port, socketType);
-        host.StepUntil(() => SocketMgr.Instance.IsConnected(socketType), secondsEach: 0);
-    }
-
     private static Socket ConnectTcp(TestHost host, TcpListener listener)
     {
-        Connect(host, ((IPEndPoint)listener.LocalEndpoint).Port, Framework.SocketType.LOGIC);
+        SocketMgr.Instance!.BeginConnect("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port, Framework.SocketType.LOGIC);
+        host.StepUntil(() => SocketMgr.Instance.IsConnected(Framework.SocketType.LOGIC), secondsEach: 0);
         return listener.AcceptSocket();
+    }
+
+    /// <summary>Answers the handshake by hand, since the thread of a real server would count as the client's load.</summary>
+    private static UdpClient ConnectKcp(TestHost host)
+    {
+        var server = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var port = ((IPEndPoint)server.Client.LocalEndPoint!).Port;
+        SocketMgr.Instance!.BeginConnect("127.0.0.1", port, Framework.SocketType.BATTLE);
+        host.StepUntil(() =>
+        {
+            if (server.Available > 0)
+            {
+                IPEndPoint? client = null;
+                server.Receive(ref client);
+                // The grant of conversation 1, which also acknowledges whichever of the client's two messages is out.
+                server.Send(Convert.FromHexString("0000000051000020000000000000000000000002000000054700000001"), client);
+            }
+            return SocketMgr.Instance.IsConnected(Framework.SocketType.BATTLE);
+        }, secondsEach: 0);
+        return server;
     }
 
     private static double IdleCost(TestHost host, TcpListener listener)
@@ -56,8 +70,7 @@ internal sealed class NetworkBenchmark : IBenchmark
         {
             var without = LoadWhileIdle(host);
             using var tcp = ConnectTcp(host, listener);
-            using var kcp = new KcpServer(0, new EchoService()); // Its thread counts too, so the figure errs on the high side.
-            Connect(host, kcp.Port, Framework.SocketType.BATTLE);
+            using var kcp = ConnectKcp(host);
             var with = LoadWhileIdle(host);
             SocketMgr.Instance!.DisConnect(Framework.SocketType.LOGIC);
             SocketMgr.Instance.DisConnect(Framework.SocketType.BATTLE);

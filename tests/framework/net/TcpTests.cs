@@ -216,6 +216,29 @@ public sealed class TcpTests : NetTest
         Assert.InRange(GC.GetTotalAllocatedBytes() - before, 0, 1L << 30);
     }
 
+    [Fact]
+    public void A_mutated_compressed_body_decodes_to_a_possible_length_or_is_refused()
+    {
+        var (random, compressor, refused) = (new Random(9), new DefaultMsgCompressor(0, 0), 0);
+        var model = new ByteMsgPacket();
+        model.SetSendData(random.GetItems<byte>([1, 1, 1, 1, 2], 300));
+        compressor.Compress(model);
+        for (var i = 0; i < 20_000; i++)
+        {
+            var packet = new ByteMsgPacket { Flag = model.Flag, Buffer = Mutate(model.SendData!, random) };
+            try
+            {
+                compressor.Decompress(packet);
+                Assert.InRange(packet.Buffer.Length, 0, 255 * model.SendData!.Length);
+            }
+            catch (InvalidDataException)
+            {
+                refused++;
+            }
+        }
+        Assert.InRange(refused, 1000, 19_900);
+    }
+
     private static byte[] Read(Socket socket, int count)
     {
         var bytes = new byte[count];
