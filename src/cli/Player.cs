@@ -27,6 +27,7 @@ internal sealed class Player(GameFolder game)
             DataFolder = Path.GetFullPath(DataFolder ?? UsersDataFolder()),
             Display = window,
             Graphics = window.Graphics,
+            Audio = Headless ? null : new DesktopAudio(),
             BuiltInShaders = BuiltInShaders.Read,
         });
         HostConsole.MessageLogged += TerminalLog.Write;

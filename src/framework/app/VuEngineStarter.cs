@@ -117,6 +117,8 @@ public sealed class VuEngineStarter : SceneScript
     private void AddManagers()
     {
         SceneNodeUtil.AddComponentOnce<GameDevice>(Node);
+        SceneNodeUtil.AddComponentOnce<AudioMgr>(Node);
+        SceneNodeUtil.AddComponentOnce<OuterAudioMgr>(Node);
         SceneNodeUtil.AddComponentOnce<HttpConnnection>(Node);
         SceneNodeUtil.AddComponentOnce<MainThreadRunner>(Node);
         SceneNodeUtil.AddComponentOnce<SocketMgr>(Node);

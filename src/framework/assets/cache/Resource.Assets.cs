@@ -97,7 +97,7 @@ public sealed partial class Resource
         if (!StoresItsAsset)
             return asset;
         AssetObject = asset;
-        if (Dependents == 0)
+        if (Dependents == 0 && asset is not AudioClip)
             UnloadBinaryBytes();
         return asset;
     }

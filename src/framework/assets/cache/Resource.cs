@@ -50,6 +50,8 @@ public sealed partial class Resource : LoadHandle
 
     public void SetTexture(Texture2D? texture) => AssetObject = texture;
 
+    public void SetAudioClip(AudioClip? clip) => AssetObject = clip;
+
     public void SetDirectAsset(HostObject? asset) => DirectObject = asset;
 
     /// <summary>Stores the part of a finished request that fits the handle's type.</summary>
@@ -61,6 +63,7 @@ public sealed partial class Resource : LoadHandle
             case (ResourceType.BYTES, null): SetBytes(request.Bytes); break;
             case (ResourceType.TEXT, null): SetText(request.Text); break;
             case (ResourceType.TEXTURE, Texture2D texture): SetTexture(texture); break;
+            case (ResourceType.AUDIO_CLIP, AudioClip clip): SetAudioClip(clip); break;
         }
     }
 

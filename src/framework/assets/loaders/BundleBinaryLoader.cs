@@ -31,6 +31,7 @@ public sealed class BundleBinaryLoader : SceneScript
         ResourceType.ASSET_BUNDLE => WebRequest.GetBundle(fullPath),
         ResourceType.BYTES or ResourceType.TEXT => WebRequest.Get(fullPath),
         ResourceType.TEXTURE => WebRequest.GetTexture(fullPath),
+        ResourceType.AUDIO_CLIP => WebRequest.GetAudioClip(fullPath),
         _ => null,
     };
 

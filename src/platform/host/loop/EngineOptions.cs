@@ -14,6 +14,9 @@ public sealed record EngineOptions
     /// <summary>Without one nothing is drawn.</summary>
     public IGraphicsDevice? Graphics { get; init; }
 
+    /// <summary>Without one sounds take their time in silence.</summary>
+    public IAudioOutput? Audio { get; init; }
+
     /// <summary>Answers the source of the built-in shader of a name, if there is one.</summary>
     public Func<string, string?>? BuiltInShaders { get; init; }
 

@@ -25,6 +25,9 @@ public static class AssetImporters
         [LateAtlases.Extension] = new(typeof(SpriteAtlas), PictureImporter.DecodeAtlas),
         [".ttf"] = new(typeof(Font), DecodeFont),
         [".otf"] = new(typeof(Font), DecodeFont),
+        [".ogg"] = new(typeof(AudioClip), DecodeSound),
+        [".mp3"] = new(typeof(AudioClip), DecodeSound),
+        [".wav"] = new(typeof(AudioClip), DecodeSound),
         [".glsl"] = new(typeof(Shader), MaterialImporter.DecodeShader),
         [".mat"] = Json(MaterialImporter.BuildMaterial),
         [".template"] = Json(TemplateBuilder.BuildTemplate),
@@ -43,6 +46,12 @@ public static class AssetImporters
     {
         var font = Font.FromBytes(Path.GetFileNameWithoutExtension(file.Path), file.Read());
         return _ => font;
+    }
+
+    private static AssetBuilder DecodeSound(AssetFile file)
+    {
+        var clip = new AudioClip(file.Read());
+        return _ => clip;
     }
 
     /// <summary>An importer of JSON in a form of its own.</summary>

@@ -49,6 +49,13 @@ public sealed class WebRequest : BackgroundOperation
         return () => texture;
     });
 
+    /// <summary>Decodes the body, an Ogg Vorbis, MP3 or WAV sound, into a clip, which is then the request's Asset.</summary>
+    public static WebRequest GetAudioClip(string url) => new(url, decode: bytes =>
+    {
+        var clip = AudioClip.Decode(bytes, Path.GetFileNameWithoutExtension(url));
+        return () => clip;
+    });
+
     /// <summary>Opens the body as a bundle, which is then the request's Asset.</summary>
     public static WebRequest GetBundle(string url) => new(url, decode: bytes => Bundle.Decode(bytes, url));
 

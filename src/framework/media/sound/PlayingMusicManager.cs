@@ -1,0 +1,97 @@
+using Framework;
+
+/// <summary>Plays music from places in the scene, such as a music box, and fades the background near them.</summary>
+[ScriptVisible]
+public sealed class PlayingMusicManager : SingletonSceneScript<PlayingMusicManager>
+{
+    public const string MUSIC_PATH = "audio/music/";
+
+    private const int MaxSourceCount = 20;
+
+    /// <summary>The distance at which the background is back at its full volume.</summary>
+    public float WeakenRatio = 10;
+
+    private readonly SoundFolder _sounds = new(MUSIC_PATH);
+    private readonly OneShotSounds _music;
+    private SceneNode? _listenerGo;
+    private int _currentSourceIndex;
+
+    public PlayingMusicManager() => _music = new(this, _sounds, TakeSourceInTurn) { Volume = DEFAULT_EFFECT_VOLUME };
+
+    /// <summary>The MusicVolume of a new manager.</summary>
+    public static float DEFAULT_EFFECT_VOLUME
+    {
+        get => RunState<DefaultLevel>.Value.Volume;
+        set => RunState<DefaultLevel>.Value.Volume = value;
+    }
+
+    /// <summary>Music that is asked for while this is set is dropped.</summary>
+    public bool IsMusicMute { get => _music.IsMute; set => _music.IsMute = value; }
+
+    public float MusicVolume { get => _music.Volume; set => _music.Volume = value; }
+
+    /// <summary>Plays a tune once from the node. The handler gets the source when it starts, or nil when it cannot.</summary>
+    public void PlayMusic(string name, SceneNode node, LuaFunction? handler, LuaTable? target = null) =>
+        _music.Play(name, node, AudioMgr.ListenerEntry.From(handler, target));
+
+    [ScriptHidden]
+    public void PlayMusic(string name, SceneNode node, Action<AudioSource?>? callback = null) =>
+        _music.Play(name, node, AudioMgr.ListenerEntry.From(callback));
+
+    /// <summary>Resumes the music after PauseMusic.</summary>
+    public void PlayMusic() => _music.Resume();
+
+    public void PauseMusic() => _music.Pause();
+
+    /// <summary>Stops one tune whose name begins with this one.</summary>
+    public void StopMusic(string name) => _music.Stop(name);
+
+    /// <summary>Keeps a tune loaded, so that it starts without delay.</summary>
+    public void CacheAudio(string name) => _sounds.Cache(name);
+
+    public void UncacheAudio(string name) => _sounds.Uncache(name);
+
+    /// <summary>Forgets every source and request. Call it when the nodes that carry the music go away.</summary>
+    public void Clear() => _music.Clear();
+
+    /// <summary>Fades the background by how near this position is to the node that was named "AudioListener" at the start.</summary>
+    public void CalculateAndSetSceneVolume(float x, float y, float z)
+    {
+        if (_listenerGo is not { IsAlive: true })
+            return;
+        var distance = Vector3.Distance(_listenerGo.Transform.Position, new Vector3(x, y, z));
+        AudioMgr.Instance?.SceneVolumeRate = Maths.Clamp01(distance / WeakenRatio);
+    }
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        _listenerGo = SceneNode.Find("AudioListener");
+    }
+
+    protected override void OnFrame() => _music.Sweep();
+
+    /// <summary>Once the pool is full, each new tune cuts off the one that has the next source.</summary>
+    private AudioSource TakeSourceInTurn()
+    {
+        var (sources, turn) = (_music.Sources, _currentSourceIndex);
+        _currentSourceIndex = (turn + 1) % MaxSourceCount;
+        if (sources.Count < MaxSourceCount)
+            sources.Add(NewSource(turn = sources.Count));
+        else if (!sources[turn].IsAlive)
+            sources[turn] = NewSource(turn);
+        return sources[turn];
+    }
+
+    private AudioSource NewSource(int number)
+    {
+        var source = _music.NewSource($"Music{number}");
+        source.SpatialBlend = 1;
+        return source;
+    }
+
+    private sealed class DefaultLevel
+    {
+        public float Volume = 1;
+    }
+}

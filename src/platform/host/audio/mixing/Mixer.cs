@@ -1,0 +1,77 @@
+namespace Host;
+
+/// <summary>
+/// Adds up the playing sources. A sound device draws on it from its own thread, so a slow frame is not heard. Without a
+/// device each frame draws its share, and sounds end on time all the same.
+/// </summary>
+public sealed class Mixer : IDisposable
+{
+    public const int SampleRate = 48_000;
+
+    private readonly Lock _lock = new();
+    private readonly List<Voice> _voices = [];
+    private readonly Vector2[] _scratch = new Vector2[Voice.LargestInput];
+    private readonly IDisposable? _device;
+    private double _framesOwed;
+
+    public Mixer()
+    {
+        Engine.Current.Schedule(FramePhase.Media, FollowScene);
+        _device = Engine.Current.Options.Audio?.Open(this);
+    }
+
+    internal static Mixer Current => RunState<Mixer>.Value;
+
+    /// <summary>The active sources.</summary>
+    internal List<AudioSource> Sources { get; } = [];
+
+    /// <summary>From any thread: fills the output with the next frames of left and right, from -1 to 1.</summary>
+    public void Mix(Span<Vector2> output)
+    {
+        output.Clear();
+        lock (_lock)
+        {
+            foreach (var voice in _voices)
+            {
+                for (var at = 0; at < output.Length && !voice.HasEnded; at += Voice.LargestBlock)
+                    voice.MixInto(output[at..Math.Min(at + Voice.LargestBlock, output.Length)], _scratch);
+            }
+        }
+        foreach (ref var frame in output)
+            frame = Vector2.Clamp(frame, -Vector2.One, Vector2.One);
+    }
+
+    public void Dispose() => _device?.Dispose();
+
+    /// <summary>Sounds start, stop and change here alone, so a script may set a source up in any order within a frame.</summary>
+    private void FollowScene()
+    {
+        if (_device is null)
+            MixUnheard(Time.UnscaledDeltaTime);
+        var ears = AudioListener.Ears;
+        lock (_lock)
+        {
+            _voices.Clear();
+            foreach (var source in Sources)
+            {
+                if (!source.IsPlaying)
+                    continue;
+                source.Voice!.Gain = source.GainAt(ears);
+                _voices.Add(source.Voice);
+            }
+        }
+    }
+
+    private void MixUnheard(float seconds)
+    {
+        Span<Vector2> unheard = stackalloc Vector2[Voice.LargestBlock];
+        _framesOwed = _voices.Count == 0 ? 0 : _framesOwed + (double)seconds * SampleRate;
+        foreach (var voice in _voices)
+            voice.Gain = Vector2.Zero;
+        while ((int)Math.Min(_framesOwed, unheard.Length) is > 0 and var count)
+        {
+            Mix(unheard[..count]);
+            _framesOwed -= count;
+        }
+    }
+}
