@@ -10,6 +10,13 @@ public sealed class LuaHandlerEntry(LuaFunction handler, LuaTable? handlerTarget
     public static LuaHandlerEntry? From(LuaFunction? handler, LuaTable? handlerTarget) =>
         handler is null ? null : new LuaHandlerEntry(handler, handlerTarget);
 
+    /// <summary>Lets go of the listener that is held, and holds the next, if there is one.</summary>
+    public static void Replace(ref LuaHandlerEntry? held, LuaFunction? handler = null, LuaTable? handlerTarget = null)
+    {
+        held?.Dispose();
+        held = From(handler, handlerTarget);
+    }
+
     /// <summary>Begins a call with more arguments than <see cref="Call()"/> takes, or with a result.</summary>
     public LuaCall Begin() => handler.Begin(handlerTarget);
 

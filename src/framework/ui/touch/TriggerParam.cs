@@ -1,0 +1,11 @@
+namespace Framework;
+
+/// <summary>Two values that a node carries for the scripts.</summary>
+[ScriptVisible]
+public sealed class TriggerParam : SceneScript
+{
+    public float numberParam;
+    public string? stringParam;
+
+    public static TriggerParam Get(SceneNode node) => node.GetOrAddComponent<TriggerParam>();
+}
