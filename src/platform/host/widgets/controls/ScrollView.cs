@@ -95,6 +95,22 @@ public sealed class ScrollView : Widget, IDragPossible, IBeginDrag, IDrag, IEndD
         set => ScrollTo(1, value);
     }
 
+    /// <summary>How far the view's left and top edges are inside the content; exact however long that is, and 0 where it fits.</summary>
+    public Vector2 DistanceFromStart
+    {
+        get
+        {
+            if (Content is not { IsAlive: true })
+                return default;
+            var corner = new Vector2(Content.Rect.XMin, Content.Rect.YMax);
+            for (Transform? step = Content; step is not null && step != View; step = step.Parent)
+                corner = corner * step.LocalScale.AsVector2() + step.LocalPosition.AsVector2();
+            return new Vector2(
+                Along(0).Normalized is null ? 0 : View.Rect.XMin - corner.X,
+                Along(1).Normalized is null ? 0 : corner.Y - View.Rect.YMax);
+        }
+    }
+
     private Pane View => Viewport ?? Pane;
 
     /// <summary>Removes every listener, whoever added it.</summary>

@@ -1,0 +1,81 @@
+namespace Vumo.Tests.Lists;
+
+/// <summary>The waterfall and the variable-size list.</summary>
+public sealed class ItemListTests : ListStage
+{
+    [Fact]
+    public void A_waterfall_puts_each_item_into_the_shortest_column()
+    {
+        Host.Run("""
+            list = PjVumo.FallScrollLoop.Get(node)
+            list:Init(1, 100, 10, 20, 2, function(cell, index, type, param) note(cell, index, type, param[0]) end)
+            local items = {}
+            for i, length in ipairs { 50, 80, 30, 30 } do items[i] = Framework.FallInfo.New(7, length, { "item" .. i }) end
+            list:SetCellInfos(items)
+            """);
+        Assert.Equal(["cell0 0 7 item1", "cell2 2 7 item3", "cell1 1 7 item2", "cell3 3 7 item4"], Heard());
+        Assert.Equal((new Rect(0, 70, 100, 30), new Rect(110, 100, 100, 30)), (Shown["cell2"], Shown["cell3"]));
+        Assert.Equal(new Vector2(210, 130), Content.Size);
+        Host.Step();
+        Assert.Equal("cell1", EventSystem.Raycast(new Vector2(150, 240)).Node?.Name);
+
+        Assert.Throws<LuaException>(() => Host.Run("list:UpdateCell(4)"));
+        Assert.Throws<LuaException>(() => Host.Run("list:SetCellInfos { 'no item' }"));
+        Host.Run("list:SetCellInfos {}");
+        Assert.Equal((0, 0), (Shown.Count, Content.Size.Y));
+    }
+
+    [Fact]
+    public void A_cell_is_reused_only_for_its_own_type_and_replaced_when_it_was_destroyed()
+    {
+        Host.Run("""
+            local items, typeOf = {}, {}
+            for i = 1, 100 do items[i] = Framework.IrregularInfo.New(i % 3, 50, { said = i }) end
+            list = Framework.IrregularLoop.Get(node)
+            list:Init(1, items, function(self, cell, index, type, param)
+                typeOf[cell] = typeOf[cell] or type
+                assert(self.isTarget and typeOf[cell] == type and param.said == index + 1)
+            end, { isTarget = true })
+            list:UpdateCells()
+            for pixel = 0, 5000, 130 do list.VerticalScrollPixel = pixel end
+            list:GetRenderCell(97).Node:DestroyNow()
+            list:UpdateCells(false, false)
+            """);
+        Assert.Equal(["cell95", "cell96", "cell97", "cell98", "cell99"], Shown.Keys.Order());
+        Assert.InRange(Content.ChildCount, 5, 7);
+    }
+
+    [Fact]
+    public void A_callback_may_replace_the_items()
+    {
+        Host.Run("""
+            local items = {}
+            for i = 1, 9 do items[i] = Framework.IrregularInfo.New(0, 20) end
+            list = Framework.IrregularLoop.Get(node)
+            list:Init(1, items, function(_, index) if index == 2 then list:UpdateIrregularInfo { items[1] } end end)
+            list:UpdateCells()
+            """);
+        Assert.Equal(["cell0"], Shown.Keys);
+    }
+
+    [Fact]
+    public void Appending_glides_to_the_end_and_then_lets_go()
+    {
+        var (list, moves) = (IrregularLoop.Get(View.Node)!, IrregularTransition.Get(View.Node)!);
+        list.Init(ScrollDir.Vertical, [], updateHandler: null);
+        moves.FocusLastCell(hasTransition: true);
+        Assert.Equal("cell0", moves.AppendCell(new IrregularInfo(0, 100, null), hasTransition: true)?.Name);
+        Host.Step();
+        for (var i = 0; i < 9; i++)
+            moves.AppendCell(new IrregularInfo(0, 100, null), hasTransition: false);
+        Host.StepSeconds(1);
+        Assert.Equal(0, list.VerticalScrollPixel); // The glide of a list that could not scroll was over at once.
+
+        moves.AddCell(new IrregularInfo(0, 50, null), 9, hasTransition: true);
+        Host.StepSeconds(1);
+        Assert.Equal(700, list.VerticalScrollPixel, 0.01);
+        moves.FocusCell(3, hasTransition: false);
+        Host.StepSeconds(1);
+        Assert.Equal(["cell3", "cell4", "cell5"], Shown.Keys.Order());
+    }
+}
