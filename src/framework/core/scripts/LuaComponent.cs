@@ -65,7 +65,7 @@ public sealed class LuaComponent : SceneScript
     }
 
     [ScriptHidden]
-    public void CallLuaFunction(string funcName, LuaTable? t, object animationEvent)
+    public void CallLuaFunction(string funcName, LuaTable? t, AnimationEvent animationEvent)
     {
         using var function = t?.Get<LuaFunction>(funcName);
         function?.Call(t, animationEvent);

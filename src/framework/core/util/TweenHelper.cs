@@ -65,7 +65,9 @@ public static class TweenHelper
     /// <summary>Sets the alpha of a UI node's canvas renderers, or else of its renderers' own materials, inactive ones included.</summary>
     public static void SetRendererMaterialAlpha(SceneNode go, float alpha)
     {
-        if (go.Pane is null)
+        if (go.GetComponent<AnimatedSkeleton>() is { Data: not null, Skeleton: var skeleton })
+            skeleton.Color = skeleton.Color with { A = alpha };
+        else if (go.Pane is null)
             SceneNodeUtil.ForEach(go, alpha, static (Renderer renderer, float a) => renderer.Material.Color = renderer.Material.Color with { A = a });
         else
             SceneNodeUtil.ForEach(go, alpha, static (CanvasRenderer renderer, float a) => renderer.Alpha = a);

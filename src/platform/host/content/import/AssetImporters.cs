@@ -32,6 +32,12 @@ public static class AssetImporters
         [".mat"] = Json(MaterialImporter.BuildMaterial),
         [".template"] = Json(TemplateBuilder.BuildTemplate),
         [".scene"] = Json(TemplateBuilder.BuildScene),
+        [".gltf"] = new(typeof(SceneNode), GltfImporter.Decode),
+        [".glb"] = new(typeof(SceneNode), GltfImporter.Decode),
+        [".clip"] = Json(ClipImporter.BuildClip),
+        [".controller"] = Json(ClipImporter.BuildController),
+        [".skeleton"] = Json(SkeletonImporter.Build),
+        [".skeletonatlas"] = new(typeof(SkeletonAtlas), SkeletonAtlasImporter.Decode),
         [".asset"] = Json((json, asset) => new StoredReader(asset).ReadAsset<HostObject>(json)),
         [BundleManifest.Extension] = Stored<BundleManifest>(),
     };

@@ -69,7 +69,7 @@ internal sealed class TemplateBuilder(ImportedAsset asset)
     }
 
     /// <summary>A child is on its parent's layer unless it says otherwise.</summary>
-    private static SceneNode NewChild(SceneNode parent)
+    public static SceneNode NewChild(SceneNode parent)
     {
         var child = new SceneNode { Layer = parent.Layer };
         child.Transform.SetParent(parent.Transform, worldPositionStays: false);

@@ -36,6 +36,9 @@ public sealed class Shader : GraphicsAsset
     /// <summary>Blended and two-sided, without fog. With the keyword ALPHA_CLIP, clear pixels leave the stencil alone.</summary>
     public static Shader UI => Require("Vumo/UI");
 
+    /// <summary>Blends a texture with premultiplied alpha, as the pages of skeletons are.</summary>
+    public static Shader Skeleton => Require("Vumo/Skeleton");
+
     public int RenderQueue { get; }
 
     public int PassCount => Passes.Length;

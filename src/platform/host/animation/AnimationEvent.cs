@@ -1,0 +1,34 @@
+namespace Host;
+
+/// <summary>A call that a clip makes at a moment, to every component of its node that has a method of that name.</summary>
+[ScriptVisible, Stored]
+public sealed class AnimationEvent : ITimed
+{
+    [Stored]
+    public float Time { get; init; }
+
+    /// <summary>The method, which takes this event, one of its values, or nothing.</summary>
+    [Stored]
+    public string FunctionName { get; init; } = "";
+
+    [Stored]
+    public string Text { get; init; } = "";
+
+    [Stored]
+    public float Float { get; init; }
+
+    [Stored]
+    public int Int { get; init; }
+
+    [Stored]
+    public HostObject? Object { get; init; }
+
+    internal void SendTo(SceneNode node)
+    {
+        foreach (var argument in (ReadOnlySpan<object?>)[this, Text, Float, Int, Object])
+        {
+            if (!node.IsAlive || node.SendMessage(FunctionName, argument))
+                return;
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using System.Runtime.InteropServices;
+
+namespace Host;
+
+/// <summary>Turns a posed skeleton into a mesh, with one sub-mesh for each run of slots that share a material.</summary>
+internal sealed class SkeletonMesher
+{
+    private readonly List<(Slot Slot, Attachment Attachment)> _shown = [];
+    private readonly List<int> _runLengths = [];
+    private readonly List<Material?> _runMaterials = [];
+    private Material?[] _givenMaterials = [];
+
+    public void Build(Skeleton? skeleton, Mesh mesh, Renderer renderer)
+    {
+        var (vertexCount, indexCount) = FindShown(skeleton);
+        var vertices = mesh.EditVertices(vertexCount);
+        var indices = mesh.EditIndices(indexCount);
+        var (firstVertex, nextIndex) = (0, 0);
+        foreach (var (slot, attachment) in _shown)
+        {
+            var color = skeleton!.Color * slot.Color * attachment.Color;
+            attachment.Pose(slot.Bone, attachment.Region!, color, vertices.Slice(firstVertex, attachment.VertexCount));
+            foreach (var index in attachment.Indices)
+                indices[nextIndex++] = firstVertex + index;
+            firstVertex += attachment.VertexCount;
+        }
+        mesh.SplitSubMeshes(CollectionsMarshal.AsSpan(_runLengths));
+
+        // Only on a change, or the renderer's own instances of the materials would be lost every frame.
+        if (!CollectionsMarshal.AsSpan(_runMaterials).SequenceEqual(_givenMaterials))
+            renderer.SetSharedMaterials(_givenMaterials = [.. _runMaterials]);
+    }
+
+    private (int Vertices, int Indices) FindShown(Skeleton? skeleton)
+    {
+        _shown.Clear();
+        _runLengths.Clear();
+        _runMaterials.Clear();
+        var (vertices, indices) = (0, 0);
+        for (var i = 0; i < skeleton?.Slots.Count; i++)
+        {
+            var slot = skeleton.Slots[i];
+            if (slot is not { Color.A: > 0, Attachment: { Region.Page: { Material.IsAlive: true } page } attachment })
+                continue;
+            if (_runMaterials.Count == 0 || _runMaterials[^1] != page.Material)
+            {
+                _runMaterials.Add(page.Material);
+                _runLengths.Add(0);
+            }
+            _shown.Add((slot, attachment));
+            _runLengths[^1] += attachment.Indices.Length;
+            (vertices, indices) = (vertices + attachment.VertexCount, indices + attachment.Indices.Length);
+        }
+        return (vertices, indices);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Host;
+
+/// <summary>A flat picture that moves with its slot's bone. It is placed by the centre of the picture before trimming.</summary>
+[ScriptVisible]
+public sealed class RegionAttachment : Attachment
+{
+    private static readonly Vector2[] Corners = [Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX];
+
+    private readonly Vector2 _size;
+    private Matrix3x2 _toBone = Matrix3x2.Identity;
+
+    public RegionAttachment(string name, AtlasRegion region, float unitsPerPixel) : base(name) =>
+        (Region, _size) = (region, region.FullSize * unitsPerPixel);
+
+    internal override int VertexCount => Corners.Length;
+
+    internal override ReadOnlySpan<int> Indices => [0, 1, 2, 0, 2, 3];
+
+    /// <summary>Sets where the picture is in its bone's space. The rotation is in degrees, counter-clockwise.</summary>
+    public void Place(Vector2 position, float rotation, Vector2 scale) => _toBone = Bone.Compose(position, rotation, scale);
+
+    internal override void Pose(Bone bone, AtlasRegion region, Color32 color, Span<Vertex> vertices)
+    {
+        var toSkeleton = _toBone * bone.World;
+        for (var i = 0; i < Corners.Length; i++)
+        {
+            var fromCentre = (region.Offset + region.Size * Corners[i]) / region.FullSize - new Vector2(0.5f);
+            var position = Vector2.Transform(fromCentre * _size, toSkeleton);
+            vertices[i] = new Vertex(new Vector3(position, 0), color, region.UvAt(Corners[i]));
+        }
+    }
+}
