@@ -64,7 +64,7 @@ public sealed class AudioSource : SceneScript
     {
         if (IsPaused)
         {
-            _paused = false;
+            Resume();
         }
         else if (Clip is { IsAlive: true })
         {
@@ -76,6 +76,8 @@ public sealed class AudioSource : SceneScript
     public void Pause() => _paused = true;
 
     public void Stop() => Voice = null;
+
+    internal void Resume() => _paused = false;
 
     internal void Play(ISoundReader sound) => (Voice, _paused) = (IsActiveAndEnabled ? new Voice(sound) : null, false);
 
