@@ -18,7 +18,9 @@ internal static class Program
         try
         {
             var game = new GameFolder(gamePath, editor: true);
-            running.Add(new GameServer(PortOf(game, "game")));
+            var gameServer = new GameServer(PortOf(game, "game"));
+            running.Add(gameServer);
+            running.Add(PictureStore.Start(PortOf(game, "pictureUpload"), gameServer.MayUpload));
             running.Add(ContentServer.Start(updatePath, PortOf(game, "content")));
             Console.WriteLine("Listening."); // ./run waits for this line.
             Console.OpenStandardInput().CopyTo(Stream.Null);

@@ -20,6 +20,9 @@ public sealed record TestHostOptions
     /// <summary>True really draws, so that a <see cref="Picture"/> can be read.</summary>
     public bool Graphics { get; init; }
 
+    /// <summary>A <see cref="TestSpeaker"/> lets the test hear the sound.</summary>
+    public IAudioOutput? Audio { get; init; }
+
     public (int Width, int Height) ScreenSize { get; init; } = (Screen.DefaultWidth, Screen.DefaultHeight);
 }
 
@@ -48,6 +51,7 @@ public sealed class TestHost : IDisposable
             DataFolder = Game.DataFolder,
             Display = Display,
             Graphics = Display.Graphics,
+            Audio = _options.Audio,
             BuiltInShaders = BuiltInShaders.Read,
             Clock = Clock,
             Output = _output,

@@ -29,7 +29,7 @@ internal sealed class Lobby(Players players, int squarePort, TimeSpan villagerPa
     private void LogIn(Peer peer, string name)
     {
         var player = players.LogIn(peer, name);
-        var reply = new LoginReply(player.Id, name, $"Welcome to Vumo Town, {name}!", player.Ticket, squarePort);
+        var reply = new LoginReply(player.Id, name, $"Welcome to Vumo Town, {name}!", player.Ticket, squarePort, player.UploadToken);
         peer.Send(Messages.Login, JsonSerializer.SerializeToUtf8Bytes(reply, MessageJson.Default.LoginReply));
         _ = BroadcastAfterPause(Villagers.Greet(name));
     }

@@ -17,7 +17,7 @@ internal static class Messages
     public static readonly Op Left = new(3, 4);
 }
 
-internal sealed record LoginReply(int PlayerId, string Name, string Welcome, string Ticket, int SquarePort);
+internal sealed record LoginReply(int PlayerId, string Name, string Welcome, string Ticket, int SquarePort, string UploadToken);
 
 /// <summary>Villagers have negative ids.</summary>
 internal sealed record ChatLine(int PlayerId, string Name, string Text);

@@ -117,6 +117,7 @@ public sealed class VuEngineStarter : SceneScript
     private void AddManagers()
     {
         SceneNodeUtil.AddComponentOnce<GameDevice>(Node);
+        SceneNodeUtil.AddComponentOnce<SnapshotTaker>(Node);
         SceneNodeUtil.AddComponentOnce<AudioMgr>(Node);
         SceneNodeUtil.AddComponentOnce<OuterAudioMgr>(Node);
         SceneNodeUtil.AddComponentOnce<HttpConnnection>(Node);

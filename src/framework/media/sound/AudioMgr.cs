@@ -49,7 +49,8 @@ public sealed partial class AudioMgr : SingletonSceneScript<AudioMgr>
         set
         {
             if (field != value)
-                BGSource.Volume = SceneVolumeRate * (field = value);
+                BGSource.Volume = SceneVolumeRate * value;
+            field = value;
         }
     } = DEFAULT_BG_VOLUME;
 
@@ -60,7 +61,8 @@ public sealed partial class AudioMgr : SingletonSceneScript<AudioMgr>
         set
         {
             if (field != value)
-                BGSource.Volume = BgVolume * (field = value);
+                BGSource.Volume = BgVolume * value;
+            field = value;
         }
     }
 

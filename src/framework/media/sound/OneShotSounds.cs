@@ -105,11 +105,12 @@ internal sealed class OneShotSounds(SceneScript owner, SoundFolder folder, Func<
             yield return Wait.NextFrame;
         _requests.Remove(request);
 
-        AudioSource? source = null;
-        if (clip?.LoadState == ClipLoadState.Loaded && request.Place is not { IsAlive: false })
-            _playing[source = Start(clip, request.Place)] = res;
-        else
+        var canStart = clip?.LoadState == ClipLoadState.Loaded && request.Place is not { IsAlive: false };
+        var source = canStart ? Start(clip!, request.Place) : null;
+        if (source is null)
             res.Release();
+        else
+            _playing[source] = res;
         folder.Tell(request.Path, source);
     }
 

@@ -77,8 +77,11 @@ public sealed class PlayingMusicManager : SingletonSceneScript<PlayingMusicManag
         var (sources, turn) = (_music.Sources, _currentSourceIndex);
         _currentSourceIndex = (turn + 1) % MaxSourceCount;
         if (sources.Count < MaxSourceCount)
-            sources.Add(NewSource(turn = sources.Count));
-        else if (!sources[turn].IsAlive)
+        {
+            sources.Add(NewSource(sources.Count));
+            return sources[^1];
+        }
+        if (!sources[turn].IsAlive)
             sources[turn] = NewSource(turn);
         return sources[turn];
     }

@@ -9,18 +9,22 @@ public abstract class UrlPictureShower : PictureShower
     private Sprite? _sprite;
     private string? _bgUrl;
     private Action? _onBGLoaded;
+    private Action? _onFailed;
 
     /// <summary>The retries made for the current address.</summary>
     public int repeatLoadCount { get; private set; }
 
     /// <summary>The callback runs once, when the picture is shown. The current address is ignored.</summary>
-    public void SetImage(string? url, Action? onBGLoaded)
+    public void SetImage(string? url, Action? onBGLoaded) => SetImage(url, onBGLoaded, onFailed: null);
+
+    /// <param name="onFailed">Runs in place of the retries.</param>
+    internal void SetImage(string? url, Action? onBGLoaded, Action? onFailed)
     {
         if (image is null || string.IsNullOrEmpty(url) || url == _bgUrl)
             return;
         ClearImage();
         OnWaitingBegins();
-        (_bgUrl, _onBGLoaded, repeatLoadCount) = (url, onBGLoaded, 0);
+        (_bgUrl, _onBGLoaded, _onFailed, repeatLoadCount) = (url, onBGLoaded, onFailed, 0);
         Request();
     }
 
@@ -34,7 +38,7 @@ public abstract class UrlPictureShower : PictureShower
         if (_bgUrl is not null)
             WWWImageCache.Instance?.RemoveListener(_bgUrl, OnResourceLoaded);
         CancelCalls(_DelayLoad);
-        (_resource, _sprite, _bgUrl, _onBGLoaded) = (null, null, null, null);
+        (_resource, _sprite, _bgUrl, _onBGLoaded, _onFailed) = (null, null, null, null, null);
     }
 
     private protected virtual void OnWaitingBegins() { }
@@ -58,7 +62,9 @@ public abstract class UrlPictureShower : PictureShower
             return;
         if (entry is not { IsSuccess: true, tex2D: { } texture })
         {
-            if (ShouldRetry(entry))
+            if (_onFailed is not null)
+                _onFailed();
+            else if (ShouldRetry(entry))
                 CallLater(RetrySeconds, _DelayLoad);
             return;
         }

@@ -24,7 +24,7 @@ internal sealed record SoundFile(int SampleRate, int Channels, double Seconds, F
             : throw new InvalidDataException($"{file.Channels} channels at {file.SampleRate} Hz cannot be played.");
     }
 
-    /// <summary>Decodes all of it. Channels beyond left and right are mixed into both.</summary>
+    /// <summary>Decodes all of it. More than two channels are mixed into one, since formats order them differently.</summary>
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public Samples Decode(CancellationToken cancellation = default)
     {
@@ -37,18 +37,26 @@ internal sealed record SoundFile(int SampleRate, int Channels, double Seconds, F
                 AddFrame(buffer.AsSpan(at, Channels), values);
         }
         return values.Count > 0
-            ? new Samples([.. values], Math.Min(Channels, 2), SampleRate)
+            ? new Samples([.. values], Channels == 2 ? 2 : 1, SampleRate)
             : throw new InvalidDataException("The sound is empty or damaged.");
     }
 
     private static void AddFrame(ReadOnlySpan<float> frame, List<short> values)
     {
-        var (sides, others) = (Math.Min(frame.Length, 2), 0f);
-        foreach (var value in frame[sides..])
-            others += value / sides;
-        foreach (var value in frame[..sides])
-            values.Add((short)Math.Clamp(MathF.Round((value + others) * Samples.FullScale), short.MinValue, short.MaxValue));
+        if (frame is [var left, var right])
+        {
+            values.Add(Quantise(left));
+            values.Add(Quantise(right));
+            return;
+        }
+        var sum = 0f;
+        foreach (var value in frame)
+            sum += value;
+        values.Add(Quantise(sum / MathF.Sqrt(frame.Length)));
     }
+
+    private static short Quantise(float value) =>
+        (short)Math.Clamp(MathF.Round(value * Samples.FullScale), short.MinValue, short.MaxValue);
 
     private static SoundFile OpenVorbis(byte[] bytes)
     {

@@ -11,14 +11,11 @@ public sealed class Mixer : IDisposable
     private readonly Lock _lock = new();
     private readonly List<Voice> _voices = [];
     private readonly Vector2[] _scratch = new Vector2[Voice.LargestInput];
-    private readonly IDisposable? _device;
+    private IAudioOutput? _unopenedOutput = Engine.Current.Options.Audio;
+    private IDisposable? _device;
     private double _framesOwed;
 
-    public Mixer()
-    {
-        Engine.Current.Schedule(FramePhase.Media, FollowScene);
-        _device = Engine.Current.Options.Audio?.Open(this);
-    }
+    public Mixer() => Engine.Current.Schedule(FramePhase.Media, FollowScene);
 
     internal static Mixer Current => RunState<Mixer>.Value;
 
@@ -60,6 +57,9 @@ public sealed class Mixer : IDisposable
                 _voices.Add(source.Voice);
             }
         }
+        // Opening a device takes a while, which neither the start nor a silent game should pay for.
+        if (_voices.Count > 0 && _unopenedOutput is { } output)
+            (_unopenedOutput, _device) = (null, output.Open(this));
     }
 
     private void MixUnheard(float seconds)

@@ -24,6 +24,9 @@ public sealed class WebRequest : BackgroundOperation
     /// <summary>The server's status code; 0 before its answer, and for a file.</summary>
     public int StatusCode => _transfer.StatusCode;
 
+    /// <summary>The beginning of the body that came with a status other than a success.</summary>
+    public string? RefusalText => _transfer.RefusalText;
+
     public long DownloadedBytes => _transfer.Received;
 
     /// <summary>From 0 to 1. While the size is unknown it stays 0.</summary>

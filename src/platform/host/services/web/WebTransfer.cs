@@ -7,6 +7,7 @@ namespace Host;
 internal sealed class WebTransfer(string url, HttpContent? postedForm)
 {
     private const int ChunkSize = 64 * 1024;
+    private const int LongestRefusal = 1024;
 
     private HttpClient? _client;
     private string? _localPath;
@@ -15,6 +16,8 @@ internal sealed class WebTransfer(string url, HttpContent? postedForm)
     private long _expected;
 
     public int StatusCode { get; private set; }
+
+    public string? RefusalText { get; private set; }
 
     public long Received => Interlocked.Read(ref _received);
 
@@ -71,9 +74,13 @@ internal sealed class WebTransfer(string url, HttpContent? postedForm)
             new HttpRequestMessage(postedForm is null ? HttpMethod.Get : HttpMethod.Post, url) { Content = postedForm };
         using var response = await _client!.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, stall.Token);
         StatusCode = (int)response.StatusCode;
-        if (!response.IsSuccessStatusCode)
-            throw new HttpRequestException($"HTTP/{response.Version} {StatusCode} {response.ReasonPhrase}");
         var body = await response.Content.ReadAsStreamAsync(stall.Token);
+        if (!response.IsSuccessStatusCode)
+        {
+            var text = new char[LongestRefusal];
+            RefusalText = new string(text, 0, await new StreamReader(body).ReadBlockAsync(text, stall.Token));
+            throw new HttpRequestException($"HTTP/{response.Version} {StatusCode} {response.ReasonPhrase}");
+        }
         await Copy(body, response.Content.Headers.ContentLength ?? 0, target, stall);
     }
 

@@ -3,7 +3,7 @@
 --     network.Connect("Ada", listener)
 --
 -- The listener is a table with any of these methods:
---     OnLogin(player)                  player has playerId, name and welcome
+--     OnLogin(player)                  player has playerId, name, welcome and uploadToken (for pictures)
 --     OnChat(line)                     line has playerId (negative for a villager), name and text
 --     OnEnter()                        the square is open: Move works from here on
 --     OnMove(playerId, x, y, z)        anyone's move, the player's own too
@@ -51,7 +51,7 @@ local handlers = {
         local reply = cjson.decode(body)
         ticket = reply.ticket
         sockets:BeginConnect(host, reply.squarePort, SQUARE)
-        tell("OnLogin", { playerId = reply.playerId, name = reply.name, welcome = reply.welcome })
+        tell("OnLogin", { playerId = reply.playerId, name = reply.name, welcome = reply.welcome, uploadToken = reply.uploadToken })
     end,
     [ENTER] = function()
         nextPing = 0
