@@ -39,6 +39,10 @@ public sealed class Picture(Texture2D texture)
 
     public int Count(Color32 color, Rect? area = null) => Count(pixel => Matches(pixel, color), area);
 
+    /// <summary>How many pixels plainly differ from those of another picture of the same size.</summary>
+    public int Differences(Picture other, int tolerance = 60) =>
+        Enumerable.Range(0, Width * Height).Count(i => !Matches(this[i % Width, i / Width], other[i % Width, i / Width], tolerance));
+
     /// <summary>Writes a PNG file, for a person to look at.</summary>
     public void Save(string path) => File.WriteAllBytes(path, texture.EncodeToPng());
 }

@@ -28,6 +28,13 @@ internal static class ContentHost
         return res;
     }
 
+    /// <summary>Writes a loose file and loads its main asset.</summary>
+    public static T Import<T>(this TestHost host, string path, string text) where T : HostObject
+    {
+        host.Game.WriteContent(path, text);
+        return host.Load(path).GetMainAsset() as T ?? throw new ContentException(string.Join('\n', host.TakeErrors()));
+    }
+
     /// <summary>A template of a sprite renderer whose sprite and material come from other files.</summary>
     public static TestGame WithSign(this TestGame game)
     {

@@ -62,7 +62,10 @@ public static class TweenHelper
 
     public static Tween ChangeFillAmount(Image image, float endValue, float duration) => Tweens.Fill(image, endValue, duration);
 
-    /// <summary>Sets the alpha of a UI node's canvas renderers, or else of its renderers' own materials, inactive ones included.</summary>
+    /// <summary>
+    /// Sets the alpha of the node's own skeleton if it has one; otherwise of a UI node's canvas renderers, or else of its
+    /// renderers' own materials, inactive ones included.
+    /// </summary>
     public static void SetRendererMaterialAlpha(SceneNode go, float alpha)
     {
         if (go.GetComponent<AnimatedSkeleton>() is { Data: not null, Skeleton: var skeleton })

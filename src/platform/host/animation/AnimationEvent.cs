@@ -5,23 +5,23 @@ namespace Host;
 public sealed class AnimationEvent : ITimed
 {
     [Stored]
-    public float Time { get; init; }
+    public float Time { get; set; }
 
     /// <summary>The method, which takes this event, one of its values, or nothing.</summary>
     [Stored]
-    public string FunctionName { get; init; } = "";
+    public string FunctionName { get; set; } = "";
 
     [Stored]
-    public string Text { get; init; } = "";
+    public string Text { get; set; } = "";
 
     [Stored]
-    public float Float { get; init; }
+    public float Float { get; set; }
 
     [Stored]
-    public int Int { get; init; }
+    public int Int { get; set; }
 
     [Stored]
-    public HostObject? Object { get; init; }
+    public HostObject? Object { get; set; }
 
     internal void SendTo(SceneNode node)
     {

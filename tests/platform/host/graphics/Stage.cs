@@ -31,6 +31,15 @@ internal static class Stage
         return texture;
     }
 
+    /// <summary>The same colours, each on a quarter of a larger texture.</summary>
+    public static Texture2D Quarters(int side)
+    {
+        var (texture, corners) = (new Texture2D(side, side), Corners());
+        for (var i = 0; i < texture.Pixels.Length; i++)
+            texture.Pixels[i] = corners.GetPixel(i % side * 2 / side, i / side * 2 / side);
+        return texture;
+    }
+
     public static void ExpectCorners(this Picture picture) => picture
         .Expect(0, 0, Color.Red).Expect(picture.Width - 1, 0, Color.Green)
         .Expect(0, picture.Height - 1, Color.Blue).Expect(picture.Width - 1, picture.Height - 1, Color.White);

@@ -7,7 +7,7 @@ uniform vec4 _Rect;   // The part: the middle and half of its width, then the mi
 void main()
 {
     vec2 uv = v_uv0 * _Tex_ST.xy + _Tex_ST.zw;
-    vec4 texel = texture(_MainTex, uv); // Before the discard, after which no mipmap could be chosen.
+    vec4 texel = texture(_MainTex, uv, -0.75); // Leaning to the finer mipmap, which cannot be chosen after a discard.
     if (any(greaterThan(abs(uv - _Rect.xz), _Rect.yw)))
         discard;
     fragColor = texel;

@@ -1,0 +1,50 @@
+#!/usr/bin/env python3
+"""Turns each SVG sheet here into a PNG and an atlas in the game's content. Needs rsvg-convert.
+
+A sheet holds its parts as nested <svg> elements. A part's id names its region, x and y place it on the sheet, and its
+viewBox has the origin on the bone that carries it. The sheet of props becomes a sprite atlas, with the pivots there.
+"""
+import json
+import subprocess
+from pathlib import Path
+from xml.etree import ElementTree
+
+ZOOM = 2
+SAMPLING = '"mipmaps": true, "filter": "trilinear"'
+ART = Path(__file__).resolve().parent
+CONTENT = ART.parents[1] / "game/Assets/GameAssets/characters"
+
+
+def parts_of(sheet):
+    """Each part's name, rectangle on the page and bottom left corner as seen from its bone: in pixels, y upward."""
+    root = ElementTree.parse(sheet).getroot()
+    for part in root.findall("{*}svg"):
+        left, top, width, height = (int(number) * ZOOM for number in part.get("viewBox").split())
+        x, y = int(part.get("x")) * ZOOM, (int(root.get("height")) - int(part.get("y"))) * ZOOM - height
+        yield part.get("id"), [x, y, width, height], [left, -top - height]
+
+
+def region(rect, corner):
+    """A bone holds a picture by its centre, so each is described as cut from a larger one that is centred on the bone."""
+    reach = [max(-low, low + size) for low, size in zip(corner, rect[2:])]
+    return {"rect": rect, "offset": [half + low for half, low in zip(reach, corner)], "fullSize": [2 * half for half in reach]}
+
+
+def sprite(rect, corner):
+    return {"rect": rect, "pivot": [round(-low / size, 4) for low, size in zip(corner, rect[2:])]}
+
+
+def lines(sheet, describe):
+    return ",\n".join(f'  "{name}": {json.dumps(describe(rect, corner))}' for name, rect, corner in parts_of(sheet))
+
+
+for sheet in sorted(ART.rglob("*.svg")):
+    picture = CONTENT / sheet.relative_to(ART).with_suffix(".png")
+    picture.parent.mkdir(parents=True, exist_ok=True)
+    subprocess.run(["rsvg-convert", "--zoom", str(ZOOM), "--output", picture, sheet], check=True)
+    if sheet.stem == "props":
+        text = f'{{ {SAMPLING}, "picture": "{picture.name}", "sprites": {{\n{lines(sheet, sprite)}\n}} }}\n'
+        picture.with_suffix(".spriteatlas").write_text(text)
+    else:
+        text = f'{{ {SAMPLING}, "pages": {{ "{picture.name}": {{\n{lines(sheet, region)}\n}} }} }}\n'
+        picture.with_suffix(".skeletonatlas").write_text(text)
