@@ -20,13 +20,29 @@ internal sealed class GlyphAtlas
     private const float LargestPhasedGlyph = 48;
     private const float SizeSteps = 4;
 
+    /// <summary>
+    /// One text may fill this much of the atlas; its further glyphs are drawn coarsely and stretched. A text that did not fit
+    /// would start the atlas afresh again and again, in every frame.
+    /// </summary>
+    private const float PixelsPerText = LargestSide * LargestSide / 4f;
+    private const float CoarseGlyph = 16;
+
     private readonly Dictionary<Key, Slot> _slots = [];
+    private readonly HashSet<Key> _glyphsOfText = [];
     private readonly List<(int Y, int Height, int Used)> _shelves = [];
+    private float _pixelsOfText;
 
     public Texture2D Texture { get; } = new(SmallestSide, SmallestSide, TextureFormat.Alpha8) { Name = "Glyphs" };
 
     /// <summary>Changes whenever texture coordinates that were handed out stop being valid.</summary>
     public int Version { get; private set; }
+
+    /// <summary>The glyphs that are placed from now on belong to another text.</summary>
+    public void BeginText()
+    {
+        _glyphsOfText.Clear();
+        _pixelsOfText = 0;
+    }
 
     /// <summary>The quad of a cell's glyph, on whole pixels, and its texture coordinates.</summary>
     public (Rect Area, Rect Uv) Place(in TextCell cell, float scale, Vector2 pen)
@@ -37,10 +53,14 @@ internal sealed class GlyphAtlas
             : MathF.Round(pen.X * Phases) / Phases;
         var drawnSize = Math.Min(MathF.Round(size * SizeSteps) / SizeSteps, LargestGlyph);
         var key = new Key(cell.Glyph!.Font, cell.Glyph.Id, cell.Style, drawnSize, x - MathF.Floor(x));
+        var stretch = Math.Max(size / LargestGlyph, 1);
+        if (_pixelsOfText > PixelsPerText && !_glyphsOfText.Contains(key))
+            (key, stretch) = (key with { Size = CoarseGlyph, Phase = 0 }, size / CoarseGlyph);
         if (!_slots.TryGetValue(key, out var slot))
             _slots[key] = slot = Draw(key);
+        if (_glyphsOfText.Add(key))
+            _pixelsOfText += slot.Area.Width * slot.Area.Height;
 
-        var stretch = Math.Max(size / LargestGlyph, 1);
         var area = new Rect(pen with { X = MathF.Floor(x) } + slot.Area.Min * stretch, slot.Area.Size * stretch);
         return (area, new Rect(slot.Corner / Texture.Width, slot.Area.Size / Texture.Width));
     }

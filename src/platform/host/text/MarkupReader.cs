@@ -24,9 +24,10 @@ internal sealed class MarkupReader
         (_settings, _boldDepth, _italicDepth) = (settings, 0, 0);
         _colors.Clear();
         _sizes.Clear();
+        var lastQuadEnd = text.LastIndexOf("/>");
         for (int at = 0, length; at < text.Length; at += length)
         {
-            length = settings.RichText && text[at] == '<' ? ReadTag(text[at..], ref cells[at]) : 0;
+            length = settings.RichText && text[at] == '<' ? ReadTag(text[at..], at < lastQuadEnd, ref cells[at]) : 0;
             if (length > 0)
                 continue;
             Rune.DecodeFromUtf16(text[at..], out var rune, out length);
@@ -72,16 +73,16 @@ internal sealed class MarkupReader
         return cell;
     }
 
-    /// <summary>The length of the tag that the text starts with, or 0.</summary>
-    private int ReadTag(ReadOnlySpan<char> text, ref TextCell first)
+    /// <summary>The length of the tag that the text starts with, or 0. No search for an end is repeated: that would be quadratic.</summary>
+    private int ReadTag(ReadOnlySpan<char> text, bool quadCanEnd, ref TextCell first)
     {
-        if (text.StartsWith("<quad ") && text.IndexOf("/>") is var close and > 0)
+        if (quadCanEnd && text.StartsWith("<quad ") && text.IndexOf("/>") is var close and > 0)
         {
             first = BoxOf(text[..close]);
             return close + 2;
         }
-        var end = text.IndexOf('>');
-        return end > 0 && Apply(text[1..end]) ? end + 1 : 0;
+        var end = text[1..].IndexOfAny('<', '>') + 1;
+        return text[end] == '>' && Apply(text[1..end]) ? end + 1 : 0;
     }
 
     private bool Apply(ReadOnlySpan<char> tag)

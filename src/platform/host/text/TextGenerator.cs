@@ -155,6 +155,7 @@ public sealed class TextGenerator
     private void MakeQuads(GlyphAtlas atlas)
     {
         _vertices.Clear();
+        atlas.BeginText();
         var scale = _settings.ScaleFactor;
         for (var line = 0; line < _lines.Count; line++)
         {
