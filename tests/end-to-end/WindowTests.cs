@@ -58,6 +58,24 @@ public sealed class WindowTests
         Assert.DoesNotContain("Exception", run.ErrorOutput);
     }
 
+    [Fact]
+    public void A_screen_with_fewer_pixels_than_its_window_is_still_clicked_where_it_shows()
+    {
+        using var game = new TestGame($"""
+            {FirstScript}
+            Framework.SceneResolution.Get(Host.SceneNode.New("MainCamera")):SetDirectResolution(0.5)
+            """);
+        game.Write("game.json", """{ "title": "Window test" }""");
+        using var desktop = new VirtualDesktop();
+        using var run = new ProgramRun(
+            ["play", game.Path, "--data", game.DataFolder, "--editor", "--size", "800x600"], desktop.Name);
+        run.WaitForOutput("width 400");
+        var window = desktop.Do("search --sync --onlyvisible --name Window.test");
+
+        desktop.Do($"windowfocus --sync {window} mousemove --window {window} 700 190 click 1");
+        run.WaitForOutput("slid to 0.75");
+    }
+
     /// <summary>An X server of the test's own, on whichever display is free.</summary>
     private sealed class VirtualDesktop : IDisposable
     {

@@ -27,16 +27,22 @@ public static partial class GoUtil
     /// <summary>The nearest tagged node among this one and nine ancestors; the node itself when its tree is taller and none is.</summary>
     public static SceneNode? FindFirstTaggedParent(SceneNode node)
     {
+        var found = ClimbToTag(node);
+        if (found is null)
+            HostConsole.LogError($"FindFirstTaggedParent return null! goName:{node.Name}");
+        return found;
+    }
+
+    /// <summary>The same for a caller to whom a tree without tags is no error.</summary>
+    internal static SceneNode? ClimbToTag(SceneNode node)
+    {
         var current = node;
         for (var examined = 0; examined < MostNodesClimbed; examined++)
         {
             if (current.Tag != TAG_UNTAGGED)
                 return current;
             if (current.Transform.Parent is not { } parent)
-            {
-                HostConsole.LogError($"FindFirstTaggedParent return null! goName:{node.Name}");
                 return null;
-            }
             current = parent.Node;
         }
         return node;

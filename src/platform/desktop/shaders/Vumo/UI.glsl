@@ -9,8 +9,5 @@ uniform vec4 _Color;
 void main()
 {
     fragColor = texture(_MainTex, v_uv0) * v_color * _Color;
-#ifdef ALPHA_CLIP
-    if (fragColor.a < 0.002)
-        discard;
-#endif
+    ClipClearPixel();
 }

@@ -1,0 +1,54 @@
+namespace Vumo.Tests.UI;
+
+public sealed class GuideMaskTests
+{
+    private static readonly Vector2 Save = new(1240, 445);
+    private static readonly Vector2 InHoleOnly = new(1240, 500);
+    private static readonly string[] Sections = ["Input field and button", "The guide mask", "Touching the scene"];
+
+    [Fact]
+    public void Only_the_clickable_rectangle_lets_a_tap_through_and_each_tap_is_reported_once()
+    {
+        using var page = new Examples(Sections);
+        var host = page.Host;
+        host.Tap(InHoleOnly);
+        host.Tap(new(667, 375));
+        page.Expect("inside false", "inside false");
+
+        host.Drag(InHoleOnly, Save);
+        host.Touch(TouchPhase.Began, (0, Save), (1, InHoleOnly));
+        host.Touch(TouchPhase.Ended, (0, Save), (1, InHoleOnly));
+        host.Press(Save);
+        host.Cancel(Save);
+        host.Drag(InHoleOnly, Save);
+        page.Expect();
+
+        host.Run("Framework.UIDragTrigger.Get(hud)");
+        host.Drag(Save, Save + new Vector2(40, 0));
+        page.Expect("inside true", "saved !");
+        Assert.Equal((false, 10), (host.Eval<bool>("guide.Node.ActiveSelf"), EventSystem.DragThreshold));
+    }
+
+    [Fact]
+    public void Without_a_hole_nothing_passes_and_the_late_report_survives_hiding_the_mask()
+    {
+        using var page = new Examples(Sections);
+        page.Host.Run("""
+            guide:SetHollowArea(100, 200, 0, 50, true)
+            guide:AddListener(function() guide.Node:SetActive(false) end, function(self, inside) print(self[1], inside) end, { "late" })
+            PjVumo.GuideArrow.Get(hud):AddListener(say "press")
+            """);
+        page.Host.Tap(InHoleOnly);
+        page.Host.Tap(Save);
+        page.Expect("press", "press", "late\ttrue");
+    }
+
+    [Fact]
+    public void The_beginning_of_a_drag_on_the_mask_reaches_what_lies_under_it()
+    {
+        using var page = new Examples(Sections);
+        page.Host.Run("Framework.UIDragTrigger.Get(hud.Transform:Find('Name').Node):AddBeginDragListener(say 'begin')");
+        page.Host.Drag(new(950, 445), new(1050, 445), lift: false);
+        page.Expect("begin");
+    }
+}
