@@ -1,6 +1,6 @@
 namespace Vumo.Benchmarks;
 
-/// <summary>A drawn frame in which a finger steers with the joystick, and name plates follow a crowd as the camera moves.</summary>
+/// <summary>A drawn frame in which the joystick steers the camera, and name plates follow a crowd.</summary>
 internal sealed class NamePlateBenchmark : IBenchmark
 {
     private const int Plates = 200;

@@ -5,7 +5,7 @@ namespace Vumo.Tests.UI;
 /// <summary>Runs the examples of the page on touch and controls, on its stage, and reads what they print.</summary>
 internal sealed class Examples : IDisposable
 {
-    private static readonly string Page = File.ReadAllText(Path.Combine(Repository.Root, "docs/touch-and-controls.md"));
+    private static readonly string Page = File.ReadAllText(Repository.PathOf("docs/touch-and-controls.md"));
 
     private readonly TestGame _game = new(Block("The stage"));
     private int _linesHeard;
@@ -16,9 +16,17 @@ internal sealed class Examples : IDisposable
         _game.WriteContent("catch.template", Block("Catching a pet", "json"));
         Host = new TestHost((options ?? new TestHostOptions { Editor = false }) with { Game = _game });
         Host.Run("function say(word) return function() print(word) end end");
-        foreach (var section in sections)
-            Host.Run(Block(section));
-        Host.Step();
+        try
+        {
+            foreach (var section in sections)
+                Host.Run(Block(section));
+            Host.Step();
+        }
+        catch
+        {
+            Dispose(); // An engine that is left running would fail every later test.
+            throw;
+        }
     }
 
     public TestHost Host { get; }

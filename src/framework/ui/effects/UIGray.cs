@@ -1,6 +1,6 @@
 namespace Framework;
 
-/// <summary>Turns a UI tree gray to show that it is unavailable, and back. An ignored name spares only that node itself.</summary>
+/// <summary>Turns a UI tree gray to show that it is unavailable, and back. Ignoring a node spares no children.</summary>
 public sealed class UIGray : SceneScript
 {
     private const float DefaultGrayScale = 0.2f;

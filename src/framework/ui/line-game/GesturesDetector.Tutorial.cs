@@ -20,8 +20,13 @@ public sealed partial class GesturesDetector
     public void DrawConfigLine(string text)
     {
         var entries = JsonNode.Parse(text)?.AsArray() ?? throw new FormatException("A line is an array of points.");
-        var offsets = entries.Select(entry => entry?.AsArray() is [{ } x, { } y, ..] ? new Vector2((float)x, (float)y) : (Vector2?)null);
-        StartTutorial(DrawLine([.. offsets.OfType<Vector2>()]));
+        var offsets = new List<Vector2>();
+        foreach (var entry in entries)
+        {
+            if (entry?.AsArray() is [{ } x, { } y, ..])
+                offsets.Add(new Vector2((float)x, (float)y));
+        }
+        StartTutorial(DrawLine(offsets));
     }
 
     /// <summary>Logs the trail in the form that <see cref="DrawConfigLine"/> reads.</summary>
@@ -62,7 +67,7 @@ public sealed partial class GesturesDetector
         ClearPoints();
     }
 
-    private IEnumerator<Wait> DrawLine(Vector2[] offsets)
+    private IEnumerator<Wait> DrawLine(List<Vector2> offsets)
     {
         foreach (var offset in offsets)
         {

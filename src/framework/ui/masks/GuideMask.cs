@@ -39,7 +39,7 @@ public sealed class GuideMask : Widget, IRaycastFilter, IBeginDrag
     /// <summary>A mask that is switched off neither dims nor blocks nor reports.</summary>
     public void SetMaskEnable(bool enable) => MaskImage.Enabled = enable;
 
-    /// <summary>Unless this is set, a pointer in the clickable rectangle stops all drags until the component is disabled.</summary>
+    /// <summary>Unless this is set, a pointer in the clickable rectangle stops all drags until the mask is disabled.</summary>
     public void SetDragEnable(bool enable) => _isDragEnable = enable;
 
     /// <summary>Sets the hole that is seen. Without one, nothing passes the mask.</summary>
@@ -115,15 +115,9 @@ public sealed class GuideMask : Widget, IRaycastFilter, IBeginDrag
     {
         if (_clickCallback is null || !Change(ref _lastReportFrame, Time.FrameCount))
             return;
+        var (late, target) = (_clickCallbackEOF, _clickCallbackSelf);
         // Not a routine of this node, which the first listener may well hide.
-        MainThreadRunner.Instance?.StartRoutine(ReportAtEndOfFrame(inside));
-        HostConsole.Guard(() => _clickCallback.Begin(_clickCallbackSelf).Push(inside).Invoke());
-    }
-
-    private IEnumerator<Wait> ReportAtEndOfFrame(bool inside)
-    {
-        var target = _clickCallbackSelf;
-        yield return Wait.EndOfFrame;
-        _clickCallbackEOF?.Begin(_clickCallbackSelf ?? target).Push(inside).Invoke();
+        MainThreadRunner.Instance?.WaitOneFrame(() => late?.Begin(target).Push(inside).Invoke());
+        HostConsole.Guard(() => _clickCallback.Begin(target).Push(inside).Invoke());
     }
 }

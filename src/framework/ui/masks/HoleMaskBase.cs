@@ -1,6 +1,6 @@
 namespace PjVumo;
 
-/// <summary>What the holes and their container share: a stencil material for the node's graphic, and hits only in its pane.</summary>
+/// <summary>What holes and their container share: a stencil material for the graphic, and hits only within the pane.</summary>
 public abstract class HoleMaskBase : Widget, IRaycastFilter, IMaterialModifier
 {
     /// <summary>The value that marks a hole in the stencil buffer.</summary>

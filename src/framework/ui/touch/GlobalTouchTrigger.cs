@@ -53,8 +53,8 @@ public sealed partial class GlobalTouchTrigger : SceneScript
         LuaHandlerEntry.Replace(ref _luaDragEndCallBack, func, table);
 
     /// <summary>
-    /// The listener gets the collider or nil, the point in the world, and whether a lone finger began and ended off the UI, however
-    /// far it moved.
+    /// The listener gets the collider or nil, the point in the world, and whether a lone finger began and ended off the UI,
+    /// however far it moved.
     /// </summary>
     public void AddUpListener(LuaFunction? func, LuaTable? table) => LuaHandlerEntry.Replace(ref _luaUpCallBack, func, table);
 

@@ -84,9 +84,12 @@ public sealed class UIGlobalTouchTrigger : Widget
         Enabled = ListensOutside || _globalCallback is not null || _globalHandler is not null;
     }
 
-    private bool Contains(Vector2 point) =>
-        (uiCanvas is { IsAlive: true } ? uiCanvas : Node.GetComponentInParent<Canvas>()) is { } canvas
-        && GeometryUtil.RectContainsScreenPoint(point, canvas, Pane, uiCamera is { IsAlive: true } ? uiCamera : canvas.EventCamera);
+    private bool Contains(Vector2 point)
+    {
+        var canvas = uiCanvas is { IsAlive: true } ? uiCanvas : Node.GetComponentInParent<Canvas>();
+        var camera = uiCamera is { IsAlive: true } ? uiCamera : canvas?.EventCamera;
+        return canvas is not null && GeometryUtil.RectContainsScreenPoint(point, canvas, Pane, camera);
+    }
 
     private sealed class Shared
     {

@@ -129,7 +129,7 @@ public sealed class ControlAdapterTests : IDisposable
         Host.Run("""
             local node = add(hud, "Note", { 0, 0, 1, 1 }, Host.LayoutOverride, Host.ContentSizeFitter)
             local wish, fitter = node:GetComponent(Host.LayoutOverride), node:GetComponent(Host.ContentSizeFitter)
-            wish.MinWidth, wish.PreferredWidth, wish.MinHeight, wish.PreferredHeight = 10, 20, 30, 40
+            wish.MinSize, wish.PreferredSize = V(10, 30), V(20, 40)
             fitter.HorizontalFit, fitter.VerticalFit = Host.FitMode.MinSize, Host.FitMode.PreferredSize
             local size = Framework.ContentSizeImmediate.Get(node):GetPreferredSize()
             print(size.x, size.y, node.Pane.Size.y)
@@ -143,7 +143,8 @@ public sealed class ControlAdapterTests : IDisposable
     public void A_pressed_look_ends_with_the_press_or_when_the_button_is_hidden(bool hide)
     {
         var button = Host.Eval<Button>("save.btn");
-        var (label, glow, effect) = (button.Put<Text>(0, 0, 1, 1), button.Put<Image>(0, 0, 1, 1), button.With<ButtonClickEffect>());
+        var (label, glow) = (button.Put<Text>(0, 0, 1, 1), button.Put<Image>(0, 0, 1, 1));
+        var effect = button.With<ButtonClickEffect>();
         (label.Color, effect.pressedTextColor, effect.pressedShowGO) = (Color.Blue, Color.Red, glow.Node);
         button.With<ButtonClickScale>();
         var misplaced = glow.Put<ButtonClickEffect>();

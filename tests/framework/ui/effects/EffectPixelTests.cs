@@ -6,7 +6,7 @@ namespace Vumo.Tests.UI;
 
 public sealed class EffectPixelTests : IDisposable
 {
-    private readonly TestHost _host = TestHost.Drawing(200, 100);
+    private readonly TestHost _host = TestHost.Drawing(200, 100, start: true);
     private readonly Canvas _canvas = NewCanvas();
 
     public EffectPixelTests() => _canvas.Paint(Color.White, 0, 0, 200, 100);
@@ -53,7 +53,8 @@ public sealed class EffectPixelTests : IDisposable
         (text.Content, text.FontSize, text.FontStyle) = ("H", 80, FontStyle.Bold);
         UIGradient.Get(text).SetColor(Color.Red, Color.Blue);
         var picture = Draw();
-        int Rows(Func<Color32, bool> shows) => (int)Enumerable.Range(0, 100).Where(y => picture.Count(shows, new(0, y, 100, 1)) > 0).Average();
+        int Rows(Func<Color32, bool> shows) =>
+            (int)Enumerable.Range(0, 100).Where(y => picture.Count(shows, new(0, y, 100, 1)) > 0).Average();
         Assert.True(Rows(pixel => pixel is { R: > 200, B: < 60 }) > Rows(pixel => pixel is { R: < 60, B: > 200 }) + 30);
 
         var colorful = picture.Count(pixel => pixel.R != pixel.B);
@@ -78,8 +79,9 @@ public sealed class EffectPixelTests : IDisposable
         Draw().Expect(10, 10, Color.Red);
         Assert.Equal((new Color(0.299f, 0.299f, 0.299f), 0.587f), (text.Color, text.GetComponent<Outline>()!.EffectColor.R));
 
-        var resource = new Resource { IsSuccess = true };
-        resource.SetDirectAsset(new Material(Shader.Find("Vumo/Gray")!));
+        _host.Game.WriteContent("gray.mat", """{ "shader": "Vumo/Gray" }""");
+        var resource = ResourceCache.Instance.GetResource("gray.mat", null, ResourceType.ASSET_BUNDLE, true)!;
+        _host.StepUntil(() => resource.IsSuccess, patienceSeconds: 5);
         UIGray.SetupMaterial(resource);
         gray.SetGray(true, recursive: true, grayScale: 0, "Badge");
         Draw().Expect(10, 10, new(76, 76, 76)).Expect(60, 10, Color.Green).Expect(90, 10, new(29, 29, 29));

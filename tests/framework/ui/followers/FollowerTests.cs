@@ -91,7 +91,8 @@ public sealed class FollowerTests
 
     private static void AssertShowsOver(TestHost host, Vector3 world)
     {
-        var shown = GeometryUtil.LocalToScreenPos(host.Eval<Pane>("plate.Pane"), host.Eval<SceneNode>("root").GetComponent<Canvas>()!);
+        var canvas = host.Eval<Canvas>("root:GetComponent(Host.Canvas)");
+        var shown = GeometryUtil.LocalToScreenPos(host.Eval<Pane>("plate.Pane"), canvas);
         Assert.Equal(0, Vector2.Distance(PaneSpace.WorldToScreen(Camera.Main, world), shown), 0.1f);
     }
 }

@@ -20,7 +20,8 @@ public sealed class JoystickTests : IDisposable
     [InlineData(-300, 0, -1, 0, 1, 90)]
     [InlineData(0, -80, 0, -1, 1, 180)]
     [InlineData(0, 20, 0, 1, 0.25f, 0)]
-    public void It_shows_under_the_finger_and_points_where_that_goes(float x, float y, float h, float v, float strength, float angle)
+    public void It_shows_under_the_finger_and_points_where_that_goes(
+        float x, float y, float h, float v, float strength, float angle)
     {
         Host.Run("joystick:AddDownListener(function(self) print(self.name) end, { name = 'start' })");
         Host.Drag(Start, Shown - new Vector2(0.1f, 0), steps: 1, lift: false);

@@ -29,13 +29,26 @@ public sealed class GuideMaskTests
         Assert.Equal((false, 10), (host.Eval<bool>("guide.Node.ActiveSelf"), EventSystem.DragThreshold));
     }
 
+    [Theory]
+    [InlineData(2400, 1080)]
+    [InlineData(1024, 768)]
+    public void The_hole_stays_over_its_button_when_the_window_changes(int width, int height)
+    {
+        using var page = new Examples(["Screen adaption", .. Sections]);
+        page.Host.Display.Size = (width, height);
+        page.Host.Step(3);
+        page.Host.Tap(page.Host.Eval<Vector3>("save.Transform.Position").AsVector2());
+        page.Expect("inside true", "saved !");
+    }
+
     [Fact]
     public void Without_a_hole_nothing_passes_and_the_late_report_survives_hiding_the_mask()
     {
         using var page = new Examples(Sections);
         page.Host.Run("""
             guide:SetHollowArea(100, 200, 0, 50, true)
-            guide:AddListener(function() guide.Node:SetActive(false) end, function(self, inside) print(self[1], inside) end, { "late" })
+            local function hide() guide.Node:SetActive(false) end
+            guide:AddListener(hide, function(self, inside) print(self[1], inside) end, { "late" })
             PjVumo.GuideArrow.Get(hud):AddListener(say "press")
             """);
         page.Host.Tap(InHoleOnly);

@@ -14,7 +14,8 @@ public sealed class ScreenTests
         var (hud, root) = (page.Host.Eval<Pane>("hud.Pane"), page.Host.Eval<Pane>("root.Pane"));
         var wall = page.Host.Eval<Pane>("add(hud, 'Wall', nil, Framework.AdaptionExcept, Framework.BGAdaption).Pane");
         page.Host.Step();
-        Assert.Equal(0, Vector2.Distance(new(side, top), hud.OffsetMin) + Vector2.Distance(new(-side, -top), hud.OffsetMax), 0.02f);
+        Assert.Equal(0, Vector2.Distance(new(side, top), hud.OffsetMin), 0.01f);
+        Assert.Equal(0, Vector2.Distance(new(-side, -top), hud.OffsetMax), 0.01f);
         Assert.Equal(750, hud.Size.Y, 0.5f);
         Assert.Equal(cameraScale, ScreenAdaption.Instance.CamScale, 0.001f);
         Assert.Equal(root.Size.X, wall.Size.X, 0.01f);
