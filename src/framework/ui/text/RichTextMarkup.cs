@@ -21,6 +21,9 @@ internal sealed partial class RichTextMarkup
     /// <summary>What a text has beyond this many characters is left out, so that no length can hold up a frame.</summary>
     public const int MostCharacters = 16_384;
 
+    /// <summary>Each different character has a glyph to be found and drawn, which costs far more than laying it out.</summary>
+    private const int MostDifferentCharacters = 2_048;
+
     private const string LinkEnd = "</a>";
     private const string SpriteStart = "<quad ";
     private const string SpriteEnd = "/>";
@@ -42,12 +45,26 @@ internal sealed partial class RichTextMarkup
     {
         Links.Clear();
         Sprites.Clear();
-        OutputText = TextCuts.Prefix(text, MostCharacters);
+        OutputText = WithinLimits(text);
         if (!followsTags)
             return;
         OutputText = ReplaceLinks(OutputText, linkColor);
         if (asset is not null)
             FindSprites(OutputText, asset);
+    }
+
+    private static string WithinLimits(string text)
+    {
+        if (text.Length <= MostDifferentCharacters)
+            return text;
+        var (seen, length) = (new HashSet<Rune>(), 0);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (length + rune.Utf16SequenceLength > MostCharacters || (seen.Add(rune) && seen.Count > MostDifferentCharacters))
+                break;
+            length += rune.Utf16SequenceLength;
+        }
+        return text[..length];
     }
 
     private string ReplaceLinks(string text, string color)

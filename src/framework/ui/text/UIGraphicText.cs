@@ -140,12 +140,13 @@ public sealed class UIGraphicText : Text, IPointerClick
 
     private void DrawSprite() => SpriteLayer?.Show(_markup.Sprites, _animationStep);
 
-    /// <summary>The font's underscore, stretched under the box.</summary>
+    /// <summary>The middle of the font's underscore, stretched under the box; its ends would fade out over the words beside it.</summary>
     private void Underline(UIMesh mesh, Rect box)
     {
         (_underscore ??= new TextGenerator()).Populate("_", GetSettings(Pane.Size));
         var glyph = _underscore.Vertices;
-        var area = new Rect(box.X - box.Width / 5, box.Y, box.Width * (0.2f + 1.125f), FontSize / 4f);
-        mesh.AddRect(area, UnderlineColor, Rect.FromCorners(glyph[3].Uv0, glyph[1].Uv0));
+        var uv = Rect.FromCorners(glyph[3].Uv0, glyph[1].Uv0);
+        var area = new Rect(box.X, box.Y - FontSize / 6f, box.Width, FontSize / 4f);
+        mesh.AddRect(area, UnderlineColor, uv with { X = uv.Center.X, Width = 0 });
     }
 }

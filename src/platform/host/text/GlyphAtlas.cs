@@ -25,6 +25,7 @@ internal sealed class GlyphAtlas
     /// would start the atlas afresh again and again, in every frame.
     /// </summary>
     private const float PixelsPerText = LargestSide * LargestSide / 4f;
+    private const float LeastPixelsPerGlyph = 1024; // Drawing a tiny glyph takes its time too.
     private const float CoarseGlyph = 16;
 
     private readonly Dictionary<Key, Slot> _slots = [];
@@ -55,15 +56,18 @@ internal sealed class GlyphAtlas
         var key = new Key(cell.Glyph!.Font, cell.Glyph.Id, cell.Style, drawnSize, x - MathF.Floor(x));
         var stretch = Math.Max(size / LargestGlyph, 1);
         if (_pixelsOfText > PixelsPerText && !_glyphsOfText.Contains(key))
-            (key, stretch) = (key with { Size = CoarseGlyph, Phase = 0 }, size / CoarseGlyph);
+            (key, stretch) = (key with { Size = CoarseGlyph, Style = default, Phase = 0 }, size / CoarseGlyph);
         if (!_slots.TryGetValue(key, out var slot))
             _slots[key] = slot = Draw(key);
         if (_glyphsOfText.Add(key))
-            _pixelsOfText += slot.Area.Width * slot.Area.Height;
+            _pixelsOfText += Math.Max(slot.Area.Width * ShelfFor((int)slot.Area.Height), LeastPixelsPerGlyph);
 
         var area = new Rect(pen with { X = MathF.Floor(x) } + slot.Area.Min * stretch, slot.Area.Size * stretch);
         return (area, new Rect(slot.Corner / Texture.Width, slot.Area.Size / Texture.Width));
     }
+
+    /// <summary>Tall shelves come in few heights, or a handful of large glyphs would take a shelf each and fill the atlas.</summary>
+    private static int ShelfFor(int height) => height <= 64 ? (height + 7) / 8 * 8 : (height + 127) / 128 * 128;
 
     private Slot Draw(Key key)
     {
@@ -101,7 +105,7 @@ internal sealed class GlyphAtlas
 
     private (int X, int Y) Reserve(int width, int height)
     {
-        var shelfHeight = (height + 7) / 8 * 8;
+        var shelfHeight = ShelfFor(height);
         while (true)
         {
             var index = _shelves.FindIndex(shelf => shelf.Height == shelfHeight && shelf.Used + width <= Texture.Width);

@@ -73,9 +73,9 @@ public sealed class RichTextTests : GuideGame
     public void An_endless_text_of_huge_glyphs_is_cut_and_leaves_the_following_frames_alone()
     {
         _line.Truncates = false;
-        var glyphs = string.Concat(Enumerable.Range(0, 300).Select(i => (char)('一' + i)));
-        var markup = Show($"<size=500>{glyphs}{new string('<', 1_000_000)}");
-        Assert.Equal(RichTextMarkup.MostCharacters, markup.OutputText.Length);
+        Assert.Equal(RichTextMarkup.MostCharacters, Show(new string('<', 1_000_000)).OutputText.Length);
+        var glyphs = Enumerable.Range(0, 10_000).Select(i => $"{(i < 60 ? $"<size={i * 8 + 20}>" : "")}{(char)('一' + i)}");
+        Assert.InRange(Show(string.Concat(glyphs)).OutputText.Length, 2_048, 3_000);
         Assert.Equal(0, Host.AllocatedIn(2));
     }
 }
