@@ -9,14 +9,16 @@ internal sealed class ListBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        (string Name, Action<SceneNode, int, LuaFunction> Fill)[] lists = [("grid", Grid), ("variable-size", Sizes), ("waterfall", Fall)];
+        (string Name, Action<SceneNode, int, LuaFunction> Fill)[] lists =
+            [("grid", Grid), ("variable-size", Sizes), ("waterfall", Fall)];
         foreach (var (name, fill) in lists)
         {
             using var host = new TestHost();
             var (longer, shorter) = (Stage(host, fill, 100_000), Stage(host, fill, 1_000));
             var ratio = Measure.Ratio(() => Scroll(host, longer, 25), () => Scroll(host, shorter, 25), rounds: 41);
             yield return new($"{name}: scrolling 100,000 items, against 1,000", ratio, 1.2);
-            yield return new($"{name}: scrolling that binds no cell, bytes", Measure.Allocated(() => Scroll(host, longer, 0.01f)), 0);
+            yield return new(
+                $"{name}: scrolling that binds no cell, bytes", Measure.Allocated(() => Scroll(host, longer, 0.01f)), 0);
         }
     }
 
@@ -32,7 +34,8 @@ internal sealed class ListBenchmark : IBenchmark
 
     private static Pane Stage(TestHost host, Action<SceneNode, int, LuaFunction> fill, int count)
     {
-        var scroll = SceneNodeUtil.AddNewChildToParent(new SceneNode("Canvas", typeof(Canvas)), "List").AddComponent<ScrollView>();
+        var scroll = SceneNodeUtil.AddNewChildToParent(new SceneNode("Canvas", typeof(Canvas)), "List")
+            .AddComponent<ScrollView>();
         var content = scroll.Content = SceneNodeUtil.AddNewChildToParent(scroll.Node, "Content").EnsurePane();
         scroll.Pane.Size = new Vector2(400, 600);
         content.AnchorMin = content.AnchorMax = content.Pivot = Vector2.UnitY;
@@ -50,7 +53,8 @@ internal sealed class ListBenchmark : IBenchmark
     private static void Sizes(SceneNode node, int count, LuaFunction update)
     {
         var list = IrregularLoop.Get(node)!;
-        list.Init(ScrollDir.Vertical, [.. Enumerable.Range(0, count).Select(i => new IrregularInfo(i % 2, LengthOf(i), null))], update);
+        list.Init(
+            ScrollDir.Vertical, [.. Enumerable.Range(0, count).Select(i => new IrregularInfo(i % 2, LengthOf(i), null))], update);
         list.UpdateCells();
     }
 

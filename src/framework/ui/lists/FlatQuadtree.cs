@@ -12,7 +12,8 @@ public sealed class FlatQuadtree<T>(int minGridX, int minGridZ, int maxGridX, in
 
     public FlatQuadtree() : this(-DefaultBound, -DefaultBound, DefaultBound, DefaultBound) { }
 
-    public (int GridX, int GridZ) PosToGrid(float px, float pz) => ((int)MathF.Floor(px / GridSize), (int)MathF.Floor(pz / GridSize));
+    public (int GridX, int GridZ) PosToGrid(float px, float pz) =>
+        ((int)MathF.Floor(px / GridSize), (int)MathF.Floor(pz / GridSize));
 
     /// <summary>Adds the item to every cell within the bounds that the rectangle covers.</summary>
     public void Register(float minX, float minZ, float maxX, float maxZ, T data)
@@ -31,7 +32,9 @@ public sealed class FlatQuadtree<T>(int minGridX, int minGridZ, int maxGridX, in
         }
     }
 
-    /// <summary>The items of the cells that the rectangle covers, each once and the centre's first. The next query reuses the list.</summary>
+    /// <summary>
+    /// The items of the cells that the rectangle covers, each once and the centre's first. The next query reuses the list.
+    /// </summary>
     public List<T> Query(float minX, float minZ, float maxX, float maxZ)
     {
         _queryResultList.Clear();

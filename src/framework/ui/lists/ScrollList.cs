@@ -1,9 +1,13 @@
 namespace Framework;
 
-/// <summary>A list on the node of a scroll view, whose content has its pivot at the top left: what it measures and how it starts.</summary>
+/// <summary>
+/// A list on the node of a scroll view, whose content has its pivot at the top left: what it measures and how it starts.
+/// </summary>
 public abstract class ScrollList : Widget
 {
-    /// <summary>Positions are rounded to this part of a unit, so that an edge that only touches the view stays outside it.</summary>
+    /// <summary>
+    /// Positions are rounded to this part of a unit, so that an edge that only touches the view stays outside it.
+    /// </summary>
     private const float Grain = 128;
 
     /// <summary>Left and top.</summary>
@@ -57,7 +61,9 @@ public abstract class ScrollList : Widget
     /// <summary>What is in view, in distances from the content's left and top edges.</summary>
     internal Rect VisibleArea => new(Vector2.Round(Scroll.DistanceFromStart * Grain) / Grain, Pane.Size);
 
-    /// <summary>The scroll view's listener: binds the items that have come into view and recycles the cells of those that left.</summary>
+    /// <summary>
+    /// The scroll view's listener: binds the items that have come into view and recycles the cells of those that left.
+    /// </summary>
     public abstract void OnScrollRectValueChange(Vector2 position);
 
     /// <summary>The normalised position, not clamped, at which the view starts that far into the content.</summary>

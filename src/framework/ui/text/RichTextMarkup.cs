@@ -15,7 +15,9 @@ internal sealed record SpriteTagInfor(int index, string[] frames, string? des)
     public Rect? boxe { get; set; }
 }
 
-/// <summary>Finds the links and sprite tags of a text. Other players write such texts, so every search takes linear time.</summary>
+/// <summary>
+/// Finds the links and sprite tags of a text. Other players write such texts, so every search takes linear time.
+/// </summary>
 internal sealed partial class RichTextMarkup
 {
     /// <summary>What a text has beyond this many characters is left out, so that no length can hold up a frame.</summary>
@@ -38,7 +40,9 @@ internal sealed partial class RichTextMarkup
     [GeneratedRegex(@"<a href=([^>\s]+)>")]
     private static partial Regex LinkStart { get; }
 
-    [GeneratedRegex(@"\A<quad name=(?>(.+?) size=)(?>[0-9]*\.)?[0-9]+ width=(?>[0-9]*\.)?[0-9]+ des=(.+) />\z", RegexOptions.Singleline)]
+    [GeneratedRegex(
+        @"\A<quad name=(?>(.+?) size=)(?>[0-9]*\.)?[0-9]+ width=(?>[0-9]*\.)?[0-9]+ des=(.+) />\z",
+        RegexOptions.Singleline)]
     private static partial Regex SpriteTag { get; }
 
     public void Parse(string text, bool followsTags, string linkColor, EmojiSpriteAsset? asset)

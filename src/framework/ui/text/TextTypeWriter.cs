@@ -1,7 +1,9 @@
 using System.Text;
 using Framework;
 
-/// <summary>Reveals a text on its node's text graphic one character at a time. Tags are never typed out, and always closed.</summary>
+/// <summary>
+/// Reveals a text on its node's text graphic one character at a time. Tags are never typed out, and always closed.
+/// </summary>
 [ScriptVisible]
 public sealed class TextTypeWriter : SceneScript
 {

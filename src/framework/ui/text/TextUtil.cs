@@ -10,7 +10,9 @@ public static partial class TextUtil
     private const string Punctuation = "—…~～、:：,，;；.。?？!！()（）”’》·・";
     private const int MostBreaks = 10;
 
-    [GeneratedRegex(@"(</?[bi]>|</(color|size)>|<(color|size)=[^<>]+>)\z", RegexOptions.RightToLeft | RegexOptions.ExplicitCapture)]
+    [GeneratedRegex(
+        @"(</?[bi]>|</(color|size)>|<(color|size)=[^<>]+>)\z",
+        RegexOptions.RightToLeft | RegexOptions.ExplicitCapture)]
     private static partial Regex StyleTagAtEnd { get; }
 
     [GeneratedRegex(@"<quad [^<>]*/>\z", RegexOptions.RightToLeft)]

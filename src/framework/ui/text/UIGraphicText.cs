@@ -1,6 +1,8 @@
 using Framework;
 
-/// <summary>A text with links and inline sprites that can be clicked. A <see cref="UIGraphicTextSprites"/> below it draws those.</summary>
+/// <summary>
+/// A text with links and inline sprites that can be clicked. A <see cref="UIGraphicTextSprites"/> below it draws those.
+/// </summary>
 [ScriptVisible]
 public sealed class UIGraphicText : Text, IPointerClick
 {
@@ -140,7 +142,9 @@ public sealed class UIGraphicText : Text, IPointerClick
 
     private void DrawSprite() => SpriteLayer?.Show(_markup.Sprites, _animationStep);
 
-    /// <summary>The middle of the font's underscore, stretched under the box; its ends would fade out over the words beside it.</summary>
+    /// <summary>
+    /// The middle of the font's underscore, stretched under the box; its ends would fade out over the words beside it.
+    /// </summary>
     private void Underline(UIMesh mesh, Rect box)
     {
         (_underscore ??= new TextGenerator()).Populate("_", GetSettings(Pane.Size));

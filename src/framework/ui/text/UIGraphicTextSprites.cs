@@ -1,4 +1,6 @@
-/// <summary>Draws the sprites of the <see cref="UIGraphicText"/> above it, in that text's space: give it the same origin.</summary>
+/// <summary>
+/// Draws the sprites of the <see cref="UIGraphicText"/> above it, in that text's space: give it the same origin.
+/// </summary>
 public sealed class UIGraphicTextSprites : Graphic
 {
     private readonly List<(Rect Box, Rect Uv)> _quads = [];

@@ -1,4 +1,6 @@
-/// <summary>A piece of a node's name, and what is fetched for it: a kind of control or, without one, a component by name.</summary>
+/// <summary>
+/// A piece of a node's name, and what is fetched for it: a kind of control or, without one, a component by name.
+/// </summary>
 [Stored]
 public sealed class GeneratoraTagItem
 {

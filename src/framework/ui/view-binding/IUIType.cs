@@ -14,7 +14,9 @@ public enum UICreatorType
     All = -1,
 }
 
-/// <summary>The line templates for one kind of control. An editor fills in their placeholders, which are in angle brackets.</summary>
+/// <summary>
+/// The line templates for one kind of control. An editor fills in their placeholders, which are in angle brackets.
+/// </summary>
 public abstract class IUIType
 {
     private readonly DefaultUIType _fetchedAs;

@@ -1,4 +1,6 @@
-/// <summary>What went wrong in generating a view's code. The first three are for the window that writes the script file.</summary>
+/// <summary>
+/// What went wrong in generating a view's code. The first three are for the window that writes the script file.
+/// </summary>
 public enum UIGenerateErrorCode
 {
     DragFileNameIsEmpty,

@@ -21,8 +21,12 @@ public sealed class UIMark : Component
     /// <summary>The first of these that the node carries decides what a default mark fetches.</summary>
     private static readonly (Type Control, DefaultUIType Kind)[] DefaultUITypes =
     [
-        (typeof(Button), DefaultUIType.Button), (typeof(Text), DefaultUIType.Text), (typeof(InputField), DefaultUIType.InputField),
-        (typeof(Slider), DefaultUIType.Slider), (typeof(Toggle), DefaultUIType.Toggle), (typeof(ScrollView), DefaultUIType.ScrollRect),
+        (typeof(Button), DefaultUIType.Button),
+        (typeof(Text), DefaultUIType.Text),
+        (typeof(InputField), DefaultUIType.InputField),
+        (typeof(Slider), DefaultUIType.Slider),
+        (typeof(Toggle), DefaultUIType.Toggle),
+        (typeof(ScrollView), DefaultUIType.ScrollRect),
     ];
 
     public UIMarkType MarkType;

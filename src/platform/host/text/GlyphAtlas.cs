@@ -66,7 +66,9 @@ internal sealed class GlyphAtlas
         return (area, new Rect(slot.Corner / Texture.Width, slot.Area.Size / Texture.Width));
     }
 
-    /// <summary>Tall shelves come in few heights, or a handful of large glyphs would take a shelf each and fill the atlas.</summary>
+    /// <summary>
+    /// Tall shelves come in few heights, or a handful of large glyphs would take a shelf each and fill the atlas.
+    /// </summary>
     private static int ShelfFor(int height) => height <= 64 ? (height + 7) / 8 * 8 : (height + 127) / 128 * 128;
 
     private Slot Draw(Key key)

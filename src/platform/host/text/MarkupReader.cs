@@ -73,7 +73,9 @@ internal sealed class MarkupReader
         return cell;
     }
 
-    /// <summary>The length of the tag that the text starts with, or 0. No search for an end is repeated: that would be quadratic.</summary>
+    /// <summary>
+    /// The length of the tag that the text starts with, or 0. No search for an end is repeated: that would be quadratic.
+    /// </summary>
     private int ReadTag(ReadOnlySpan<char> text, bool quadCanEnd, ref TextCell first)
     {
         if (quadCanEnd && text.StartsWith("<quad ") && text.IndexOf("/>") is var close and > 0)

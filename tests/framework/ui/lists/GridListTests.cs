@@ -29,7 +29,13 @@ public sealed class GridListTests : ListStage
             Host.Step(2);
             Assert.Equal(filled, Heard());
         }
-        Host.Run("list:UpdateCell(12) list:UpdateCell(0) list:SelectCell(12, true) list:SelectCell(0, true) list:SelectCell(6, false)");
+        Host.Run("""
+            list:UpdateCell(12)
+            list:UpdateCell(0)
+            list:SelectCell(12, true)
+            list:SelectCell(0, true)
+            list:SelectCell(6, false)
+            """);
         Host.Step();
         Assert.Equal(["nil true", "cell6 false", "cell12 12 12"], Heard());
         Assert.Equal(12, Host.Eval<int>("list.RenderCells[12].cellIndex"));
@@ -86,7 +92,10 @@ public sealed class GridListTests : ListStage
         Host.Run("moves:SetPage(3, false)");
         Assert.Equal((3, 5, 12), (list.CurrPage, list.TotalPage, list.FirstVisualCellIndex));
 
-        Host.Run("moves:FocusCell(7, true, function() note('first') end) moves:FocusCell(8, true, function() note('second') end)");
+        Host.Run("""
+            moves:FocusCell(7, true, function() note('first') end)
+            moves:FocusCell(8, true, function() note('second') end)
+            """);
         Host.Step();
         Assert.InRange(list.VerticalScrollPixel, 201, 399);
         Host.StepSeconds(1);
@@ -125,7 +134,9 @@ public sealed class GridListTests : ListStage
             """);
         Host.Step(3);
         Assert.Equal(["arrived"], Heard());
-        Assert.Equal((new Vector2(0, 1), 0, 1, 0), (list.NormalizedScrollPos, list.VerticalScrollPixel, list.CurrPage, list.FirstVisualCellIndex));
+        Assert.Equal(
+            (new Vector2(0, 1), 0, 1, 0),
+            (list.NormalizedScrollPos, list.VerticalScrollPixel, list.CurrPage, list.FirstVisualCellIndex));
         Assert.InRange(list.TotalPage, 0, 1);
         Assert.Equal(0, Host.Eval<int>("moves.CurrDockIndex"));
     }

@@ -1,6 +1,8 @@
 namespace Vumo.Tests.Lists;
 
-/// <summary>A scroll view of 300 by 250 at the screen's lower left corner. Scripts know its node, and note what they hear.</summary>
+/// <summary>
+/// A scroll view of 300 by 250 at the screen's lower left corner. Scripts know its node, and note what they hear.
+/// </summary>
 public abstract class ListStage : IDisposable
 {
     protected ListStage()
@@ -35,7 +37,8 @@ public abstract class ListStage : IDisposable
     protected Pane Content { get; }
 
     /// <summary>The active cells by name, in distances from the content's left and top edges.</summary>
-    protected Dictionary<string, Rect> Shown => SceneNodeUtil.GetChildren(Content.Node).Where(cell => cell.ActiveSelf).ToDictionary(
+    protected Dictionary<string, Rect> Shown => SceneNodeUtil.GetChildren(Content.Node)
+        .Where(cell => cell.ActiveSelf).ToDictionary(
         cell => cell.Name,
         cell => new Rect(cell.Transform.LocalPosition.AsVector2() * new Vector2(1, -1) - cell.Pane!.Size / 2, cell.Pane.Size));
 

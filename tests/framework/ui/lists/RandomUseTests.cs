@@ -13,8 +13,10 @@ public sealed class RandomUseTests : ListStage
 
     public static TheoryData<string, ScrollDir> Lists => new()
     {
-        { "grid", ScrollDir.Vertical }, { "grid", ScrollDir.Horizontal }, { "fall", ScrollDir.Vertical }, { "fall", ScrollDir.Horizontal },
-        { "sizes", ScrollDir.Vertical }, { "sizes", ScrollDir.Horizontal }, { "tree", ScrollDir.Vertical }, { "tree", ScrollDir.Horizontal },
+        { "grid", ScrollDir.Vertical }, { "grid", ScrollDir.Horizontal },
+        { "fall", ScrollDir.Vertical }, { "fall", ScrollDir.Horizontal },
+        { "sizes", ScrollDir.Vertical }, { "sizes", ScrollDir.Horizontal },
+        { "tree", ScrollDir.Vertical }, { "tree", ScrollDir.Horizontal },
     };
 
     [Theory]
@@ -59,7 +61,8 @@ public sealed class RandomUseTests : ListStage
         if (Content.Size[Axis] > View.Size[Axis])
             Assert.InRange(shown.Count - inView.Count, 0, 16);
         foreach (var (name, area) in shown)
-            Assert.True(Vector2.Distance(area.Min, _places[name].Min) + Vector2.Distance(area.Size, _places[name].Size) < 0.1f, name);
+            Assert.True(
+                Vector2.Distance(area.Min, _places[name].Min) + Vector2.Distance(area.Size, _places[name].Size) < 0.1f, name);
     }
 
     private void Expect(string name, float along, float across, float length, float breadth) =>
@@ -83,7 +86,9 @@ public sealed class RandomUseTests : ListStage
     {
         var list = FallScrollLoop.Get(View.Node)!;
         list.Init(_direction, 50, 100, 100, 3, null, null); // A gap can hold the whole view.
-        return (count => list.SetCellInfos([.. Enumerable.Range(0, count).Select(i => new FallInfo(i % 2, _random.Next(90), null))]), Model);
+        return (count => list.SetCellInfos([.. Enumerable.Range(0, count).Select(Item)]), Model);
+
+        FallInfo Item(int index) => new(index % 2, _random.Next(90), null);
 
         void Model()
         {
@@ -108,7 +113,8 @@ public sealed class RandomUseTests : ListStage
         void Model()
         {
             foreach (var (i, item) in list.InfoList!.Index())
-                Expect($"cell{i}", list.InfoList!.Take(i).Sum(before => before.lineWidth), 0, item.lineWidth, View.Size[1 - Axis]);
+                Expect(
+                    $"cell{i}", list.InfoList!.Take(i).Sum(before => before.lineWidth), 0, item.lineWidth, View.Size[1 - Axis]);
         }
     }
 

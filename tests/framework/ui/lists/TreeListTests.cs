@@ -62,7 +62,8 @@ public sealed class TreeListTests : ListStage
     {
         Tree(1, -1);
         Assert.Equal(["nodeCount >= 0 not satisfy"], Host.TakeErrors());
-        Assert.Contains("rootIndex", Assert.Throws<LuaException>(() => Host.Run("list:UpdateTreeInfoList { { rootType = 1 } }")).Message);
+        Assert.Contains(
+            "rootIndex", Assert.Throws<LuaException>(() => Host.Run("list:UpdateTreeInfoList { { rootType = 1 } }")).Message);
         Assert.Throws<LuaException>(() => Host.Run("list:Expand(1)"));
         Host.Run("list:Expand(0, false)");
         Assert.Equal(["Root0"], Shown.Keys);

@@ -23,7 +23,8 @@ public sealed class WheelListTests : ListStage
 
     /// <summary>The items of the active cells, counterclockwise.</summary>
     private int[] Showing =>
-        [.. _items.Where(cell => cell.Key.Node.ActiveSelf).OrderByDescending(cell => cell.Key.AnchoredPosition.Y).Select(cell => cell.Value)];
+        [.. _items.Where(cell => cell.Key.Node.ActiveSelf)
+            .OrderByDescending(cell => cell.Key.AnchoredPosition.Y).Select(cell => cell.Value)];
 
     private int Docked => _items.Single(cell => Vector2.Distance(cell.Key.AnchoredPosition, new Vector2(-200, 0)) < 0.1f).Value;
 

@@ -47,5 +47,6 @@ public abstract class GuideGame : IDisposable
         return Host.Eval<UIGraphicText>("line");
     }
 
-    protected static Vector2 OnScreen(Widget widget, Rect box) => widget.Pane.TransformPoint(new Vector3(box.Center, 0)).AsVector2();
+    protected static Vector2 OnScreen(Widget widget, Rect box) =>
+        widget.Pane.TransformPoint(new Vector3(box.Center, 0)).AsVector2();
 }

@@ -34,7 +34,8 @@ public sealed class RichTextTests : GuideGame
     public void A_sprite_tag_gets_its_frames_and_its_box(string content, string shown)
     {
         var tags = Show(content, height: 40).Sprites.Where(tag => tag.boxe is not null);
-        Assert.Equal(shown, string.Concat(tags.Select(tag => $"{string.Join(' ', tag.frames)} {tag.boxe?.Width}x{tag.boxe?.Height} {tag.des}")));
+        Assert.Equal(shown, string.Concat(tags.Select(tag =>
+            $"{string.Join(' ', tag.frames)} {tag.boxe?.Width}x{tag.boxe?.Height} {tag.des}")));
     }
 
     [Fact]
@@ -42,7 +43,10 @@ public sealed class RichTextTests : GuideGame
     {
         const string sprite = "<quad name=smile size=30 width=1 des=";
         var markup = Show($"<a href=far>a link that wraps {sprite}inner /></a> {sprite}own />{sprite}0 />");
-        Host.Run("heard = {} line:AddClickListener(function(table, what) heard[#heard + 1] = tostring(table) .. ' ' .. what end)");
+        Host.Run("""
+            heard = {}
+            line:AddClickListener(function(table, what) heard[#heard + 1] = tostring(table) .. ' ' .. what end)
+            """);
         Assert.Equal(2, markup.Links[0].boxes.Count);
         foreach (var box in markup.Links[0].boxes.Concat(markup.Sprites.Select(tag => tag.boxe!.Value)))
             Host.Tap(OnScreen(_line, box));
@@ -57,8 +61,10 @@ public sealed class RichTextTests : GuideGame
     {
         string[] pieces =
         [
-            "<a href=", "</a>", ">", "<", " />", "<quad name=", "smile", "#", " size=", " width=", " des=", "1", "9999999999", "%", ".",
-            "<quad name=smile size=0 width=0 des=x />", "<size=0>", "<color=", "</color>", "<b>", "\n", " ", "猫", "\uD83D", "\uDE00",
+            "<a href=", "</a>", ">", "<", " />", "<quad name=", "smile", "#",
+            " size=", " width=", " des=", "1", "9999999999", "%", ".",
+            "<quad name=smile size=0 width=0 des=x />", "<size=0>", "<color=", "</color>", "<b>",
+            "\n", " ", "猫", "\uD83D", "\uDE00",
         ];
         var random = new Random(4);
         for (var i = 0; i < 500; i++)

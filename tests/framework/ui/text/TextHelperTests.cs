@@ -10,7 +10,8 @@ public sealed class TextHelperTests : IDisposable
     /// <summary>A text that is four Chinese characters wide.</summary>
     public TextHelperTests()
     {
-        _text = _host.Share("text", SceneNodeUtil.AddNewChildToParent(new SceneNode("Canvas", typeof(Canvas)), "Text").AddComponent<Text>());
+        _text = _host.Share(
+            "text", SceneNodeUtil.AddNewChildToParent(new SceneNode("Canvas", typeof(Canvas)), "Text").AddComponent<Text>());
         (_text.FontSize, _text.Pane.Size) = (20, new Vector2(85, 2000));
     }
 
@@ -46,7 +47,8 @@ public sealed class TextHelperTests : IDisposable
     [Fact]
     public void Texts_are_measured_in_units_without_being_shown()
     {
-        Assert.Equal([100, 0], _host.Eval<float[]>("{ PjVumo.TextUtil.GetPreferredWidth('你好<b></b>世界，', text), PjVumo.TextUtil.GetPreferredWidth('a') }"));
+        Assert.Equal([100, 0], _host.Eval<float[]>(
+            "{ PjVumo.TextUtil.GetPreferredWidth('你好<b></b>世界，', text), PjVumo.TextUtil.GetPreferredWidth('a') }"));
         Assert.Equal(2 * TextUtil.GetPreferredHeight("你", _text), TextUtil.GetPreferredHeight("你好世界，", _text), 1.0);
     }
 

@@ -47,7 +47,10 @@ public sealed class ViewBindingTests : IDisposable
         var generator = new GeneratorImpByName();
         Assert.Equal(UIGenerateErrorCode.Tag2GenerateListIsEmpty, Assert.Throws<UIGeneratorException>(Generate).code);
         generator.Tags =
-            [new() { tagName = "btn", nameSuffix = "Btn", defaultType = DefaultUIType.Button }, new() { tagName = "txt", nameSuffix = "Txt" }];
+        [
+            new() { tagName = "btn", nameSuffix = "Btn", defaultType = DefaultUIType.Button },
+            new() { tagName = "txt", nameSuffix = "Txt" },
+        ];
         Assert.Equal("出错item的index为1", Assert.Throws<UIGeneratorException>(Generate).Message);
 
         generator.Tags[1].componentName = "UIGraphicText";
@@ -70,7 +73,8 @@ public sealed class ViewBindingTests : IDisposable
         var input = new UIIptElement(UICreatorType.InputField) { EvenetType = InputEvent.AddOnEndEdit };
         Assert.Equal("self._<GoName>Ipt = self:getInput(\"<GoPath>\")", input.BuildUI());
         Assert.Equal("self._<GoName>Ipt:AddOnEndEdit(self._on<uGoName>EndEdit,self)", input.BindEvents());
-        Assert.Equal("self._<GoName>Btn:AddClickListener(self._onClick<uGoName>,self)", new UIButtonElement(default).BindEvents());
+        Assert.Equal(
+            "self._<GoName>Btn:AddClickListener(self._onClick<uGoName>,self)", new UIButtonElement(default).BindEvents());
         Assert.False(new UIImageElement(UICreatorType.Image).canGenerateEvents);
     }
 

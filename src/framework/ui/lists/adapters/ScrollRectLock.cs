@@ -1,6 +1,8 @@
 namespace Framework;
 
-/// <summary>Keeps the reader's place in a scroll view when content is added above it, and tells when they have left the top.</summary>
+/// <summary>
+/// Keeps the reader's place in a scroll view when content is added above it, and tells when they have left the top.
+/// </summary>
 [ScriptVisible]
 public sealed class ScrollRectLock : Widget
 {

@@ -127,7 +127,9 @@ public sealed class ScrollRectLoop() : RecyclingList<ScrollCell>(reusesNewest: t
             Enqueue(cell, index);
     }
 
-    /// <summary>Calls the select callback with the item's cell, or with nil for none; not while the cell waits to be filled.</summary>
+    /// <summary>
+    /// Calls the select callback with the item's cell, or with nil for none; not while the cell waits to be filled.
+    /// </summary>
     public void SelectCell(int index, bool isSelected)
     {
         var cell = Cells.Find(index);

@@ -23,7 +23,9 @@ public sealed class TreeLoop : RecyclingList<TreeLoop.TreeCell>
 
     public static TreeLoop? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<TreeLoop>(node);
 
-    /// <summary>Starts an empty tree. The update callback gets the cell, type, root index and child index (-1 for a root).</summary>
+    /// <summary>
+    /// Starts an empty tree. The update callback gets the cell, type, root index and child index (-1 for a root).
+    /// </summary>
     public void Init(
         ScrollDir direction, LuaFunction? cellUpdateHandler, LuaTable? cellUpdateTarget = null,
         LuaFunction? cellSelectHandler = null, LuaTable? cellSelectTarget = null)
@@ -34,7 +36,9 @@ public sealed class TreeLoop : RecyclingList<TreeLoop.TreeCell>
         LuaHandlerEntry.Replace(ref _cellSelectHandler, cellSelectHandler, cellSelectTarget);
     }
 
-    /// <summary>Starts with these roots. The first cells are bound before the callbacks are stored: UpdateCells fills them.</summary>
+    /// <summary>
+    /// Starts with these roots. The first cells are bound before the callbacks are stored: UpdateCells fills them.
+    /// </summary>
     public void Init(
         ScrollDir direction, List<TreeRootInfo> infoList,
         TreeRootUpdateDelegate? rootUpdateDelegate, TreeNodeUpdateDelegate? nodeUpdateDelegate)
@@ -82,11 +86,13 @@ public sealed class TreeLoop : RecyclingList<TreeLoop.TreeCell>
     }
 
     /// <summary>The callback is called only after a transition.</summary>
-    public void Expand(int index, bool bHasTransition = true, float expandTime = DefaultTweenTime, Action? OnExpandComplete = null) =>
+    public void Expand(
+        int index, bool bHasTransition = true, float expandTime = DefaultTweenTime, Action? OnExpandComplete = null) =>
         ChangeRatio(index, 1, bHasTransition, expandTime, OnExpandComplete);
 
     /// <summary>The callback is called only after a transition.</summary>
-    public void Shrink(int index, bool bHasTransition = true, float shrinkTime = DefaultTweenTime, Action? OnShrinkComplete = null) =>
+    public void Shrink(
+        int index, bool bHasTransition = true, float shrinkTime = DefaultTweenTime, Action? OnShrinkComplete = null) =>
         ChangeRatio(index, 0, bHasTransition, shrinkTime, OnShrinkComplete);
 
     /// <summary>Slides the children out from under the root, last row first.</summary>

@@ -10,5 +10,6 @@ public sealed class IrregularInfo : ListItem
     /// <summary>The script's value, handed back in the update callback.</summary>
     public object? param;
 
-    public IrregularInfo(int type, int lineWidth, object? param) => (this.type, this.lineWidth, this.param) = (type, lineWidth, param);
+    public IrregularInfo(int type, int lineWidth, object? param) =>
+        (this.type, this.lineWidth, this.param) = (type, lineWidth, param);
 }

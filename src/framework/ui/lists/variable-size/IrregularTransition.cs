@@ -7,7 +7,9 @@ public sealed class IrregularTransition : ListTransition<IrregularLoop>
 
     public static IrregularTransition? Get(SceneNode? node) => SceneNodeUtil.AddComponentOnce<IrregularTransition>(node);
 
-    /// <summary>Replaces the item at the index and, with a transition, glides to the far end. Answers its cell, if it has one.</summary>
+    /// <summary>
+    /// Replaces the item at the index and, with a transition, glides to the far end. Answers its cell, if it has one.
+    /// </summary>
     public Pane? AddCell(IrregularInfo irregularInfo, int index, bool hasTransition)
     {
         Items[index] = irregularInfo;

@@ -10,5 +10,6 @@ public sealed class FallInfo : ListItem
     /// <summary>The script's values, handed back in the update callback.</summary>
     public object?[]? param;
 
-    public FallInfo(int type, float lineWidth, object?[]? param) => (this.type, this.lineWidth, this.param) = (type, lineWidth, param);
+    public FallInfo(int type, float lineWidth, object?[]? param) =>
+        (this.type, this.lineWidth, this.param) = (type, lineWidth, param);
 }

@@ -11,7 +11,9 @@ public sealed class FallCell : ListCell
     public FallCell() => cellGO.AddComponent<EmptyRaycast>();
 }
 
-/// <summary>A recycling list of items of different lengths in a fixed number of columns; each goes to the shortest so far.</summary>
+/// <summary>
+/// A recycling list of items of different lengths in a fixed number of columns; each goes to the shortest so far.
+/// </summary>
 [ScriptVisible]
 public sealed class FallScrollLoop : RecyclingList<FallCell>
 {
@@ -26,7 +28,9 @@ public sealed class FallScrollLoop : RecyclingList<FallCell>
 
     public static FallScrollLoop? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<FallScrollLoop>(node);
 
-    /// <summary>Makes the columns, and the view as broad as they are. The callback gets the cell, index, type and param.</summary>
+    /// <summary>
+    /// Makes the columns, and the view as broad as they are. The callback gets the cell, index, type and param.
+    /// </summary>
     public void Init(
         ScrollDir direction, float cellWidthOrHeight, float cellSpaceWidth, float cellSpaceHeight, int fixNumEachLine,
         LuaFunction? updateHandler, LuaTable? updateHandlerTarget)
@@ -115,7 +119,8 @@ public sealed class FallScrollLoop : RecyclingList<FallCell>
         (_cellWidthOrHeight, _cellSpacing) = (breadth, spacing);
         ScrollOnMainAxisOnly();
         FitAcross(direction, columns, breadth, spacing);
-        _rowOrColInfos = [.. Enumerable.Range(0, Math.Max(columns, 0)).Select(i => new RowOrColInfo((breadth + spacing[CrossAxis]) * i))];
+        _rowOrColInfos =
+            [.. Enumerable.Range(0, Math.Max(columns, 0)).Select(i => new RowOrColInfo((breadth + spacing[CrossAxis]) * i))];
         return true;
     }
 

@@ -19,7 +19,9 @@ public sealed partial class CircleLoop
 
     public int PreSelectListIndex { get; private set; } = -1;
 
-    /// <summary>Selects an item, or none for a negative index. Answers the offset to dock by to bring it to the first degree.</summary>
+    /// <summary>
+    /// Selects an item, or none for a negative index. Answers the offset to dock by to bring it to the first degree.
+    /// </summary>
     public float SelectCellByListIndex(int listIndex)
     {
         if (listIndex == CurSelectListIndex || listIndex >= TotalNum)
@@ -30,9 +32,12 @@ public sealed partial class CircleLoop
             return 0;
 
         // The cell that was bound last may have left the show area since.
-        var from = _lastShowCell.listIndex >= 0 ? _lastShowCell : Array.Find(_cells, cell => cell.listIndex >= 0) ?? _lastShowCell;
+        var from = _lastShowCell.listIndex >= 0
+            ? _lastShowCell
+            : Array.Find(_cells, cell => cell.listIndex >= 0) ?? _lastShowCell;
         var (ahead, behind) = (Wrap(listIndex - from.listIndex, TotalNum), Wrap(from.listIndex - listIndex, TotalNum));
-        var target = CellOf(listIndex) ?? new[] { Neighbour(from, -behind), Neighbour(from, ahead) }.MinBy(DistanceFromFirstDegree)!;
+        var target = CellOf(listIndex)
+            ?? new[] { Neighbour(from, -behind), Neighbour(from, ahead) }.MinBy(DistanceFromFirstDegree)!;
         var (turns, rest) = Math.DivRem(Math.Min(ahead, behind), TotalCells);
         var offset = GetOffsetDegreeIn360(target.cellIndex);
         if (rest > TotalCells / 2)

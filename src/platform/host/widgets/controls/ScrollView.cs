@@ -95,7 +95,9 @@ public sealed class ScrollView : Widget, IDragPossible, IBeginDrag, IDrag, IEndD
         set => ScrollTo(1, value);
     }
 
-    /// <summary>How far the view's left and top edges are inside the content; exact however long that is, and 0 where it fits.</summary>
+    /// <summary>
+    /// How far the view's left and top edges are inside the content; exact however long that is, and 0 where it fits.
+    /// </summary>
     public Vector2 DistanceFromStart
     {
         get
