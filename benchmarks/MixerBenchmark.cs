@@ -18,7 +18,8 @@ internal sealed class MixerBenchmark : IBenchmark
 
         var oneSecond = new Vector2[Mixer.SampleRate];
         var allocated = Measure.Allocated(Mix);
-        yield return new("Mixing 32 sources, against the time that they play", Measure.RatioOf(() => Measure.Seconds(Mix), () => 1), 0.03);
+        var share = Measure.RatioOf(() => Measure.Seconds(Mix), () => 1);
+        yield return new("Mixing 32 sources, percent of the time that they play", 100 * share, 3);
         yield return new("Mixing 32 sources, bytes allocated", allocated, 0);
 
         void Mix() => Mixer.Current.Mix(oneSecond);

@@ -53,6 +53,19 @@ public sealed class GameServerTests : IDisposable
     }
 
     [Fact]
+    public void An_upload_token_serves_for_its_players_own_keys_until_that_player_leaves()
+    {
+        _host.Run("network.Connect('Ada', { OnLogin = function(_, player) token = player.uploadToken end })");
+        _host.StepUntil("token");
+        var token = _host.Eval<string>("token");
+
+        Assert.True(_server.MayUpload(token, "1-head"));
+        Assert.False(_server.MayUpload(token, "12-head") || _server.MayUpload("", "1-head"));
+        _host.Run("network.Disconnect()");
+        _host.StepUntil(() => !_server.MayUpload(token, "1-head"));
+    }
+
+    [Fact]
     public void Others_see_a_player_who_has_a_ticket_come_and_go()
     {
         _host.Run("network.Connect('', listener)");

@@ -16,12 +16,15 @@ public static class MediaFiles
     /// The sound is 440 Hz while it is red, and then 880 Hz.
     /// </summary>
     public static byte[] Film => Encode("film.mp4",
-        "-f lavfi -i color=s=80x40:r=10:d=2,format=gbrp,geq=r='255*lt(Y,20)*lt(N,10)':g='255*lt(Y,20)*gte(N,10)':b='255*gte(Y,20)'"
+        "-f lavfi -i color=s=80x40:r=10:d=2,format=gbrp,"
+        + "geq=r='255*lt(Y,20)*lt(N,10)':g='255*lt(Y,20)*gte(N,10)':b='255*gte(Y,20)'"
         + " -f lavfi -i aevalsrc='0.5*sin(2*PI*t*440*(1+gte(t,1)))':d=2:c=stereo -pix_fmt yuv420p -crf 5 -movflags faststart");
 
     /// <summary>A sine wave in the format of the extension.</summary>
-    public static byte[] Tone(string extension = "wav", int hertz = 440, double seconds = 1, int rate = 44100, string options = "") =>
-        Encode($"tone.{extension}", Invariant($"-f lavfi -i aevalsrc={ToneLevel}*sin(2*PI*{hertz}*t):s={rate}:d={seconds} {options}"));
+    public static byte[] Tone(
+        string extension = "wav", int hertz = 440, double seconds = 1, int rate = 44100, string options = "") =>
+        Encode($"tone.{extension}",
+            Invariant($"-f lavfi -i aevalsrc={ToneLevel}*sin(2*PI*{hertz}*t):s={rate}:d={seconds} {options}"));
 
     private static byte[] Encode(string name, string arguments) => Made.GetOrAdd($"{name} {arguments}", _ =>
     {

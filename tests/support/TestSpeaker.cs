@@ -26,7 +26,8 @@ public sealed class TestSpeaker : IAudioOutput, IDisposable
 public sealed record Heard(Vector2[] Frames)
 {
     /// <summary>For each ear, the height of a sine wave of the same power.</summary>
-    public Vector2 Level => Vector2.SquareRoot(Frames.Aggregate(Vector2.Zero, (sum, frame) => sum + frame * frame) * 2 / Frames.Length);
+    public Vector2 Level =>
+        Vector2.SquareRoot(Frames.Aggregate(Vector2.Zero, (sum, frame) => sum + frame * frame) * 2 / Frames.Length);
 
     /// <summary>In hertz, from how often the left ear's wave rises through zero.</summary>
     public double Pitch => Steps.Count(step => step.From < 0 && step.To >= 0) * (double)Mixer.SampleRate / Frames.Length;

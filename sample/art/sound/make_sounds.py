@@ -27,7 +27,8 @@ def render(seconds, wave):
 def note(name, instrument):
     attack, overtones = instrument
     partials = [(tau * pitch(name) * ratio, level, decay) for ratio, level, decay in overtones if pitch(name) * ratio < RATE / 2]
-    return render(2.4, lambda t: min(t / attack, 1) * sum(level * exp(-decay * t) * sin(speed * t) for speed, level, decay in partials))
+    return render(2.4, lambda t:
+                  min(t / attack, 1) * sum(level * exp(-decay * t) * sin(speed * t) for speed, level, decay in partials))
 
 
 def tune(step, parts, tail):
@@ -47,7 +48,8 @@ def save(name, track, peak):
     path = AUDIO / f"{name}.ogg"
     path.parent.mkdir(parents=True, exist_ok=True)
     subprocess.run(
-        ["ffmpeg", "-v", "error", "-y", "-f", "f32le", "-ar", str(RATE), "-i", "-", "-c:a", "libvorbis", "-q:a", "3", "-bitexact", path],
+        ["ffmpeg", "-v", "error", "-y", "-f", "f32le", "-ar", str(RATE), "-i", "-",
+         "-c:a", "libvorbis", "-q:a", "3", "-bitexact", path],
         input=array("f", (value * scale for value in track)).tobytes(), check=True)
 
 

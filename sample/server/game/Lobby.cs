@@ -29,7 +29,8 @@ internal sealed class Lobby(Players players, int squarePort, TimeSpan villagerPa
     private void LogIn(Peer peer, string name)
     {
         var player = players.LogIn(peer, name);
-        var reply = new LoginReply(player.Id, name, $"Welcome to Vumo Town, {name}!", player.Ticket, squarePort, player.UploadToken);
+        var welcome = $"Welcome to Vumo Town, {name}!";
+        var reply = new LoginReply(player.Id, name, welcome, player.Ticket, squarePort, player.UploadToken);
         peer.Send(Messages.Login, JsonSerializer.SerializeToUtf8Bytes(reply, MessageJson.Default.LoginReply));
         _ = BroadcastAfterPause(Villagers.Greet(name));
     }

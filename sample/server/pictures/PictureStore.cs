@@ -24,7 +24,8 @@ public sealed partial class PictureStore
         return new WebServer(port, routes =>
         {
             routes.MapPost("/upload", (HttpRequest request) => store.Upload(request));
-            routes.MapGet("/pictures/{key}", (string key, HttpRequest request) => store.Serve(key, request.QueryString.Value ?? ""));
+            routes.MapGet("/pictures/{key}", (string key, HttpRequest request) =>
+                store.Serve(key, request.QueryString.Value ?? ""));
         });
     }
 
@@ -36,7 +37,8 @@ public sealed partial class PictureStore
     private static StoredPicture? Recognise(byte[] file)
     {
         using var codec = SKCodec.Create(new MemoryStream(file));
-        return codec is { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg, Info: { Width: <= LargestSide, Height: <= LargestSide } }
+        return codec is { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg }
+            && Math.Max(codec.Info.Width, codec.Info.Height) <= LargestSide
             ? new StoredPicture(file, codec.EncodedFormat)
             : null;
     }
@@ -68,7 +70,7 @@ public sealed partial class PictureStore
         using var bytes = new MemoryStream();
         await file.CopyToAsync(bytes);
         if (Recognise(bytes.ToArray()) is not { } picture)
-            return Refuse(StatusCodes.Status415UnsupportedMediaType, $"The file is no PNG or JPEG of up to {LargestSide} pixels a side.");
+            return Refuse(StatusCodes.Status415UnsupportedMediaType, $"Send a PNG or JPEG of up to {LargestSide} pixels a side.");
         // Clients cache a picture for ever, so a key never changes its picture.
         return _pictures.TryAdd(key, picture) ? Results.Text(key) : Refuse(StatusCodes.Status409Conflict, "The key is taken.");
     }

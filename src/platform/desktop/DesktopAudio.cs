@@ -43,7 +43,8 @@ public sealed unsafe class DesktopAudio : IAudioOutput
             if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
                 return false;
             var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Mixer.SampleRate };
-            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(_mixer));
+            _stream = SDL_OpenAudioDeviceStream(
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(_mixer));
             return _stream is not null && SDL_ResumeAudioStreamDevice(_stream);
         }
 

@@ -57,7 +57,8 @@ public sealed class PictureExchangeTests : IDisposable
     [InlineData("SetDetailImageToGo(node, 'room', onShown)", "DynamicDetail/room.jpg", 64, 64)]
     [InlineData("SetThumbImageToGo(node, 'room', onShown)", "DynamicThumb/256_144/room.jpg", 256, 144)]
     [InlineData("SetThumbImageToGo(node, 'room', 32, 48, onShown)", "DynamicThumb/32_48/room.jpg", 32, 48)]
-    public void A_photo_comes_back_upright_at_its_size_and_replaces_a_damaged_cache_file(string show, string file, int width, int height)
+    public void A_photo_comes_back_upright_at_its_size_and_replaces_a_damaged_cache_file(
+        string show, string file, int width, int height)
     {
         var cached = _game.Write($"data/{file}", "damaged");
         Start();
@@ -113,7 +114,8 @@ public sealed class PictureExchangeTests : IDisposable
 
     private void Start()
     {
-        _game.Write("game.json", $$"""{ "addresses": { "pictureUpload": "{{_store.Url}}/upload", "pictures": "{{_store.Url}}/pictures" } }""");
+        _game.Write("game.json",
+            $$"""{ "addresses": { "pictureUpload": "{{_store.Url}}/upload", "pictures": "{{_store.Url}}/pictures" } }""");
         _game.WritePicture("image/npc/0.png", Color.White);
         _host = new TestHost(new() { Game = _game, Graphics = true, ScreenSize = (100, 100) });
         _host.Share("token", Token);

@@ -152,15 +152,17 @@ public sealed class SoundTests : IDisposable
     {
         _game.Write("game.json", """{ "looseFolders": ["audio"] }""");
         Start(editor: false);
+        var loaded = _host.Load("audio/town.ogg", ResourceType.AUDIO_CLIP).GetMainAsset();
 
-        Assert.Equal(0.25, Assert.IsType<AudioClip>(_host.Load("audio/town.ogg", ResourceType.AUDIO_CLIP).GetMainAsset()).Length, 0.001);
+        Assert.Equal(0.25, Assert.IsType<AudioClip>(loaded).Length, 0.001);
     }
 
     [Fact]
     public void The_samples_sounds_decode_and_its_town_tune_loops_on_the_beat()
     {
         Start();
-        var clips = Directory.GetFiles(Repository.PathOf("sample/game/Assets/GameAssets/audio"), "*.ogg", SearchOption.AllDirectories)
+        var folder = Repository.PathOf("sample/game/Assets/GameAssets/audio");
+        var clips = Directory.GetFiles(folder, "*.ogg", SearchOption.AllDirectories)
             .Select(file => AudioClip.Decode(File.ReadAllBytes(file), Path.GetFileName(file))).ToList();
 
         var town = clips.Single(clip => clip.Name == "town.ogg").Samples!;

@@ -2,7 +2,7 @@ using Vumo.Tests.Rendering;
 
 namespace Vumo.Tests.Media;
 
-/// <summary>The clock stands still while a test waits for the decoder, so a slow machine does not run into the time limits.</summary>
+/// <summary>The clock stands still while a test waits for the decoder, so a slow machine meets no time limit.</summary>
 public sealed class VideoTests : IDisposable
 {
     private const int Lossy = 12;
@@ -36,7 +36,7 @@ public sealed class VideoTests : IDisposable
 
         Await(() => Video.GetCurFrame() == 0 && SceneNode.Find("VideoPrepareMask") is null);
         _host.Frame().Expect(1, 70, Color.Red, Lossy).Expect(98, 30, Color.Blue, Lossy).Expect(50, 80, Color.White);
-        Assert.Equal("2 20 true", _host.Eval<string>("video:GetTotalTime() .. ' ' .. video:GetTotalFrame() .. ' ' .. tostring(video.IsPlaying)"));
+        Assert.True(_host.Eval<bool>("video:GetTotalTime() == 2 and video:GetTotalFrame() == 20 and video.IsPlaying"));
 
         _host.StepUntil(() => Video.GetCurFrame() == 19);
         Picture.OfScreen().Expect(50, 70, Color.Green, Lossy);

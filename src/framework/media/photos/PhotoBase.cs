@@ -57,7 +57,8 @@ public sealed class PhotoBase : SceneScript
     public void SetCameraPosition(float x, float y, float z) => producer?.rtCamera.Transform.LocalPosition = new Vector3(x, y, z);
 
     /// <summary>In degrees.</summary>
-    public void SetCameraRotation(float x, float y, float z) => producer?.rtCamera.Transform.LocalEulerAngles = new Vector3(x, y, z);
+    public void SetCameraRotation(float x, float y, float z) =>
+        producer?.rtCamera.Transform.LocalEulerAngles = new Vector3(x, y, z);
 
     public void EnableClick(bool enabled) => Picture.RaycastTarget = enabled;
 

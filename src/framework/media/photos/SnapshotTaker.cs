@@ -12,11 +12,11 @@ public sealed class SnapshotTaker : SingletonSceneScript<SnapshotTaker>
     /// <summary>Hands the handler the screen as this frame leaves it.</summary>
     public void TakeSnapshot(LuaFunction handler, LuaTable? target) => TakeSnapshot(new LuaHandlerEntry(handler, target).Call);
 
-    /// <summary>At the end of the frame, draws the camera's view at the rectangle's size and hands the handler that rectangle.</summary>
+    /// <summary>At the end of the frame, draws the camera's view at the rectangle's size, for the handler.</summary>
     public void CaptureCamera(Camera camera, Rect rect, LuaFunction handler, LuaTable? target) =>
         CaptureRect(camera, rect, rect, handler, target);
 
-    /// <summary>The same for a part of a view that has the size of textureRect. A camera that is gone by then gives nil.</summary>
+    /// <summary>The same for a part of a view of textureRect's size. A camera that is gone by then gives nil.</summary>
     public void CaptureRect(Camera camera, Rect textureRect, Rect clipRect, LuaFunction handler, LuaTable? target)
     {
         // Made now, so that a wrong size is an error at the script's own line.

@@ -20,7 +20,8 @@ public sealed class CloudStoreMgr
 
     public string GetImageUrl(string imageId) => $"{Download_Image_Url}/{imageId}";
 
-    public string GetThumbImageUrl(string imageId, int width, int height) => $"{GetImageUrl(imageId)}?imageView2/1/w/{width}/h/{height}";
+    public string GetThumbImageUrl(string imageId, int width, int height) =>
+        $"{GetImageUrl(imageId)}?imageView2/1/w/{width}/h/{height}";
 
     private static IEnumerator<Wait> Upload(string token, byte[] data, string key, Action<int> onComplete)
     {
@@ -30,7 +31,8 @@ public sealed class CloudStoreMgr
             onComplete(Fail(key, $"{GameSettings.FileName} has no address \"{UploadAddress}\"."));
             yield break;
         }
-        using var request = WebRequest.Post(url, new WebForm().AddField("token", token).AddField("key", key).AddFile("file", data));
+        var form = new WebForm().AddField("token", token).AddField("key", key).AddFile("file", data);
+        using var request = WebRequest.Post(url, form);
         request.StallTimeout = UploadSeconds;
         yield return request.Send().Completion;
         onComplete(request.StatusCode switch

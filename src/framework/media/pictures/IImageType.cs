@@ -18,7 +18,8 @@ public sealed class ThumbImageType(string imageId, int width, int height) : IIma
 
     public IImageFormat ImageFormat { get; } = new JpgFormat();
 
-    public string GetCachePath() => $"{ImageUpAndDownHelper.DynamicThumbPath}/{width}_{height}/{imageId}{ImageFormat.GetExtensionName()}";
+    public string GetCachePath() =>
+        $"{ImageUpAndDownHelper.DynamicThumbPath}/{width}_{height}/{imageId}{ImageFormat.GetExtensionName()}";
 
     public string GetDownloadPath() => CloudStoreMgr.Instance.GetThumbImageUrl(imageId, width, height);
 }

@@ -1,6 +1,6 @@
 using Framework;
 
-/// <summary>Uploads pictures, and shows stored ones in UI images. A picture is downloaded once and then kept on the device.</summary>
+/// <summary>Uploads pictures, and shows stored ones in UI images. A downloaded one is kept on the device.</summary>
 [ScriptVisible]
 public static class ImageUpAndDownHelper
 {
@@ -18,7 +18,8 @@ public static class ImageUpAndDownHelper
 
     /// <summary>Uploads a texture as a JPEG. The handler gets a code: 0 uploaded, 1 refused by the store, 2 failed.</summary>
     public static void UploadImage(Texture2D texture, string imageId, string token, LuaFunction? handler, LuaTable? target) =>
-        UploadImage(new JpgFormat().GetTextureData(texture), imageId, token, code => LuaHandlerEntry.From(handler, target)?.Call(code));
+        UploadImage(new JpgFormat().GetTextureData(texture), imageId, token,
+            code => LuaHandlerEntry.From(handler, target)?.Call(code));
 
     [ScriptHidden]
     public static void UploadImage(byte[] bytes, string imageId, string token, Action<int> onComplete) =>
@@ -28,7 +29,8 @@ public static class ImageUpAndDownHelper
     public static void SetThumbImageToGo(SceneNode node, string imageId, LuaFunction? handler, LuaTable? target) =>
         SetThumbImageToGo(node, imageId, ThumbWidth, ThumbHeight, handler, target);
 
-    public static void SetThumbImageToGo(SceneNode node, string imageId, int width, int height, LuaFunction? handler, LuaTable? target) =>
+    public static void SetThumbImageToGo(
+        SceneNode node, string imageId, int width, int height, LuaFunction? handler, LuaTable? target) =>
         SetImageToGo(node, imageId, new ThumbImageType(imageId, width, height), LuaHandlerEntry.From(handler, target));
 
     /// <summary>Shows the full picture in the node's image. The handler is called once it is shown.</summary>

@@ -1,6 +1,6 @@
 namespace Framework;
 
-/// <summary>The game's sound: one looping background track and any number of effects, named by their path under "audio/".</summary>
+/// <summary>One looping background track and any number of effects, named by their path under "audio/".</summary>
 [ScriptVisible]
 public sealed partial class AudioMgr : SingletonSceneScript<AudioMgr>
 {
@@ -114,7 +114,7 @@ public sealed partial class AudioMgr : SingletonSceneScript<AudioMgr>
 
     protected override void OnFrame() => _effects.Sweep();
 
-    /// <summary>The track is held before it is listened to: one that is loaded answers at once, and its handler may stop it.</summary>
+    /// <summary>Held before it is listened to: a loaded track answers at once, and its handler may stop it.</summary>
     private void RequestBackground()
     {
         (_bgRes = SoundFolder.Request(_sounds.PathOf(BGM))).Retain();

@@ -100,8 +100,7 @@ internal sealed class OneShotSounds(SceneScript owner, SoundFolder folder, Func<
         var clip = res.GetMainAsset() as AudioClip;
         res.Retain();
         clip?.LoadSamples();
-        // Requests for one sound start in their order, even when a later one finds the clip ready before an earlier looks again.
-        while (clip?.LoadState == ClipLoadState.Loading || _requests.Find(each => each.IsLoaded && each.Path == request.Path) != request)
+        while (clip?.LoadState == ClipLoadState.Loading || !IsFirstInLine(request))
             yield return Wait.NextFrame;
         _requests.Remove(request);
 
@@ -113,6 +112,9 @@ internal sealed class OneShotSounds(SceneScript owner, SoundFolder folder, Func<
             _playing[source] = res;
         folder.Tell(request.Path, source);
     }
+
+    /// <summary>A later request for a sound may find the clip ready before an earlier one has looked again.</summary>
+    private bool IsFirstInLine(Request request) => _requests.Find(each => each.IsLoaded && each.Path == request.Path) == request;
 
     private AudioSource Start(AudioClip clip, SceneNode? place)
     {

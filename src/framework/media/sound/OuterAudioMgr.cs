@@ -22,7 +22,7 @@ public sealed class OuterAudioMgr : SingletonSceneScript<OuterAudioMgr>
         Begin(fullName);
     }
 
-    /// <summary>Plays the file at a full path, unless it is the current one. The handler gets the path when it has ended.</summary>
+    /// <summary>Plays the file at a full path, unless it is the current one. The handler gets the path at its end.</summary>
     public void Play(string fullName, LuaFunction? handler, LuaTable? target = null)
     {
         if (fullName == _fullName)

@@ -54,7 +54,7 @@ public sealed class PlayingMusicManager : SingletonSceneScript<PlayingMusicManag
     /// <summary>Forgets every source and request. Call it when the nodes that carry the music go away.</summary>
     public void Clear() => _music.Clear();
 
-    /// <summary>Fades the background by how near this position is to the node that was named "AudioListener" at the start.</summary>
+    /// <summary>Fades the background by how near this position is to the node named "AudioListener".</summary>
     public void CalculateAndSetSceneVolume(float x, float y, float z)
     {
         if (_listenerGo is not { IsAlive: true })

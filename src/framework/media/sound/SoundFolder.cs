@@ -2,7 +2,7 @@ using static Framework.ResourceListener;
 
 namespace Framework;
 
-/// <summary>The sounds under one resource path prefix: those that are held loaded, and the callback that waits for each.</summary>
+/// <summary>The sounds under one path prefix: those that are held loaded, and the callback that waits for each.</summary>
 internal sealed class SoundFolder(string prefix)
 {
     private readonly Dictionary<string, Resource> _cachedAudios = [];

@@ -1,6 +1,6 @@
 using Framework;
 
-/// <summary>Plays the game's films on a camera. A film that cannot be played counts as finished, so no script waits for ever.</summary>
+/// <summary>Plays the game's films on a camera. One that cannot be played counts as finished.</summary>
 [ScriptVisible]
 public sealed partial class VideoMgr : SingletonSceneScript<VideoMgr>
 {
@@ -162,7 +162,8 @@ public sealed partial class VideoMgr : SingletonSceneScript<VideoMgr>
         CLogger.ForceLog($"{player.Frame} {player.FrameCount - 1} {_prepareFail}", White);
         while (!HasFailed(player, "Play") && (player.Frame == -1 || player.Frame < player.FrameCount - 1))
         {
-            CLogger.ForceLog(player.Frame == -1 ? "_videoPlayer.frame == -1 => waiting" : $"{player.Frame} {player.FrameCount - 1}", White);
+            var state = player.Frame == -1 ? "_videoPlayer.frame == -1 => waiting" : $"{player.Frame} {player.FrameCount - 1}";
+            CLogger.ForceLog(state, White);
             yield return Wait.NextFrame;
         }
         Progress("VideoMgr play完毕");

@@ -30,7 +30,8 @@ internal sealed class FfmpegOutput : IDisposable
     }
 
     /// <summary>The oldest block that has not been taken; empty for none. Only the very last one can be short.</summary>
-    public ReadOnlySpan<byte> Block => _taken == _filled ? [] : _blocks[_taken % _blocks.Length].AsSpan(0, _lengths[_taken % _blocks.Length]);
+    public ReadOnlySpan<byte> Block =>
+        _taken == _filled ? [] : _blocks[_taken % _blocks.Length].AsSpan(0, _lengths[_taken % _blocks.Length]);
 
     /// <summary>Whether the program has ended and every block has been taken.</summary>
     public bool HasEnded => _finished && _taken == _filled;
@@ -68,7 +69,8 @@ internal sealed class FfmpegOutput : IDisposable
     {
         try
         {
-            return Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+            var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+            return Process.Start(start)!;
         }
         catch (Win32Exception error)
         {

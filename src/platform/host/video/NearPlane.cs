@@ -10,9 +10,9 @@ internal sealed class NearPlane(VideoPlayer player) : ICameraContent
         if (list.Camera != player.TargetCamera || player.Texture is not { IsAlive: true } picture)
             return;
         var shared = RunState<Shared>.Value;
-        var batch = new DrawBatch(shared.Quad, 0, 6, shared.Material, Matrix4x4.Identity) { Texture = picture, Properties = _shape };
+        var batch = new DrawBatch(shared.Quad, 0, 6, shared.Material, Matrix4x4.Identity) { Texture = picture };
         _shape.SetFloat("_Height", list.Camera.Aspect * picture.Height / picture.Width);
-        list.Add(batch, int.MaxValue, RenderQueues.Overlay, list.Camera.Transform.Position);
+        list.Add(batch with { Properties = _shape }, int.MaxValue, RenderQueues.Overlay, list.Camera.Transform.Position);
     }
 
     private sealed class Shared

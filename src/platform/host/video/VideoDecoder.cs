@@ -17,7 +17,8 @@ internal sealed class VideoDecoder : IDisposable
         string[] start = ["-nostdin", "-ss", Invariant($"{Math.Max(StartTime - 0.001, 0):F6}")];
         var filters = Invariant($"fps={info.FrameRate}:start_time=0,scale={info.Width}:{info.Height},vflip");
         _pictures = new FfmpegOutput("ffmpeg", url, start,
-            ["-map", "0:v:0", "-vf", filters, "-pix_fmt", "rgba", "-f", "rawvideo", "pipe:1"], info.Width * info.Height * 4, PicturesAhead);
+            ["-map", "0:v:0", "-vf", filters, "-pix_fmt", "rgba", "-f", "rawvideo", "pipe:1"],
+            blockSize: info.Width * info.Height * 4, PicturesAhead);
         Sound = withSound && info.HasSound ? new VideoSound(url, start) : null;
     }
 
@@ -35,7 +36,7 @@ internal sealed class VideoDecoder : IDisposable
     /// <summary>Why the pictures have stopped short, if they have.</summary>
     public string? Error => _pictures.HasEnded && NextFrame < _frameCount ? _pictures.Complaint : null;
 
-    /// <summary>Takes the pictures that have been decoded, up to a frame, and shows the last. Answers whether there was any.</summary>
+    /// <summary>Takes the decoded pictures up to a frame, and shows the last. Answers whether there was any.</summary>
     public bool ShowUpTo(long frame, Texture2D texture)
     {
         var first = NextFrame;

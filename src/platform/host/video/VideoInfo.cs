@@ -19,12 +19,15 @@ internal sealed record VideoInfo(int Width, int Height, double FrameRate, long F
         var sections = Encoding.UTF8.GetString(report).Split("[/STREAM]");
         if (Array.Find(sections, section => section.Contains("codec_type=video")) is not { } video)
             return null;
-        var width = (int)Math.Round(Number(video, "width") * (Number(video, "sample_aspect_ratio") is > 0 and var ratio ? ratio : 1));
+        var pixelShape = Number(video, "sample_aspect_ratio") is > 0 and var ratio ? ratio : 1;
+        var width = (int)Math.Round(Number(video, "width") * pixelShape);
         var height = (int)Number(video, "height");
         if (Math.Abs(Number(video, "rotation")) % 180 == 90)
             (width, height) = (height, width);
         var rate = Number(video, "avg_frame_rate");
-        var count = Number(video, "nb_frames") is > 0 and var listed ? listed : Math.Round(Number(sections[^1], "duration") * rate);
+        var count = Number(video, "nb_frames") is > 0 and var listed
+            ? listed
+            : Math.Round(Number(sections[^1], "duration") * rate);
         return Texture.IsValidSize(width, height) && rate > 0 && count > 0
             ? new VideoInfo(width, height, rate, (long)count, sections.Any(section => section.Contains("codec_type=audio")))
             : null;

@@ -6,7 +6,7 @@ namespace Host;
 [ScriptVisible]
 public sealed class VideoPlayer : SceneScript
 {
-    /// <summary>The device takes sound in gulps, so the pictures keep their own even time until the two are this far apart.</summary>
+    /// <summary>The device takes sound in gulps, so the pictures keep their own time until they are this far off.</summary>
     private const double LargestDrift = 0.08;
 
     private readonly NearPlane _nearPlane;
@@ -156,7 +156,8 @@ public sealed class VideoPlayer : SceneScript
     private void StartDecoding(VideoInfo info)
     {
         StopDecoding();
-        _decoder = new VideoDecoder(Url!, info, Math.Min(FrameAt(_time), info.FrameCount - 1), withSound: SoundOutput is not null);
+        var firstFrame = Math.Min(FrameAt(_time), info.FrameCount - 1);
+        _decoder = new VideoDecoder(Url!, info, firstFrame, withSound: SoundOutput is not null);
         _time = _decoder.StartTime;
     }
 

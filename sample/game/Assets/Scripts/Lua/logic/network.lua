@@ -51,7 +51,9 @@ local handlers = {
         local reply = cjson.decode(body)
         ticket = reply.ticket
         sockets:BeginConnect(host, reply.squarePort, SQUARE)
-        tell("OnLogin", { playerId = reply.playerId, name = reply.name, welcome = reply.welcome, uploadToken = reply.uploadToken })
+        tell("OnLogin", {
+            playerId = reply.playerId, name = reply.name, welcome = reply.welcome, uploadToken = reply.uploadToken,
+        })
     end,
     [ENTER] = function()
         nextPing = 0
