@@ -15,6 +15,7 @@ internal static class Messages
     public static readonly Op Move = new(3, 2);
     public static readonly Op Ping = new(3, 3);
     public static readonly Op Left = new(3, 4);
+    public static readonly Op Met = new(3, 5);
 }
 
 internal sealed record LoginReply(int PlayerId, string Name, string Welcome, string Ticket, int SquarePort, string UploadToken);

@@ -32,6 +32,8 @@ internal sealed class Square(Players players) : IGameService
 
     private static byte[] IdOf(Visitor visitor) => new ByteBuf().WriteInt(visitor.PlayerId).GetRaw();
 
+    private static byte[] Introduce(Visitor visitor) => [.. IdOf(visitor), .. Encoding.UTF8.GetBytes(visitor.Name)];
+
     private void Enter(Peer peer, string ticket)
     {
         if (players.WithTicket(ticket) is not { } player)
@@ -39,8 +41,14 @@ internal sealed class Square(Players players) : IGameService
             peer.Send(Messages.Enter, [], Messages.NotLoggedIn);
             return;
         }
-        _visitors[peer] = new Visitor(player.Id);
+        var newcomer = new Visitor(player.Id, player.Name);
         peer.Send(Messages.Enter, []);
+        foreach (var (otherPeer, other) in _visitors.Where(present => present.Key != peer))
+        {
+            otherPeer.Send(Messages.Met, Introduce(newcomer));
+            peer.Send(Messages.Met, Introduce(other));
+        }
+        _visitors[peer] = newcomer;
         foreach (var move in _visitors.Values.Select(visitor => visitor.LastMove).OfType<byte[]>())
             peer.Send(Messages.Move, move);
     }
@@ -51,7 +59,7 @@ internal sealed class Square(Players players) : IGameService
             peer.Send(op, body);
     }
 
-    private sealed record Visitor(int PlayerId)
+    private sealed record Visitor(int PlayerId, string Name)
     {
         public byte[]? LastMove { get; set; }
     }

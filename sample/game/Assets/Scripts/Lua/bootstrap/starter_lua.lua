@@ -1,38 +1,53 @@
-print("Welcome to Vumo Town")
+-- The first script: brings the content up to date, then hands over to logic/main.lua. It runs again after a restart.
+local cache = Framework.ResourceCache.Instance
+local UpdateScreen = require "bootstrap.update_screen"
+local update = require "bootstrap.update"
 
-local Vector2, Color = Host.Vector2.New, Host.Color.New
+local held, screen, game = {}, nil, nil
 
-local function add(parent, name, class, y, width, height)
-    local node = Host.SceneNode.New(name)
-    local graphic = node:AddComponent(class)
-    node.Transform:SetParent(parent.Transform, false)
-    graphic.Pane.AnchoredPosition = Vector2(0, y)
-    graphic.Pane.SizeDelta = Vector2(width, height)
-    return graphic
+local function load(path, onLoaded)
+    cache:GetResource(path, function(res)
+        assert(res.IsSuccess, "could not load " .. path)
+        res:Retain()
+        table.insert(held, res)
+        onLoaded(res)
+    end, nil, Framework.ResourceType.ASSET_BUNDLE, false)
 end
 
-local function addText(parent, name, content, size, y)
-    local text = add(parent, name, Host.Text, y, 1000, size * 1.5)
-    text.Content = content
-    text.FontSize = size
-    text.Alignment = Host.Alignment.MiddleCenter
-    text.RaycastTarget = false
-    return text
+local function loadScripts(name, onLoaded)
+    if not cache.isLuaBundle then return onLoaded() end
+    load("luascripts/" .. name, function(res)
+        cache:AddLuaBundle(name, res.assetBundle)
+        onLoaded()
+    end)
 end
 
-local camera = Host.SceneNode.New("MainCamera"):AddComponent(Host.Camera)
-camera.BackgroundColor = Color(0.16, 0.42, 0.52, 1)
+local function play()
+    screen:Show("Opening the gates...", 1)
+    loadScripts("framework", function()
+        loadScripts("logic", function()
+            game = require "logic.main"
+            game.Start(function() screen:Close() end)
+        end)
+    end)
+end
 
-local root = Host.SceneNode.New("UIROOT", Host.Canvas, Host.CanvasScaler)
-addText(root, "Title", "<b>Vumo Town</b>", 96, 130)
-local greeting = addText(root, "Greeting", "欢迎来到小镇", 36, 30)
+-- Nodes and resources outlast the scripts, so whatever they have made or retained goes with them.
+function OnQuit()
+    if game then game.Stop() end
+    if screen then screen:Close() end
+    for _, res in ipairs(held) do res:Release() end
+    held, screen, game = {}, nil, nil
+end
 
-local face = add(root, "Knock", Host.Image, -110, 300, 84)
-face.Color = Color(0.95, 0.55, 0.2, 1)
-addText(face, "Label", "Knock on the door", 30, 0)
+local function restart()
+    OnQuit() -- Beforehand: the restart loads anew only those bundles that nobody holds.
+    Framework.VuEngineStarter.Instance:Restart()
+end
 
-local knocks = 0
-face.Node:AddComponent(Host.Button).Clicked:Add(function()
-    knocks = knocks + 1
-    greeting.Content = ("You have knocked %d %s"):format(knocks, knocks == 1 and "time" or "times")
+cache:LoadMainManifest("manifest", function()
+    load("boot", function(res)
+        screen = UpdateScreen.New(res:GetAsset("boot/update.template"))
+        update.Run(screen, play, restart)
+    end)
 end)

@@ -6,6 +6,7 @@
 --     OnLogin(player)                  player has playerId, name, welcome and uploadToken (for pictures)
 --     OnChat(line)                     line has playerId (negative for a villager), name and text
 --     OnEnter()                        the square is open: Move works from here on
+--     OnMeet(playerId, name)           another player is in the square; told before any of their moves
 --     OnMove(playerId, x, y, z)        anyone's move, the player's own too
 --     OnLeave(playerId)
 --     OnPing(milliseconds)
@@ -16,7 +17,7 @@ local struct = require "struct"
 
 local LOBBY, SQUARE = 1, 10 -- Socket types: TCP below 10, KCP from 10 on.
 local LOGIN, SAY, HEARD = 0x101, 0x201, 0x202 -- A family and a command, as SocketMgr.GetOpCode joins them.
-local ENTER, MOVE, PING, LEFT = 0x301, 0x302, 0x303, 0x304
+local ENTER, MOVE, PING, LEFT, MET = 0x301, 0x302, 0x303, 0x304, 0x305
 local MESSAGES_PER_FRAME, COMPRESS_ABOVE, PING_SECONDS = 100, 128, 2
 
 local network = {}
@@ -65,6 +66,7 @@ local handlers = {
         local playerId, x, y, z = struct.unpack(">ifff", body)
         tell("OnMove", playerId, x, y, z)
     end,
+    [MET] = function(body) tell("OnMeet", struct.unpack(">i", body), body:sub(5)) end,
     [LEFT] = function(body) tell("OnLeave", (struct.unpack(">i", body))) end,
     [PING] = function(body) tell("OnPing", (Host.Time.RealTime - struct.unpack(">d", body)) * 1000) end,
 }

@@ -1,0 +1,3 @@
+local sound = {}
+function sound.Click() end
+return sound

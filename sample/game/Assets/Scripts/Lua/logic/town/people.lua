@@ -1,0 +1,74 @@
+-- The villagers, and the other players that the game server tells of.
+local ground = require "logic.town.ground"
+local layout = require "logic.town.layout"
+local network = require "logic.network"
+local session = require "logic.session"
+local Walker = require "logic.walker"
+local world = require "logic.world"
+local Vector2 = Host.Vector2.New
+
+local REPORT_SECONDS, GUEST_TAG = 0.1, "#4f93bd"
+
+local people = {}
+local walkers, names = {}, {} -- By player id.
+local reported, nextReport = nil, 0
+
+--- The player has walked up to a villager.
+function people.Talk(villager)
+    villager:Face(world.player.spot)
+    world.player:Face(villager.spot)
+    villager:Wave()
+    villager:Say(villager.line)
+end
+
+local function reportPosition()
+    local spot, now = world.player.spot, Host.Time.GameTime
+    if session.playerId and world.player.ground == ground and spot ~= reported and now >= nextReport then
+        reported, nextReport = spot, now + REPORT_SECONDS
+        network.Move(spot.x, 0, spot.y)
+    end
+end
+
+local function isInTown(x, z)
+    local bounds = layout.bounds
+    return x >= bounds.left and x <= bounds.right and z >= bounds.near and z <= bounds.far
+end
+
+local function dismiss(playerId)
+    if walkers[playerId] then walkers[playerId]:Destroy() end
+    walkers[playerId], names[playerId] = nil, nil
+end
+
+local function followGuests(parent)
+    session.Met:Add(function(playerId, name) names[playerId] = name end)
+    session.Left:Add(dismiss)
+    session.Moved:Add(function(playerId, x, z)
+        if not isInTown(x, z) then return end
+        if walkers[playerId] then return walkers[playerId]:WalkTo(Vector2(x, z)) end
+        walkers[playerId] = Walker.New(parent, world.camera, { name = names[playerId], color = GUEST_TAG })
+        walkers[playerId]:Arrive(ground, Vector2(x, z))
+    end)
+    session.Changed:Add(function()
+        reported = nil
+        for playerId in pairs(names) do dismiss(playerId) end
+    end)
+end
+
+--- Answers the villagers.
+function people.Start(parent)
+    local villagers = {}
+    for index, entry in ipairs(layout.villagers) do
+        local villager = Walker.New(parent, world.camera, entry)
+        villager:Arrive(ground, Vector2(entry.x, entry.z))
+        villager.line, villagers[index], walkers[entry.id] = entry.line, villager, villager
+    end
+    followGuests(parent)
+    session.Heard:Add(function(line)
+        local speaker = line.playerId == session.playerId and world.player or walkers[line.playerId]
+        if speaker then speaker:Say(line.text) end
+    end)
+    Events.Frame:Add(reportPosition)
+    return villagers
+end
+
+return people

@@ -1,0 +1,53 @@
+-- Stands the layout's props on the ground.
+local assets = require "framework.assets"
+local nodes = require "framework.nodes"
+local ground = require "logic.town.ground"
+local layout = require "logic.town.layout"
+local Vector2 = Host.Vector2.New
+
+local scenery = {}
+
+local function eachProp(visit)
+    for name, spots in pairs(layout.props) do
+        for index = 1, #spots, 2 do visit(name, layout.kinds[name], Vector2(spots[index], spots[index + 1])) end
+    end
+end
+
+local function materialFor(name, kind)
+    local material = assets.Get("town/prop.mat")
+    if not kind.lit then return material end
+    material = Host.Material.New(material)
+    material:EnableKeyword("NIGHT_TEXTURE")
+    material:SetTexture("_NightTex", assets.Get("town/" .. name .. "-night.png", Host.Texture2D))
+    return material
+end
+
+local function stand(node, spot)
+    local order = ground.Place(node, spot)
+    local renderers = node:GetComponentsInChildren(Host.Renderer, true)
+    for index = 0, renderers.Length - 1 do renderers[index].SortingOrder = order + index end
+end
+
+function scenery.IsFree(x, z)
+    local pond = layout.pond
+    local free = ((x - pond.x) / pond.width) ^ 2 + ((z - pond.z) / pond.depth) ^ 2 > 0.25
+    eachProp(function(_, kind, spot)
+        local blocks = kind.blocks
+        if blocks and math.abs(x - spot.x) <= blocks[1] / 2 and z >= spot.y - 0.25 and z <= spot.y + blocks[2] then free = false end
+    end)
+    return free
+end
+
+--- Answers the props by the name of their kind, each as its node and its spot; of several, the last.
+function scenery.Build(parent)
+    local props = {}
+    eachProp(function(name, kind, spot)
+        local node = nodes.Sprite(parent, "town/" .. name, materialFor(name, kind)).Node
+        props[name] = { node = node, spot = spot, part = kind.part and assets.Spawn("town/" .. kind.part, node) }
+        stand(node, spot)
+    end)
+    stand(assets.Spawn("town/ducks", parent), Vector2(layout.pond.x, layout.pond.z))
+    return props
+end
+
+return scenery

@@ -1,0 +1,93 @@
+-- Someone who walks about, with a name plate and a speech bubble. Their `spot` is a Vector2 on a ground, which has:
+--     speed
+--     Place(node, spot)            stands the node there, and answers its sorting order
+--     Slide(walker, step)          the spot that a step reaches
+--     FindPath(walker, goal)       a list of spots that ends at the goal, or near it
+local nodes = require "framework.nodes"
+local ui = require "framework.ui"
+
+local HEIGHT, SPEECH_SECONDS, BUBBLE_WIDTH = 1.75, 5, 300
+
+local Walker = require "framework.class" "Walker"
+
+--- Options: name, color (of the name plate).
+function Walker:Init(parent, camera, options)
+    self.name, self.path = options.name, {}
+    self.node = nodes.Add(parent, options.name)
+    self.body = nodes.Sprite(self.node, "town/lamp")
+
+    self.plate = ui.Node(ui.layers.Plates, { name = "Plate", size = { 0, 0 } })
+    ui.Tag(self.plate, { text = ui.Plain(options.name), color = options.color, anchor = ui.Bottom })
+    if Framework.UnitFollowUI then
+    local follower = self.node:AddComponent(Framework.UnitFollowUI)
+    follower:SetCalculateArgs(camera, nil, ui.layers.Plates.Pane)
+    follower:SetTargetGo(self.node)
+    follower:SetSize(1, HEIGHT)
+    follower:AddFollowGo(follower:CreateFollowUnit("head", 0, 1), self.plate)
+    end
+    Events.Frame:Add(self.OnFrame, self)
+end
+
+function Walker:Arrive(ground, spot)
+    self.ground, self.path, self.onArrival = ground, {}, nil
+    self:MoveTo(spot)
+end
+
+function Walker:MoveTo(spot)
+    if self.spot then self:Face(spot) end
+    self.spot = spot
+    self.body.SortingOrder = self.ground.Place(self.node, spot) + 5
+end
+
+function Walker:Face(spot)
+    if math.abs(spot.x - self.spot.x) > 0.01 then self.body.FlipX = spot.x < self.spot.x end
+end
+
+--- Finds a way there, and calls the function at its end, unless another walk has begun.
+function Walker:WalkTo(goal, onArrival)
+    self.path, self.onArrival = self.ground.FindPath(self, goal), onArrival
+end
+
+--- Walks in a direction for this frame; a length of 1 is full speed.
+function Walker:Steer(direction)
+    self.path, self.onArrival = { self.ground.Slide(self, direction * (self.ground.speed * Host.Time.DeltaTime)) }, nil
+end
+
+function Walker:Wave() end
+
+function Walker:Say(text)
+    if self.bubble and self.bubble.IsAlive then self.bubble:Destroy() end
+    local panel = ui.Image(self.plate, { name = "Bubble", sprite = "ui/panel", size = { 0, 0 }, anchor = ui.Bottom, at = { 0, 30 } })
+    local label = ui.Label(panel, { text = ui.Plain(text), fontSize = 20, size = { BUBBLE_WIDTH, 0 }, at = { 0, 5 } })
+    panel.Pane.SizeDelta = Host.Vector2.New(math.min(label.PreferredWidth, BUBBLE_WIDTH) + 44, label.PreferredHeight + 42)
+    self.bubble = panel.Node
+    self.plate.Transform:SetAsLastSibling()
+    PjVumo.TweenHelper.ZoomEffect(self.bubble)
+    self.bubble:Destroy(SPEECH_SECONDS)
+end
+
+function Walker:OnFrame(seconds)
+    self.plate:SetActive(self.node.ActiveInHierarchy)
+    local spot, reach = self.spot, self.ground.speed * seconds
+    while self.path[1] and reach > 0 do
+        local ahead = self.path[1] - spot
+        spot = ahead:Length() <= reach and table.remove(self.path, 1) or spot + ahead:Normalized() * reach
+        reach = reach - ahead:Length()
+    end
+    self.isWalking = spot ~= self.spot
+    if self.isWalking then self:MoveTo(spot) end
+
+    local onArrival = self.onArrival
+    if onArrival and not self.path[1] then
+        self.onArrival = nil
+        onArrival()
+    end
+end
+
+function Walker:Destroy()
+    Events.Frame:Remove(self.OnFrame, self)
+    self.node:Destroy()
+    self.plate:Destroy()
+end
+
+return Walker
