@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Vumo.Tests.EndToEnd;
 
 public sealed class WindowTests
@@ -74,41 +72,5 @@ public sealed class WindowTests
 
         desktop.Do($"windowfocus --sync {window} mousemove --window {window} 700 190 click 1");
         run.WaitForOutput("slid to 0.75");
-    }
-
-    /// <summary>An X server of the test's own, on whichever display is free.</summary>
-    private sealed class VirtualDesktop : IDisposable
-    {
-        private const string Options = "-displayfd 1 -nolisten tcp -noreset -screen 0 1280x960x24";
-
-        private readonly Process _server = Process.Start(new ProcessStartInfo("Xvfb", Options)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-
-        public VirtualDesktop() =>
-            Name = $":{_server.StandardOutput.ReadLine() ?? throw new IOException(_server.StandardError.ReadToEnd())}";
-
-        public string Name { get; }
-
-        public string Do(string commands)
-        {
-            var start = new ProcessStartInfo("timeout", $"60 xdotool {commands}") { RedirectStandardOutput = true };
-            start.Environment["DISPLAY"] = Name;
-            using var tool = Process.Start(start)!;
-            var output = tool.StandardOutput.ReadToEnd();
-            tool.WaitForExit();
-            Assert.True(tool.ExitCode == 0, $"xdotool {commands} failed.");
-            return output.Trim();
-        }
-
-        public void Dispose()
-        {
-            // Asked to end, not killed, so that it removes its socket and lock.
-            using var stop = Process.Start("sh", ["-c", $"kill {_server.Id}"]);
-            _server.WaitForExit();
-            _server.Dispose();
-        }
     }
 }

@@ -145,7 +145,7 @@ local function fitScreen()
     if width == fittedWidth and height == fittedHeight then return end
     fittedWidth, fittedHeight = width, height
     ui.root:GetComponent(Host.CanvasScaler).Match = width / height > WIDTH / HEIGHT and 1 or 0
-    if Framework.ScreenAdaption then Framework.ScreenAdaption.Instance:Set(WIDE_INSET, WIDE_RATIO, NO_LETTERBOX) end
+    Framework.ScreenAdaption.Instance:Set(WIDE_INSET, WIDE_RATIO, NO_LETTERBOX)
 end
 
 function ui.Start()

@@ -1,6 +1,8 @@
 -- Vumo Town from its start to its end: the town comes up behind the login, and the player then walks into it.
 local assets = require "framework.assets"
+local sound = require "framework.sound"
 local ui = require "framework.ui"
+local Character = require "logic.character"
 local controls = require "logic.controls"
 local hud = require "logic.hud"
 local login = require "logic.login"
@@ -10,19 +12,31 @@ local world = require "logic.world"
 
 local game = {}
 
+local function moveIn()
+    world.AddPlayer(session.name)
+    world.player.character:Wave()
+    town.Populate()
+    controls.Start()
+    hud.Start()
+    ui.Toast("Tap to walk, or drag to steer. Your home has the red roof.")
+end
+
+local function showTown()
+    ui.Start()
+    world.Start()
+    town.Build()
+    world.Enter(town)
+    sound.PlayMusic("town")
+    login.Open(moveIn)
+end
+
+--- Calls the function when the game has something on the screen.
 function game.Start(onShown)
     assets.Load({ "boot", "ui", "town", "room" }, function()
-        ui.Start()
-        world.Start()
-        town.Build()
-        world.Enter(town)
-        onShown()
-        login.Open(function()
-            hud.Start()
-            world.AddPlayer(session.name)
-            controls.Start()
-            town.Populate()
-            ui.Toast("Tap to walk, or drag to steer. Your home has the red roof.")
+        Character.Load(function(loaded)
+            assert(loaded, "could not load the characters")
+            showTown()
+            onShown()
         end)
     end)
 end

@@ -5,26 +5,28 @@
 --     FindPath(walker, goal)       a list of spots that ends at the goal, or near it
 local nodes = require "framework.nodes"
 local ui = require "framework.ui"
+local Character = require "logic.character"
 
-local HEIGHT, SPEECH_SECONDS, BUBBLE_WIDTH = 1.75, 5, 300
+local SCALE, HEIGHT, SPEECH_SECONDS, BUBBLE_WIDTH = 0.8, 1.8, 5, 300
 
 local Walker = require "framework.class" "Walker"
 
---- Options: name, color (of the name plate).
+--- Options: name, outfit (see character.lua), color (of the name plate).
 function Walker:Init(parent, camera, options)
     self.name, self.path = options.name, {}
-    self.node = nodes.Add(parent, options.name)
-    self.body = nodes.Sprite(self.node, "town/lamp")
+    self.character = Character.New("villager", parent.Transform)
+    self.character:Dress(options.outfit)
+    self.node = self.character.node
+    self.node.Transform.LocalScale = Host.Vector3.New(SCALE, SCALE, SCALE)
+    self.shadow = nodes.Sprite(self.node, "town/shadow")
 
     self.plate = ui.Node(ui.layers.Plates, { name = "Plate", size = { 0, 0 } })
     ui.Tag(self.plate, { text = ui.Plain(options.name), color = options.color, anchor = ui.Bottom })
-    if Framework.UnitFollowUI then
     local follower = self.node:AddComponent(Framework.UnitFollowUI)
     follower:SetCalculateArgs(camera, nil, ui.layers.Plates.Pane)
     follower:SetTargetGo(self.node)
     follower:SetSize(1, HEIGHT)
     follower:AddFollowGo(follower:CreateFollowUnit("head", 0, 1), self.plate)
-    end
     Events.Frame:Add(self.OnFrame, self)
 end
 
@@ -36,11 +38,13 @@ end
 function Walker:MoveTo(spot)
     if self.spot then self:Face(spot) end
     self.spot = spot
-    self.body.SortingOrder = self.ground.Place(self.node, spot) + 5
+    local order = self.ground.Place(self.node, spot)
+    self.shadow.SortingOrder = order + 3
+    self.character:SetOrder(order + 5)
 end
 
 function Walker:Face(spot)
-    if math.abs(spot.x - self.spot.x) > 0.01 then self.body.FlipX = spot.x < self.spot.x end
+    if math.abs(spot.x - self.spot.x) > 0.01 then self.character:Face(spot.x - self.spot.x) end
 end
 
 --- Finds a way there, and calls the function at its end, unless another walk has begun.
@@ -52,8 +56,6 @@ end
 function Walker:Steer(direction)
     self.path, self.onArrival = { self.ground.Slide(self, direction * (self.ground.speed * Host.Time.DeltaTime)) }, nil
 end
-
-function Walker:Wave() end
 
 function Walker:Say(text)
     if self.bubble and self.bubble.IsAlive then self.bubble:Destroy() end
@@ -74,8 +76,8 @@ function Walker:OnFrame(seconds)
         spot = ahead:Length() <= reach and table.remove(self.path, 1) or spot + ahead:Normalized() * reach
         reach = reach - ahead:Length()
     end
-    self.isWalking = spot ~= self.spot
-    if self.isWalking then self:MoveTo(spot) end
+    self.character:Play(spot == self.spot and "idle" or "walk")
+    if spot ~= self.spot then self:MoveTo(spot) end
 
     local onArrival = self.onArrival
     if onArrival and not self.path[1] then
@@ -86,7 +88,7 @@ end
 
 function Walker:Destroy()
     Events.Frame:Remove(self.OnFrame, self)
-    self.node:Destroy()
+    self.character:Destroy()
     self.plate:Destroy()
 end
 

@@ -9,6 +9,7 @@ local ui = require "framework.ui"
 local Walker = require "logic.walker"
 
 local FADE_SECONDS, PLAYER_TAG = 0.25, "#d95f58"
+local FIRST_OUTFIT = { hair = "tousled", top = "sailor" }
 
 local world = { Entered = Signal.New() }
 
@@ -26,7 +27,7 @@ function world.Start()
 end
 
 function world.AddPlayer(name)
-    world.player = Walker.New(world.node, world.camera, { name = name, color = PLAYER_TAG })
+    world.player = Walker.New(world.node, world.camera, { name = name, color = PLAYER_TAG, outfit = FIRST_OUTFIT })
     world.player:Arrive(world.place.ground, world.place.entrance)
 end
 

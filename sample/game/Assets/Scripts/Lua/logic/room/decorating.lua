@@ -1,5 +1,6 @@
 -- Furnishing the room: a piece is dragged over green and red cells, turned by a tap, and put out or away from the tray.
 local nodes = require "framework.nodes"
+local sound = require "framework.sound"
 local ui = require "framework.ui"
 local floor = require "logic.room.floor"
 local furniture = require "logic.room.furniture"
@@ -50,7 +51,7 @@ local function drop()
     local piece, place = held.piece, held.place
     if not held.wasDragged then place = { x = place.x, y = place.y, turned = not place.turned } end
     local fits = furniture.Fits(piece, place)
-    if not fits then ui.Toast("It does not fit there.") end
+    if fits then sound.Play("pop") else ui.Toast("It does not fit there.") end
     piece:SetPlace(fits and place or held.home)
     piece.renderer.Color = Host.Color.New(1, 1, 1, 1)
     held = nil

@@ -60,7 +60,7 @@ end
 
 --- Stands a node on the ground at x and z, and answers the sorting order of that spot.
 function ground.Place(node, spot)
-    local y = curve:SetOffsetPos(node, spot.x, spot.y, 0.02)
+    local y = curve:SetOffsetPos(node, spot.x, spot.y, 0.1)
     node.Transform.EulerAngles = Vector3(curve:CalculateRotation(spot.x, y, spot.y) + LEAN, 0, 0)
     return math.floor(-spot.y * 20) * 10
 end

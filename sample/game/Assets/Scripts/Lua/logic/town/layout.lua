@@ -34,8 +34,8 @@ layout.props = {
     board = { -1.2, 4 },
     ["apple-tree"] = { -9.5, -0.5 },
     ["music-box"] = { -6.6, 0 },
-    lamp = { -2.5, 3.5, 2.5, 3.5, -4.2, -2.6, 4.2, -4.6, -12.6, 3.5, 8, 3.5 },
-    bench = { 6.4, 0, -4.6, -5 },
+    lamp = { -2.5, 3.5, 2.5, 3.5, -4.2, -2.6, 3, -6, -12.6, 3.5, 8, 3.5 },
+    bench = { 7.4, 0.5, -4.6, -5 },
     blossom = { 1.3, 6, -13, -3, 7.6, 7.5 },
     tree = { -7.4, 7, -1.6, 8, 14.4, 5, -14, 5.5, 17.5, 3, -17.5, 0, -16.5, -6, 16.5, -6.5, 4.4, 10, -11, 10 },
     pine = { -12.6, 8, -4.8, 9.5, 0.4, 10.5, 13.4, 9, 16.6, 7, -16.6, 4, -18.5, 7, 19, -2, -19, -4, 8.8, 11, 19.5, 6 },
@@ -51,9 +51,18 @@ layout.bounds = { left = -15, right = 15, near = -8, far = 7 }
 layout.pond = { x = 8.8, z = -2.9, width = 6.6, depth = 4.4 }
 
 layout.villagers = {
-    { id = -1, name = "Mayor Bramble", x = 2.4, z = 0.4, line = "Fine day for a stroll! Have you read the news?" },
-    { id = -2, name = "Poppy", x = 5.8, z = 3, line = "Mind the buns, they are still hot." },
-    { id = -3, name = "Old Finn", x = 4.6, z = -2.6, line = "Shh. The ducks think I am a post." },
+    {
+        id = -1, name = "Mayor Bramble", x = 2.6, z = 0.2, line = "Fine day for a stroll! Have you read the news?",
+        outfit = { hair = "midnight", hat = "beret", top = "cardigan" },
+    },
+    {
+        id = -2, name = "Poppy", x = 5.8, z = 3, line = "Mind the buns, they are still hot.",
+        outfit = { hair = "pigtails", hat = "blossoms", top = "cardigan", skirt = "dotted", prop = "basket" },
+    },
+    {
+        id = -3, name = "Old Finn", x = 5, z = -2.6, line = "Shh. The ducks think I am a post.",
+        outfit = { hair = "tousled", hat = "straw", top = "dungarees" },
+    },
 }
 
 return layout

@@ -1,5 +1,35 @@
+-- The music box on the green: its tune comes from where it stands, and the town's own music fades as the player draws near.
+local world = require "logic.world"
+
+local TUNE, FULL_VOLUME_WITHIN = "music_box.ogg", 3
+
 local musicBox = {}
-function musicBox.Play() end
-function musicBox.Stop() end
-function musicBox.OnFrame() end
+local music, node, notes, source
+
+function musicBox.Build(prop)
+    music = world.ears:AddComponent(Framework.PlayingMusicManager)
+    node, notes = prop.node, prop.part:GetComponent(Host.ParticleSystem)
+end
+
+function musicBox.Stop()
+    source = nil
+    music:StopMusic(TUNE)
+    notes.Rate = 0
+    Framework.AudioMgr.Instance.SceneVolumeRate = 1
+end
+
+function musicBox.Toggle()
+    if source then return musicBox.Stop() end
+    music:PlayMusic(TUNE, node, function(started)
+        source = started
+        if source then source.MinDistance, notes.Rate = FULL_VOLUME_WITHIN, 2.5 end
+    end)
+end
+
+function musicBox.OnFrame()
+    if not source then return end
+    if not source.IsPlaying then return musicBox.Stop() end
+    music:CalculateAndSetSceneVolume(Framework.TransformUtil.GetPos(node.Transform))
+end
+
 return musicBox

@@ -1,4 +1,5 @@
 -- The villagers, and the other players that the game server tells of.
+local Character = require "logic.character"
 local ground = require "logic.town.ground"
 local layout = require "logic.town.layout"
 local network = require "logic.network"
@@ -17,7 +18,7 @@ local reported, nextReport = nil, 0
 function people.Talk(villager)
     villager:Face(world.player.spot)
     world.player:Face(villager.spot)
-    villager:Wave()
+    villager.character:Wave()
     villager:Say(villager.line)
 end
 
@@ -34,6 +35,12 @@ local function isInTown(x, z)
     return x >= bounds.left and x <= bounds.right and z >= bounds.near and z <= bounds.far
 end
 
+-- The server does not tell what a player wears, but everyone should see the same.
+local function outfitFor(playerId)
+    local function pick(choices) return choices[playerId % #choices + 1] end
+    return { hair = pick(Character.Wardrobe.hair), top = pick(Character.Wardrobe.top) }
+end
+
 local function dismiss(playerId)
     if walkers[playerId] then walkers[playerId]:Destroy() end
     walkers[playerId], names[playerId] = nil, nil
@@ -45,7 +52,8 @@ local function followGuests(parent)
     session.Moved:Add(function(playerId, x, z)
         if not isInTown(x, z) then return end
         if walkers[playerId] then return walkers[playerId]:WalkTo(Vector2(x, z)) end
-        walkers[playerId] = Walker.New(parent, world.camera, { name = names[playerId], color = GUEST_TAG })
+        local guest = { name = names[playerId], color = GUEST_TAG, outfit = outfitFor(playerId) }
+        walkers[playerId] = Walker.New(parent, world.camera, guest)
         walkers[playerId]:Arrive(ground, Vector2(x, z))
     end)
     session.Changed:Add(function()

@@ -1,5 +1,6 @@
 -- The town: the place where the game begins (see world.lua), with its camera and the things that answer a tap.
 local nodes = require "framework.nodes"
+local sound = require "framework.sound"
 local ground = require "logic.town.ground"
 local layout = require "logic.town.layout"
 local musicBox = require "logic.town.music_box"
@@ -30,6 +31,7 @@ end
 
 local function shakeTree()
     follow.shaker:Shake(0.5, 0.12, Framework.ShakeMode.Screen)
+    sound.Play("pop")
     world.player:Say("Ouch! An apple.")
 end
 
@@ -48,14 +50,15 @@ function town.Build()
     end)
     onPropVisit(props.board, 1.6, 1.8, function() require("logic.news_window").Open() end)
     onPropVisit(props["apple-tree"], 2, 3, shakeTree)
-    onPropVisit(props["music-box"], 1.3, 1.8, function() musicBox.Play(props["music-box"]) end)
+    musicBox.Build(props["music-box"])
+    onPropVisit(props["music-box"], 1.3, 1.8, musicBox.Toggle)
 end
 
 --- Brings in the villagers and the other players.
 function town.Populate()
     for _, villager in ipairs(people.Start(town.node)) do
         local function beside() return villager.spot + Vector2(world.player.spot.x < villager.spot.x and -1 or 1, -0.2) end
-        town.OnVisit(villager.node, 1, 1.6, beside, function() people.Talk(villager) end)
+        town.OnVisit(villager.node, 1.3, 2, beside, function() people.Talk(villager) end)
     end
 end
 
