@@ -96,7 +96,7 @@ public sealed class GameServerTests : IDisposable
             end)
             sockets:BeginConnect("127.0.0.1", {{_server.Port}}, 2)
             """);
-        Hear("11 1 3", "11 2 3", "11 1 0", "11 2 0 1");
+        Hear("11 1 3", "11 2 3", "11 1 0", "11 5 0 1", "11 2 0 1", "10 5 0 2");
         _host.Run("network.Disconnect()");
         Hear("11 4 0 1");
     }

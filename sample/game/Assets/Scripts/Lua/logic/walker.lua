@@ -22,7 +22,7 @@ function Walker:Init(parent, camera, options)
 
     self.plate = ui.Node(ui.layers.Plates, { name = "Plate", size = { 0, 0 } })
     ui.Tag(self.plate, { text = ui.Plain(options.name), color = options.color, anchor = ui.Bottom })
-    local follower = self.node:AddComponent(Framework.UnitFollowUI)
+    local follower = self.node:AddComponent(PjVumo.UnitFollowUI)
     follower:SetCalculateArgs(camera, nil, ui.layers.Plates.Pane)
     follower:SetTargetGo(self.node)
     follower:SetSize(1, HEIGHT)

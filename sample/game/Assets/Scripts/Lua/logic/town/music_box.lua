@@ -7,7 +7,7 @@ local musicBox = {}
 local music, node, notes, source
 
 function musicBox.Build(prop)
-    music = world.ears:AddComponent(Framework.PlayingMusicManager)
+    music = world.ears:AddComponent(PlayingMusicManager)
     node, notes = prop.node, prop.part:GetComponent(Host.ParticleSystem)
 end
 

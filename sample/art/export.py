@@ -1,6 +1,9 @@
 #!/usr/bin/env python3
-"""Turns each SVG sheet here into a PNG and an atlas in the game's content. Needs rsvg-convert.
+"""Turns each SVG under this folder into the PNG of the same path in the game's content. Needs rsvg-convert.
 
+A picture with parts of the class "lit" also gets NAME-night.png, which shows those parts alone.
+
+The SVGs in characters/ are sheets, which get an atlas too.
 A sheet holds its parts as nested <svg> elements. A part's id names its region, x and y place it on the sheet, and its
 viewBox has the origin on the bone that carries it. The sheet of props becomes a sprite atlas, with the pivots there.
 """
@@ -12,7 +15,7 @@ from xml.etree import ElementTree
 ZOOM = 2
 SAMPLING = '"mipmaps": true, "filter": "trilinear"'
 ART = Path(__file__).resolve().parent
-CONTENT = ART.parents[1] / "game/Assets/GameAssets/characters"
+CONTENT = ART.parent / "game/Assets/GameAssets"
 
 
 def parts_of(sheet):
@@ -38,13 +41,28 @@ def lines(sheet, describe):
     return ",\n".join(f'  "{name}": {json.dumps(describe(rect, corner))}' for name, rect, corner in parts_of(sheet))
 
 
-for sheet in sorted(ART.rglob("*.svg")):
-    picture = CONTENT / sheet.relative_to(ART).with_suffix(".png")
+def render(svg, picture, *options):
     picture.parent.mkdir(parents=True, exist_ok=True)
-    subprocess.run(["rsvg-convert", "--zoom", str(ZOOM), "--output", picture, sheet], check=True)
+    subprocess.run(["rsvg-convert", *options, "--output", picture, svg], check=True)
+
+
+def export_sheet(sheet, picture):
+    render(sheet, picture, "--zoom", str(ZOOM))
     if sheet.stem == "props":
         text = f'{{ {SAMPLING}, "picture": "{picture.name}", "sprites": {{\n{lines(sheet, sprite)}\n}} }}\n'
         picture.with_suffix(".spriteatlas").write_text(text)
     else:
         text = f'{{ {SAMPLING}, "pages": {{ "{picture.name}": {{\n{lines(sheet, region)}\n}} }} }}\n'
         picture.with_suffix(".skeletonatlas").write_text(text)
+
+
+def export_picture(svg, picture):
+    render(svg, picture)
+    if 'class="lit"' in svg.read_text():
+        render(svg, picture.with_name(f"{picture.stem}-night.png"), "--stylesheet", ART / "night.css")
+
+
+for source in sorted(ART.rglob("*.svg")):
+    path = source.relative_to(ART)
+    export = export_sheet if path.parts[0] == "characters" else export_picture
+    export(source, CONTENT / path.with_suffix(".png"))
