@@ -128,7 +128,7 @@ end
 --- Shows a line for a few seconds, in place of the last one.
 function ui.Toast(text)
     if ui.toast and ui.toast.IsAlive then ui.toast:Destroy() end
-    local label = ui.Tag(ui.layers.Top, { name = "Toast", text = text, fontSize = 22, anchor = ui.Top, at = { 0, -130 } })
+    local label = ui.Tag(ui.layers.Top, { name = "Toast", text = text, fontSize = 22, anchor = ui.Top, at = { 0, -34 } })
     ui.toast = label.Transform.Parent.Node
     PjVumo.TweenHelper.ZoomEffect(ui.toast)
     ui.toast:Destroy(4)

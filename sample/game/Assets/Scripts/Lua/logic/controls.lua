@@ -17,7 +17,7 @@ end
 
 function controls.Start()
     pad = assets.Spawn("ui/joystick", ui.layers.Touch)
-    joystick = nodes.Find(pad, "joystickArea/joystickbackground"):GetComponent(PjVumo.VirtualJoystick)
+    joystick = nodes.Find(pad, "joystickArea/joystickbackground"):GetComponent(VirtualJoystick)
     Events.Frame:Add(steer)
 
     -- The pad is UI that lies over the whole scene, so the trigger must look through UI, and is told which touches count.

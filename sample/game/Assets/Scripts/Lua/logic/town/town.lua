@@ -25,8 +25,9 @@ function town.OnVisit(node, width, height, getSpot, onVisit)
     tapHandlers[collider] = function() world.player:WalkTo(getSpot(), onVisit) end
 end
 
-local function onPropVisit(prop, width, height, onVisit)
-    town.OnVisit(prop.node, width, height, function() return prop.spot + Vector2(0, -0.7) end, onVisit)
+-- The player stands before the prop, and `aside` to its right.
+local function onPropVisit(prop, width, height, aside, onVisit)
+    town.OnVisit(prop.node, width, height, function() return prop.spot + Vector2(aside, -0.7) end, onVisit)
 end
 
 local function shakeTree()
@@ -44,14 +45,14 @@ function town.Build()
     follow.toArg.pitchAngle, follow.toArg.dist, follow.toArg.fov = PITCH, DISTANCE, FIELD_OF_VIEW
 
     local props = scenery.Build(town.node)
-    onPropVisit(props.home, 3.2, 3.4, function()
+    onPropVisit(props.home, 3.2, 3.4, 0, function()
         town.entrance = world.player.spot
         world.Travel(require "logic.room.room")
     end)
-    onPropVisit(props.board, 1.6, 1.8, function() require("logic.news_window").Open() end)
-    onPropVisit(props["apple-tree"], 2, 3, shakeTree)
+    onPropVisit(props.board, 1.6, 1.8, 1, function() require("logic.news_window").Open() end)
+    onPropVisit(props["apple-tree"], 2, 3, 0.7, shakeTree)
     musicBox.Build(props["music-box"])
-    onPropVisit(props["music-box"], 1.3, 1.8, musicBox.Toggle)
+    onPropVisit(props["music-box"], 1.3, 1.8, 1.1, musicBox.Toggle)
 end
 
 --- Brings in the villagers and the other players.

@@ -3,9 +3,10 @@ local assets = require "framework.assets"
 local nodes = require "framework.nodes"
 local clock = Framework.SceneTimeController.Instance
 
-local NOON, MIDNIGHT, DUSK_SECONDS = 12, 24, 2.5
+local NOON, MIDNIGHT, CHANGE_SECONDS = 12, 24, 2.5
 local LINEAR_FOG, FOG_START, FOG_END, FOG_END_IN_SNOW = 1, 17, 75, 42
-local BLOOM, BLOOM_RADIUS = 0.7, 2
+local BLOOM, BLOOM_RADIUS = 0.6, 2
+local GREEN, FROSTED = Host.Color.New(1, 1, 1, 1), Host.Color.New(1.3, 1.08, 1.58, 1) -- What the grass is multiplied by.
 
 local weather = { isNight = false, isSnowing = false }
 local sky, wheel, effects
@@ -30,6 +31,7 @@ function weather.Build(camera)
     sky = assets.Spawn("town/sky", camera.Node)
     wheel = nodes.Find(sky, "Wheel").Transform
     effects = Framework.VumoPostProcess.Get(camera.Node, BLOOM, BLOOM_RADIUS)
+    assets.Get("town/ground.mat").Color = GREEN
     clock.setting = sky:GetComponent(Framework.SceneTimeSetting)
 end
 
@@ -50,12 +52,17 @@ function weather.ToggleNight()
     weather.isNight = not weather.isNight
     local from, to = hour % 24, weather.isNight and MIDNIGHT or NOON
     Host.Tweens.KillByTarget(sky)
-    Host.Tweens.Float(from, to < from and to + 24 or to, DUSK_SECONDS, setHour):SetEase(Host.Ease.InOutSine):SetTarget(sky)
+    Host.Tweens.Float(from, to < from and to + 24 or to, CHANGE_SECONDS, setHour):SetEase(Host.Ease.InOutSine):SetTarget(sky)
 end
 
 function weather.ToggleSnow()
     weather.isSnowing = not weather.isSnowing
     applySnow()
+    local grass = assets.Get("town/ground.mat")
+    Host.Tweens.KillByTarget(grass)
+    Host.Tweens.Color(grass.Color, weather.isSnowing and FROSTED or GREEN, CHANGE_SECONDS, function(color)
+        grass.Color = color
+    end):SetTarget(grass)
 end
 
 return weather
