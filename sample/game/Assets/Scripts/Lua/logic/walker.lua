@@ -8,7 +8,8 @@ local ui = require "framework.ui"
 local Character = require "logic.character"
 
 local SCALE, HEIGHT, SPEECH_SECONDS, BUBBLE_WIDTH = 0.72, 1.6, 5, 300
-local BY_DAY, BY_NIGHT = Host.Color.New(1, 1, 1, 1), Host.Color.New(0.77, 0.74, 0.8, 1)
+-- People are dimmed less than the scenery, so that they stand out, but enough not to glow like the lamps.
+local BY_DAY, BY_NIGHT = Host.Color.New(1, 1, 1, 1), Host.Color.New(0.85, 0.82, 0.86, 1)
 
 local Walker = require "framework.class" "Walker"
 
@@ -17,7 +18,7 @@ function Walker:Init(parent, camera, options)
     self.name, self.path = options.name, {}
     self.character = Character.New("villager", parent.Transform)
     self.character:Dress(options.outfit)
-    self.node = self.character.node
+    self.node, self.skeleton = self.character.node, self.character.body:GetComponent(Host.AnimatedSkeleton).Skeleton
     self.node.Transform.LocalScale = Host.Vector3.New(SCALE, SCALE, SCALE)
     self.shadow = nodes.Sprite(self.node, "town/shadow")
 
@@ -69,19 +70,9 @@ function Walker:Say(text)
     self.bubble:Destroy(SPEECH_SECONDS)
 end
 
--- People are dimmed less than the scenery, so that they stand out, but enough not to glow like the lamps.
-function Walker:FollowDaylight()
-    local night = Host.Shader.Globals:GetFloat("_DayNightTexLerp")
-    if night == self.night then return end
-    self.night = night
-    local tint, renderers = Host.PropertyBlock.New(), self.character.body:GetComponentsInChildren(Host.Renderer, true)
-    tint:SetColor("_Color", BY_DAY:Lerp(BY_NIGHT, night))
-    for index = 0, renderers.Length - 1 do renderers[index]:SetPropertyBlock(tint) end
-end
-
 function Walker:OnFrame(seconds)
     self.plate:SetActive(self.node.ActiveInHierarchy)
-    self:FollowDaylight()
+    self.skeleton.Color = BY_DAY:Lerp(BY_NIGHT, Host.Shader.Globals:GetFloat("_DayNightTexLerp"))
     local spot, reach = self.spot, self.ground.speed * seconds
     while self.path[1] and reach > 0 do
         local ahead = self.path[1] - spot

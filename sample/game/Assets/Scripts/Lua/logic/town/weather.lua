@@ -1,12 +1,11 @@
 -- The sky, the hour and the snow. town/sky.template holds the colours of a day.
 local assets = require "framework.assets"
 local nodes = require "framework.nodes"
-local clock = Framework.SceneTimeController.Instance
+local clock, globals = Framework.SceneTimeController.Instance, Host.Shader.Globals
 
 local NOON, MIDNIGHT, CHANGE_SECONDS = 12, 24, 2.5
-local LINEAR_FOG, FOG_START, FOG_END, FOG_END_IN_SNOW = 1, 17, 75, 42
+local LINEAR_FOG, FOG_START, FOG_END, FOG_END_IN_SNOW = 1, 17, 75, 50
 local BLOOM, BLOOM_RADIUS = 0.6, 2
-local GREEN, FROSTED = Host.Color.New(1, 1, 1, 1), Host.Color.New(1.3, 1.08, 1.58, 1) -- What the grass is multiplied by.
 
 local weather = { isNight = false, isSnowing = false }
 local sky, wheel, effects
@@ -18,9 +17,11 @@ local function setHour(newHour)
     clock:SetTime(hour)
     wheel.LocalEulerAngles = Host.Vector3.New(0, 0, (NOON - hour) * 15)
     -- Only lamps and windows should glow, and by day everything is bright.
-    effects.bloomFactor = BLOOM * math.max(0, 2 * Host.Shader.Globals:GetFloat("_DayNightTexLerp") - 1)
+    effects.bloomFactor = BLOOM * math.max(0, 2 * globals:GetFloat("_DayNightTexLerp") - 1)
     effects.UseBloom = effects.bloomFactor > 0
 end
+
+local function setFrost(frost) globals:SetFloat("_Frost", frost) end
 
 local function applySnow()
     if weather.isSnowing then effects:SetSnow(0.25, 0, 1, 1, 0.8, 1, 1, 1, 0.95) else effects:CancelSnow() end
@@ -31,7 +32,7 @@ function weather.Build(camera)
     sky = assets.Spawn("town/sky", camera.Node)
     wheel = nodes.Find(sky, "Wheel").Transform
     effects = Framework.VumoPostProcess.Get(camera.Node, BLOOM, BLOOM_RADIUS)
-    assets.Get("town/ground.mat").Color = GREEN
+    setFrost(0)
     clock.setting = sky:GetComponent(Framework.SceneTimeSetting)
 end
 
@@ -58,11 +59,8 @@ end
 function weather.ToggleSnow()
     weather.isSnowing = not weather.isSnowing
     applySnow()
-    local grass = assets.Get("town/ground.mat")
-    Host.Tweens.KillByTarget(grass)
-    Host.Tweens.Color(grass.Color, weather.isSnowing and FROSTED or GREEN, CHANGE_SECONDS, function(color)
-        grass.Color = color
-    end):SetTarget(grass)
+    Host.Tweens.KillByTarget(effects)
+    Host.Tweens.Float(globals:GetFloat("_Frost"), weather.isSnowing and 1 or 0, CHANGE_SECONDS, setFrost):SetTarget(effects)
 end
 
 return weather
