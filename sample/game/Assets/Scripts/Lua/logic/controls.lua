@@ -15,19 +15,17 @@ local function steer()
     if strength > 0 then world.player:Steer(Host.Vector2.New(x, y) * strength) end
 end
 
+local function tap(pointer)
+    if pointer.IsDragging then return end
+    local found, hit = Host.Physics.Raycast(world.camera:ScreenPointToRay(pointer.Position))
+    if found then world.place.OnTap(hit.Collider, hit.Point) end
+end
+
 function controls.Start()
     pad = assets.Spawn("ui/joystick", ui.layers.Touch)
     joystick = nodes.Find(pad, "joystickArea/joystickbackground"):GetComponent(VirtualJoystick)
     Events.Frame:Add(steer)
-
-    -- The pad is UI that lies over the whole scene, so the trigger must look through UI, and is told which touches count.
-    local trigger, isTap = PjVumo.GlobalTouchTrigger.Get(world.node), false
-    trigger:SetIsIgnoreUIThrough(true)
-    trigger:AddDownListener(function(position) isTap = Host.EventSystem.Raycast(position).Node == pad end)
-    trigger:AddDragBeginListener(function() isTap = false end)
-    trigger:AddUpListener(function(collider, point, isClick)
-        if isTap and isClick then world.place.OnTap(collider, point) end
-    end)
+    Framework.UIClickTrigger.Get(pad):AddClickListener(tap, nil, nil)
 end
 
 return controls

@@ -13,8 +13,8 @@ local decorating = { isOn = false }
 local screen, marks, cells
 local held -- The piece under the finger, where it was grabbed, and where it would go.
 
-local function cellUnder(pointer)
-    return floor.CellAt(world.camera:ScreenToWorldPoint(Host.Vector3.New(pointer.x, pointer.y, 1)))
+local function pointUnder(pointer)
+    return world.camera:ScreenPointToRay(pointer.Position).Origin
 end
 
 local function showHeld()
@@ -30,9 +30,9 @@ local function showHeld()
 end
 
 local function grab(pointer)
-    local piece = furniture.At(world.camera:ScreenToWorldPoint(Host.Vector3.New(pointer.x, pointer.y, 1)))
-    if not piece then return end
-    local x, y = cellUnder(pointer)
+    local piece = furniture.At(pointUnder(pointer))
+    if held or not piece then return end
+    local x, y = floor.CellAt(pointUnder(pointer))
     held = { piece = piece, place = piece.place, home = piece.place, x = x - piece.place.x, y = y - piece.place.y }
     piece:SetPlace(nil)
     piece.renderer.Color = Host.Color.New(1, 1, 1, 0.65)
@@ -41,7 +41,7 @@ end
 
 local function drag(pointer)
     if not held then return end
-    local x, y = cellUnder(pointer)
+    local x, y = floor.CellAt(pointUnder(pointer))
     held.place, held.wasDragged = { x = x - held.x, y = y - held.y, turned = held.home.turned }, true
     showHeld()
 end
@@ -104,10 +104,10 @@ function decorating.Start(roomNode)
     decorating.isOn = true
     addMarks(roomNode)
     screen = ui.Node(ui.layers.Touch, { name = "Decorating" })
-    local trigger = PjVumo.GlobalTouchTrigger.Get(marks)
-    trigger:AddDownListener(grab)
-    trigger:AddDragListener(drag)
-    trigger:AddUpListener(drop)
+    local pad = ui.Shade(screen, "#ffffff00").Node
+    Framework.UIClickTrigger.Get(pad):AddClickDownListener(grab, nil, nil)
+    Framework.UIClickTrigger.Get(pad):AddClickUpListener(drop, nil, nil)
+    Framework.UIDragTrigger.Get(pad):AddDragListener(drag, nil, nil)
     addTray()
     ui.Toast("Drag a piece to move it, or tap it to turn it.")
 end

@@ -90,7 +90,7 @@ end
 function town.OnTap(collider, point)
     if tapHandlers[collider] then
         tapHandlers[collider]()
-    elseif collider then
+    else
         world.player:WalkTo(Vector2(point.x, point.z))
     end
 end
