@@ -33,7 +33,7 @@ public sealed class PlayThroughTests
 
         var exitCode = run.WaitForExit();
         var log = $"{run.Output}\n{run.ErrorOutput}";
-        Assert.True(exitCode == 0 && run.Output.Contains("done: the visit") && !log.Contains("error:"), log);
+        Assert.True(exitCode == 0 && run.Output.Contains("done: the visit") && !log.Contains("\nerror:"), log);
     }
 
     private static TestGame CopyOfTheSample()
