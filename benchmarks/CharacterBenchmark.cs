@@ -18,7 +18,8 @@ internal sealed class CharacterBenchmark : IBenchmark
         var secondHundred = host.Eval<SceneNode>("secondHundred");
 
         yield return new("Frame with 200 dressed characters, bytes", Measure.Allocated(() => host.Step(200)), 0);
-        yield return new("Frame with 200 dressed characters, against 100", Measure.RatioOf(() => Frames(true), () => Frames(false), 21), 2.2);
+        yield return new("Frame with 200 dressed characters, against 100",
+            Measure.RatioOf(() => Frames(true), () => Frames(false), 21), 2.2);
 
         double Frames(bool all)
         {

@@ -1,6 +1,8 @@
 namespace Framework;
 
-/// <summary>Passes on the "OnAnimationEvent" events of every animated node that is at or below its own in its first frame.</summary>
+/// <summary>
+/// Passes on the "OnAnimationEvent" events of every animated node that is at or below its own in its first frame.
+/// </summary>
 [ScriptVisible]
 public sealed class AnimationEventListenerIncludingChildren : AnimationEventRelay
 {

@@ -4,7 +4,9 @@ using Framework;
 
 namespace PjVumo;
 
-/// <summary>The hand-made shapes of the clothes that bend, by the names of their regions, for the front and the back view.</summary>
+/// <summary>
+/// The hand-made shapes of the clothes that bend, by the names of their regions, for the front and the back view.
+/// </summary>
 [ScriptVisible]
 public sealed class MeshAttachmentManager : Singleton<MeshAttachmentManager>
 {
@@ -73,7 +75,8 @@ public sealed class MeshAttachmentManager : Singleton<MeshAttachmentManager>
     private static float[] GetFloatArray(JsonElement holder, string key) =>
         Read(holder, key, list => list.EnumerateArray().Select(number => number.GetSingle()).ToArray());
 
-    private static int[] GetIntArray(JsonElement holder, string key) => Array.ConvertAll(GetFloatArray(holder, key), number => (int)number);
+    private static int[] GetIntArray(JsonElement holder, string key) =>
+        Array.ConvertAll(GetFloatArray(holder, key), number => (int)number);
 
     private static T Read<T>(JsonElement holder, string key, Func<JsonElement, T> read) =>
         RequireObject(holder).TryGetProperty(key, out var value)

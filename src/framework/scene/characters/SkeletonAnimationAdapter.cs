@@ -32,7 +32,9 @@ public sealed class SkeletonAnimationAdapter : SceneScript
         return [.. names];
     }
 
-    /// <summary>Plays an animation, or lets it go on if the track plays it already. Without a name the track is emptied.</summary>
+    /// <summary>
+    /// Plays an animation, or lets it go on if the track plays it already. Without a name the track is emptied.
+    /// </summary>
     public void SetAnimation(string? name, bool isLoop, int trackIndex, bool isForceRestar, bool isSkipWhenAniNotFound)
     {
         if (name is null)
@@ -108,7 +110,8 @@ public sealed class SkeletonAnimationAdapter : SceneScript
     }
 
     private static SkeletonPlayback PlaybackOf(SceneNode node) =>
-        node.GetComponent<AnimatedSkeleton>()?.Playback ?? throw new ArgumentException($"'{node.Name}' has no animated skeleton.");
+        node.GetComponent<AnimatedSkeleton>()?.Playback
+            ?? throw new ArgumentException($"'{node.Name}' has no animated skeleton.");
 
     private static void Replace(ref EventCallback callback, EventCallback next)
     {
@@ -153,7 +156,8 @@ public sealed class SkeletonAnimationAdapter : SceneScript
     }
 
     private void OnEvent(TrackEntry entry, SkeletonEvent passed) =>
-        customEventHandler.luaHandler?.Begin(customEventHandler.luaHandlerTarget).Push(entry.Animation.Name).Push(passed.Name).Invoke();
+        customEventHandler.luaHandler?.Begin(customEventHandler.luaHandlerTarget)
+            .Push(entry.Animation.Name).Push(passed.Name).Invoke();
 
     private readonly record struct EventCallback(LuaFunction? luaHandler, LuaTable? luaHandlerTarget);
 }

@@ -45,12 +45,15 @@ public sealed partial class SkeletonSkinView
         collectedSkin.Clear();
     }
 
-    /// <summary>Packs from the artists' own pages, also for attachments that were packed before, so no picture shrinks twice.</summary>
+    /// <summary>
+    /// Packs from the artists' own pages, also for attachments that were packed before, so no picture shrinks twice.
+    /// </summary>
     internal Skin GetRepackedSkin(Skin? source, string newName, Shader shader)
     {
         var entries = source?.Entries ?? throw new NullReferenceException("Skin was null");
         var attachments = entries.Select(entry => entry.Attachment).Where(attachment => attachment.Region is not null).ToArray();
-        var pages = attachments.Select(attachment => attachment.Region!.Original).Distinct().GroupBy(region => region.Page).ToArray();
+        var pages = attachments.Select(attachment => attachment.Region!.Original)
+            .Distinct().GroupBy(region => region.Page).ToArray();
         var usedExtents = Array.ConvertAll(pages, regions => regions.Select(region => region.Rect.Max).Aggregate(Vector2.Max));
         var (places, scale) = packer.ShrinkToFit(usedExtents, MaxAtlasSize, Padding, InitialScale, PackingRule.BestArea);
 
@@ -60,7 +63,8 @@ public sealed partial class SkeletonSkinView
 
         var newPage = new AtlasPage(newName, outMaterial);
         var moved = pages.Zip(places)
-            .SelectMany(page => page.First.Select(region => region.MovedTo(newPage, new Vector2(page.Second.X, page.Second.Y), scale)))
+            .SelectMany(page => page.First.Select(region =>
+                region.MovedTo(newPage, new Vector2(page.Second.X, page.Second.Y), scale)))
             .ToDictionary(region => region.Original);
         foreach (var attachment in attachments)
             attachment.Region = moved[attachment.Region!.Original];
@@ -96,7 +100,9 @@ public sealed partial class SkeletonSkinView
         RenderTexture.ReleaseTemporary(previous);
     }
 
-    /// <summary>The source and the target are where the whole page lies in either texture; the used part is a fraction of it.</summary>
+    /// <summary>
+    /// The source and the target are where the whole page lies in either texture; the used part is a fraction of it.
+    /// </summary>
     private void DrawPage(Texture texture, Rect source, Vector2 usedPart, Rect target)
     {
         var (tiling, half) = (source.Size / target.Size, source.Size * usedPart / 2);

@@ -40,7 +40,9 @@ public sealed partial class SkeletonSkinView : SceneScript
 
     internal bool isEnableTime { get; private set; }
 
-    /// <summary>The node's view, added if need be. Ask for it first while the character stands unflipped in its setup pose.</summary>
+    /// <summary>
+    /// The node's view, added if need be. Ask for it first while the character stands unflipped in its setup pose.
+    /// </summary>
     public static SkeletonSkinView Get(SceneNode node)
     {
         if (node.GetComponent<AnimatedSkeleton>()?.Data is null)
@@ -52,8 +54,9 @@ public sealed partial class SkeletonSkinView : SceneScript
     }
 
     /// <summary>Adds the clothes atlas that is the resource's main asset.</summary>
-    public string AddAttachment(Resource res, bool isTemp, bool addToSlot) => AddAttachment(
-        res.GetMainAsset() as SkeletonAtlas ?? throw new ArgumentException($"'{res.ResPath}' is no skeleton atlas."), isTemp, addToSlot);
+    public string AddAttachment(Resource res, bool isTemp, bool addToSlot) => res.GetMainAsset() is SkeletonAtlas atlas
+        ? AddAttachment(atlas, isTemp, addToSlot)
+        : throw new ArgumentException($"'{res.ResPath}' is no skeleton atlas.");
 
     /// <summary>
     /// Makes an attachment of each region and answers their slots' indices, joined by commas. With addToSlot each is shown,
@@ -192,7 +195,8 @@ public sealed partial class SkeletonSkinView : SceneScript
     private SkinEntry[] EntriesOf(Slot slot) => Array.FindAll(skel.Skin?.Entries ?? [], entry => entry.SlotIndex == slot.Index);
 
     private Slot SlotAt(int index) =>
-        skel.Slots.ElementAtOrDefault(index) ?? throw new ArgumentException($"'{Name}' has {skel.Slots.Count} slots, none at {index}.");
+        skel.Slots.ElementAtOrDefault(index)
+            ?? throw new ArgumentException($"'{Name}' has {skel.Slots.Count} slots, none at {index}.");
 
     private void SetSlotAlpha(string slotName, float alpha)
     {

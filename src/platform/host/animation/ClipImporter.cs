@@ -23,7 +23,8 @@ internal static class ClipImporter
         {
             var property = ClipProperty.Named(name);
             var frames = Keyframes.Read(keys, reader, value => AsNumbers(reader.Read(value, property.ValueType)));
-            return new ClipTrack(path == "." ? "" : path, property, property.ValueType == typeof(bool) ? frames.Stepped() : frames);
+            return new ClipTrack(
+                path == "." ? "" : path, property, property.ValueType == typeof(bool) ? frames.Stepped() : frames);
         }
     }
 

@@ -10,7 +10,9 @@ public sealed class ClipPlayer : AnimatedComponent
     [Stored]
     public List<AnimationClip> Clips { get; set; } = [];
 
-    /// <summary>What plays when no name is given. It need not be among the clips; without it, the first of them is taken.</summary>
+    /// <summary>
+    /// What plays when no name is given. It need not be among the clips; without it, the first of them is taken.
+    /// </summary>
     [Stored]
     public AnimationClip? DefaultClip { get; set; }
 

@@ -60,7 +60,8 @@ public sealed class AnimatedSkeleton : AnimatedComponent
         var data = Data ?? throw new InvalidOperationException($"The animated skeleton of '{Name}' has no data.");
         _playback = new SkeletonPlayback(new Skeleton(data));
         if (InitialSkin is { } skin)
-            Skeleton.ChangeSkin(data.FindSkin(skin) ?? throw new ArgumentException($"The skeleton '{data.Name}' has no skin '{skin}'."));
+            Skeleton.ChangeSkin(data.FindSkin(skin)
+                ?? throw new ArgumentException($"The skeleton '{data.Name}' has no skin '{skin}'."));
         if (InitialAnimation is { } animation)
             _playback.SetAnimation(0, animation, InitialLoops);
         return _playback;

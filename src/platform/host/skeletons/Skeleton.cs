@@ -30,7 +30,9 @@ public sealed class Skeleton
 
     public IReadOnlyList<Slot> Slots => _slots;
 
-    /// <summary>Asked for attachments before the default skin. Setting it changes no slot: see <see cref="ChangeSkin"/>.</summary>
+    /// <summary>
+    /// Asked for attachments before the default skin. Setting it changes no slot: see <see cref="ChangeSkin"/>.
+    /// </summary>
     public Skin? Skin { get; set; }
 
     /// <summary>Tints all slots.</summary>
@@ -51,7 +53,9 @@ public sealed class Skeleton
     public Attachment? FindAttachment(int slotIndex, string name) =>
         Skin?.Find(slotIndex, name) ?? Data.DefaultSkin.Find(slotIndex, name);
 
-    /// <summary>Sets the skin, and swaps in what it has under the names that the slots show, or would in the setup pose.</summary>
+    /// <summary>
+    /// Sets the skin, and swaps in what it has under the names that the slots show, or would in the setup pose.
+    /// </summary>
     public void ChangeSkin(Skin? skin)
     {
         var old = Skin;

@@ -14,18 +14,22 @@ public sealed class ClothesTests
     [Theory]
     [InlineData("assert(view:AddAttachment(mixed, false, true) == '1,2,3,3,0')", "body hat #hat arm#left#2")]
     [InlineData("view:AddAttachment(mixed, false, false); view:ShowAttachments(3)", "body - - arm#left#2")]
-    [InlineData("view:AddAttachment(mixed, false, true); view:HideAttachments(1); view:RemoveAttachment(3, false)", "body - #hat -")]
+    [InlineData("view:AddAttachment(mixed, false, true); view:HideAttachments(1); view:RemoveAttachment(3, false)",
+        "body - #hat -")]
     [InlineData("view:AddAttachment(cap, true, false); view:ShowAttachments(1)", "body - - -")]
     [InlineData("view:AddAttachment(mixed, false, true); view:RemoveAttachment(1, true)", "body hat #hat arm#left#2")]
     [InlineData("view:AddAttachment(cap, true, true); view:RemoveAttachment(1, false)", "body hat#cap - -")]
     [InlineData("view:AddAttachment(cap, true, true); view:RemoveAttachment(1, true)", "body - - -")]
-    [InlineData("view:AddAttachment(cap, true, true); view:AddAttachment(mixed, false, true); view:RemoveAll(false)", "body hat#cap - -")]
-    [InlineData("view:AddAttachment(cap, true, true); view:AddAttachment(mixed, false, true); view:RemoveAll(true)", "body - - -")]
+    [InlineData("view:AddAttachment(cap, true, true); view:AddAttachment(mixed, false, true); view:RemoveAll(false)",
+        "body hat#cap - -")]
+    [InlineData("view:AddAttachment(cap, true, true); view:AddAttachment(mixed, false, true); view:RemoveAll(true)",
+        "body - - -")]
     [InlineData("assert(not pcall(view.HideSlot, view, 'tail') and not pcall(view.ShowAttachments, view, 4))", "body - - -")]
     public void Scripts_put_clothes_on_and_take_them_off(string script, string shown)
     {
         using var puppet = new Puppet();
-        puppet.Garment("mixed", $""" "hat": {Any}, "#hat": {Any}, "tail": {Any}, "arm#left#2": {Any}, "arm": {Any}, "body#x": {Any} """);
+        puppet.Garment("mixed",
+            $""" "hat": {Any}, "#hat": {Any}, "tail": {Any}, "arm#left#2": {Any}, "arm": {Any}, "body#x": {Any} """);
         puppet.Garment("cap", $""" "hat#cap": {Any} """);
         puppet.Host.Run($"view = PjVumo.SkeletonSkinView.Get(node); {script}");
         Assert.Equal(shown, puppet.Shown);
@@ -86,7 +90,8 @@ public sealed class ClothesTests
         var atlas = puppet.Garment("dress", $$""" "hat": {{Any}}, "arm": { "rect": [0, 0, 4, 4], "offset": 3 } """);
         var (library, region) = (MeshAttachmentManager.Instance, atlas.Regions[1]);
         Init($$"""
-            { "front": { "arm": { {{Triangle}}, "vertices": [100, 0, 0, 100, 0, 0], "color": "ff000080", "hull": 3, "width": 50 } },
+            { "front": { "arm": { {{Triangle}}, "vertices": [100, 0, 0, 100, 0, 0],
+                                "color": "ff000080", "hull": 3, "width": 50 } },
               "back": { "arm": { {{Triangle}}, "vertices": [1, 0, 100, 0, 1,  1, 1, 0, 0, 1,  1, 9, 0, 0, 1] } } }
             """);
         var (front, back) = (library.GetClone(region, isFront: true)!, library.GetClone(region, isFront: false)!);
@@ -105,15 +110,19 @@ public sealed class ClothesTests
     [Theory]
     [InlineData("""{ "front": {} }""", "\"back\" is missing")]
     [InlineData("""{ "front": { "a": 1 } }""", "front: a: expected an object")]
-    [InlineData("""{ "front": { "a": { "color": "ff0000" } } }""", "front: a: color: Color hexidecimal length must be 8, recieved: ff0000")]
+    [InlineData("""{ "front": { "a": { "color": "ff0000" } } }""",
+        "front: a: color: Color hexidecimal length must be 8, recieved: ff0000")]
     [InlineData($$"""{ "front": {}, "back": { "a": { {{Triangle}} } } }""", "back: a: \"vertices\" is missing")]
-    [InlineData($$"""{ "front": { "a": { {{Triangle}}, "vertices": [1, 0, 0, 0, 1, 2, 0] } } }""", "front: a: vertices: vertex 2")]
-    [InlineData("""{ "front": { "a": { "uvs": [0, 0], "vertices": [0, 0], "triangles": [0, 0, 1] } } }""", "front: a: triangles:")]
+    [InlineData($$"""{ "front": { "a": { {{Triangle}}, "vertices": [1, 0, 0, 0, 1, 2, 0] } } }""",
+        "front: a: vertices: vertex 2")]
+    [InlineData("""{ "front": { "a": { "uvs": [0, 0], "vertices": [0, 0], "triangles": [0, 0, 1] } } }""",
+        "front: a: triangles:")]
     public void A_wrong_shape_is_an_error_that_names_the_place(string text, string place)
     {
         using var host = TestHost.Bare();
         Assert.Contains($"shapes: {place}", Assert.Throws<ContentException>(() => Init(text)).Message);
     }
 
-    private static void Init(string text) => MeshAttachmentManager.Instance.Init(new Folio(Encoding.UTF8.GetBytes(text)) { Name = "shapes" });
+    private static void Init(string text) =>
+        MeshAttachmentManager.Instance.Init(new Folio(Encoding.UTF8.GetBytes(text)) { Name = "shapes" });
 }

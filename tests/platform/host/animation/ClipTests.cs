@@ -24,7 +24,8 @@ public sealed class ClipTests : IDisposable
             { "states": { "open": { "clip": "open.clip", "speed": 2, "next": "sway" }, "sway": { "clip": "sway.clip" } } }
             """);
         _template = _host.Import<SceneNode>("door.template", """
-            { "components": { "ClipPlayer": { "clips": ["open.clip"] }, "Animator": { "controller": "door.controller", "enabled": false } },
+            { "components": { "ClipPlayer": { "clips": ["open.clip"] },
+                            "Animator": { "controller": "door.controller", "enabled": false } },
               "children": [{ "name": "lamp", "components": { "SpriteRenderer": {} } }] }
             """);
         Door = _host.Share("door", _template.Copy());
@@ -57,7 +58,9 @@ public sealed class ClipTests : IDisposable
     [InlineData("Play(2); Play(0.25, true)", 2.5f, 1)]
     [InlineData("Play(2); Play(0.5); Play(0.25, true)", 7.5f, 1)]
     [InlineData("adapter:PlayBack('open'); player:Advance(0.25)", 7.5f, 0)]
-    [InlineData("assert(not pcall(adapter.Play, adapter, 'shut', false) and not Framework.AnimationAdapter.GetFrom(door, 'lamp'))", 0, 0)]
+    [InlineData("assert(not pcall(adapter.Play, adapter, 'shut', false))", 0, 0)]
+    [InlineData("assert(not Framework.AnimationAdapter.GetFrom(door, 'lamp'))",
+        0, 0)]
     public void The_adapter_plays_a_clip_both_ways_and_reports_each_end_once(string script, float x, int finishes)
     {
         AnimationAdapter.Get(_template.Copy())!.Play("open", true); // Shares the clip.
@@ -124,9 +127,11 @@ public sealed class ClipTests : IDisposable
     }
 
     [Theory]
-    [InlineData("a.clip", """{ "nodes": { "lamp": { "Light.glow": [[0, 1]] } } }""", "nodes: lamp: Light.glow: Light has no member 'glow'")]
+    [InlineData("a.clip", """{ "nodes": { "lamp": { "Light.glow": [[0, 1]] } } }""",
+        "nodes: lamp: Light.glow: Light has no member 'glow'")]
     [InlineData("a.clip", """{ "length": 1, "events": [{ "time": 2 }] }""", "events: An event at 2 s")]
-    [InlineData("a.controller", """{ "states": { "a": { "clip": "open.clip", "next": "b" } } }""", "states: a: there is no state 'b'")]
+    [InlineData("a.controller", """{ "states": { "a": { "clip": "open.clip", "next": "b" } } }""",
+        "states: a: there is no state 'b'")]
     public void A_wrong_file_is_an_error_that_names_the_place(string path, string text, string place) =>
         Assert.Contains($"{path}: {place}", Assert.Throws<ContentException>(() => _host.Import<HostObject>(path, text)).Message);
 }

@@ -13,14 +13,17 @@ public sealed class ModelTests
     private const string Model = """
         { "asset": { "version": "2.0" }, "scene": 0, "scenes": [{ "nodes": [0, 2] }],
           "extensionsUsed": ["KHR_materials_unlit"],
-          "nodes": [{ "name": "hip", "children": [1] }, { "name": "neck", "translation": [0, 20, 0] }, { "name": "skin", "mesh": 0, "skin": 0 }],
+          "nodes": [{ "name": "hip", "children": [1] }, { "name": "neck", "translation": [0, 20, 0] },
+                    { "name": "skin", "mesh": 0, "skin": 0 }],
           "meshes": [{ "name": "square", "primitives": [
             { "mode": 6, "material": 0, "attributes": { "POSITION": 0, "TEXCOORD_0": 1, "WEIGHTS_0": 2, "JOINTS_0": 7 } }] }],
-          "materials": [{ "pbrMetallicRoughness": { "baseColorTexture": { "index": 0 } }, "extensions": { "KHR_materials_unlit": {} } }],
+          "materials": [{ "pbrMetallicRoughness": { "baseColorTexture": { "index": 0 } },
+                          "extensions": { "KHR_materials_unlit": {} } }],
           "textures": [{ "source": 0, "sampler": 0 }], "samplers": [{ "wrapS": 33071 }], "images": [{ "uri": "corners.png" }],
           "skins": [{ "joints": [0, 1], "inverseBindMatrices": 3 }],
           "animations": [{ "name": "lean", "samplers": [{ "input": 4, "output": 5 }, { "input": 4, "output": 6 }], "channels": [
-            { "sampler": 0, "target": { "node": 0, "path": "translation" } }, { "sampler": 1, "target": { "node": 0, "path": "rotation" } }] }],
+            { "sampler": 0, "target": { "node": 0, "path": "translation" } },
+            { "sampler": 1, "target": { "node": 0, "path": "rotation" } }] }],
           "buffers": [{ "uri": "figure.bin", "byteLength": 352 }],
           "bufferViews": [
             { "buffer": 0, "byteLength": 48 }, { "buffer": 0, "byteOffset": 48, "byteLength": 32 },
@@ -65,6 +68,21 @@ public sealed class ModelTests
 
         var mesh = ((SceneNode)host.Load("prop.template").GetMainAsset()!).GetComponent<MeshFilter>()!.SharedMesh!;
         Assert.Equal((new Vector3(20, 0, -5), -Vector3.UnitZ), (mesh.Vertices[1], mesh.Normals[1]));
+    }
+
+    [Fact]
+    public void A_binary_model_takes_its_settings_and_a_cut_one_is_an_error_that_names_it()
+    {
+        using var game = NewGame();
+        var binary = SharpGLTF.Schema2.ModelRoot.Load(game[FileUtils.DirectRootPath + "models/figure.gltf"]).WriteGLB().ToArray();
+        game.WriteContent("whole.glb", binary);
+        game.WriteContent("whole.glb.import", """{ "loops": ["lean"] }""");
+        game.WriteContent("cut.glb", binary[..^40]);
+        using var host = game.Start(ResourceLoadMode.Direct);
+
+        Assert.True(((SceneNode)host.Load("whole.glb").GetMainAsset()!).GetComponent<ClipPlayer>()!.Clips.Single().Loops);
+        Assert.Null(host.Load("cut.glb").GetMainAsset());
+        Assert.Contains(host.TakeErrors(), error => error.Contains("cut.glb: "));
     }
 
     [Theory]
@@ -112,7 +130,8 @@ public sealed class ModelTests
     {
         var game = new TestGame();
         game.WriteContent("models/figure.gltf", Model);
-        game.WriteContent("models/figure.bin", [.. MemoryMarshal.AsBytes(Numbers.AsSpan()), 0, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0, 1, 0, 0, 0]);
+        game.WriteContent("models/figure.bin",
+            [.. MemoryMarshal.AsBytes(Numbers.AsSpan()), 0, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0, 1, 0, 0, 0]);
         game.WriteContent("models/corners.png", Stage.Quarters(16).EncodeToPng());
         return game;
     }

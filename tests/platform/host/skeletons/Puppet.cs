@@ -67,7 +67,8 @@ internal sealed class Puppet : IDisposable
 
     /// <summary>Loads an atlas with these regions, which scripts get as a global.</summary>
     public SkeletonAtlas Garment(string name, string regions) =>
-        Host.Share(name, Host.Import<SkeletonAtlas>($"{name}.skeletonatlas", $$"""{ "pages": { "page.png": { {{regions}} } } }"""));
+        Host.Share(name, Host.Import<SkeletonAtlas>($"{name}.skeletonatlas",
+            $$"""{ "pages": { "page.png": { {{regions}} } } }"""));
 
     public void Dispose() => Host.Dispose();
 }

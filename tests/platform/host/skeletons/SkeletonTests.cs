@@ -106,12 +106,16 @@ public sealed class SkeletonTests : IDisposable
     [Theory]
     [InlineData("a.skeleton", """{ "bones": { "a": {}, "b": { "parent": "c" } } }""", "bones: b: there is no bone 'c'")]
     [InlineData("a.skeleton", """{ "bones": { "a": { "rotation": [] } } }""", "bones: a: rotation: expected a number")]
-    [InlineData("a.skeleton", """{ "bones": { "a": {} }, "slots": { "s": { "bone": "a" } }, "skins": { "k": { "s": { "x": {} } } } }""",
+    [InlineData("a.skeleton",
+        """{ "bones": { "a": {} }, "slots": { "s": { "bone": "a" } }, "skins": { "k": { "s": { "x": {} } } } }""",
         "skins: k: s: x: no atlas has a region 'x'")]
-    [InlineData("a.skeleton", """{ "bones": { "a": {} }, "animations": { "m": { "bones": { "a": { "scale": [[1, 1], [0, 2]] } } } } }""",
+    [InlineData("a.skeleton",
+        """{ "bones": { "a": {} }, "animations": { "m": { "bones": { "a": { "scale": [[1, 1], [0, 2]] } } } } }""",
         "animations: m: bones: a: Scale: key 2: expected a time of 1 or later")]
-    [InlineData("a.skeletonatlas", """{ "pages": { "page.png": { "hat": { "rect": [30, 0, 20, 20] } } } }""", "pages: page.png: hat: rect")]
+    [InlineData("a.skeletonatlas", """{ "pages": { "page.png": { "hat": { "rect": [30, 0, 20, 20] } } } }""",
+        "pages: page.png: hat: rect")]
     [InlineData("a.skeletonatlas", "{ \"pages\":\n [ }", "line 2")]
     public void A_wrong_file_is_an_error_that_names_the_place(string path, string text, string place) =>
-        Assert.Contains($"{path}: {place}", Assert.Throws<ContentException>(() => _puppet.Host.Import<HostObject>(path, text)).Message);
+        Assert.Contains($"{path}: {place}",
+            Assert.Throws<ContentException>(() => _puppet.Host.Import<HostObject>(path, text)).Message);
 }

@@ -33,12 +33,16 @@ internal sealed class GltfImporter(Gltf.ModelRoot model, Mesh[] meshes, Texture2
         foreach (var (node, transform) in _nodes.Where(pair => pair.Key.Mesh is not null))
         {
             AddRenderer(node, transform.Node).SharedMaterials =
-                [.. node.Mesh.Primitives.Select(primitive => primitive.Material is { } used ? materials[used.LogicalIndex] : null)];
+                [.. node.Mesh.Primitives.Select(primitive =>
+                    primitive.Material is { } used ? materials[used.LogicalIndex] : null)];
         }
 
         var clips = model.LogicalAnimations.Select(animation => asset.Own(GltfClips.Read(animation, PathOf))).ToList();
         foreach (var name in settings.Loops)
-            (clips.Find(clip => clip.Name == name) ?? throw new ContentException($"its settings: there is no clip '{name}'.")).Loops = true;
+        {
+            var clip = clips.Find(clip => clip.Name == name) ?? throw new ContentException($"loops: there is no clip '{name}'.");
+            clip.Loops = true;
+        }
         if (clips.Count > 0)
             root.AddComponent<ClipPlayer>().Clips = clips;
         return root;
@@ -88,7 +92,8 @@ internal sealed class GltfImporter(Gltf.ModelRoot model, Mesh[] meshes, Texture2
             return material;
 
         // Their factor is linear light; our colours are not.
-        material.Color = Color.FromVector(new Vector4(Vector3.Exp(Vector3.Log(surface.Color.AsVector3()) / 2.2f), surface.Color.W));
+        material.Color =
+            Color.FromVector(new Vector4(Vector3.Exp(Vector3.Log(surface.Color.AsVector3()) / 2.2f), surface.Color.W));
         if (surface.Texture?.PrimaryImage is { } image)
         {
             material.MainTexture = pictures[image.LogicalIndex];

@@ -7,7 +7,8 @@ internal static class GltfMeshes
 {
     public static Mesh Read(Gltf.Mesh source)
     {
-        var (vertices, weights, indices, lengths) = (new List<Vertex>(), new List<BoneWeight>(), new List<int>(), new List<int>());
+        var (vertices, weights, indices, lengths) =
+            (new List<Vertex>(), new List<BoneWeight>(), new List<int>(), new List<int>());
         foreach (var primitive in source.Primitives)
         {
             var (firstVertex, firstIndex) = (vertices.Count, indices.Count);
@@ -26,7 +27,8 @@ internal static class GltfMeshes
         if (source.VisualParents.FirstOrDefault(node => node.Skin is not null)?.Skin is { } skin)
         {
             mesh.BoneWeights = [.. weights];
-            mesh.BindPoses = [.. Enumerable.Range(0, skin.JointsCount).Select(i => GltfSpace.Convert(skin.GetJoint(i).InverseBindMatrix))];
+            mesh.BindPoses = [.. Enumerable.Range(0, skin.JointsCount)
+                .Select(i => GltfSpace.Convert(skin.GetJoint(i).InverseBindMatrix))];
         }
         return mesh;
     }

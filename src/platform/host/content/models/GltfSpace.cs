@@ -1,6 +1,8 @@
 namespace Host;
 
-/// <summary>Takes values from glTF's right-handed space to ours by mirroring z, so that a model faces a camera that looks along z.</summary>
+/// <summary>
+/// Takes values from glTF's right-handed space to ours by mirroring z, so that a model faces a camera that looks along z.
+/// </summary>
 internal static class GltfSpace
 {
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1, 1, -1);

@@ -47,7 +47,8 @@ public static class MeshCombiner
 
     private static BoneWeight Renumber(BoneWeight weight, int[] map)
     {
-        return new BoneWeight(Mapped(weight.Bone0), Mapped(weight.Bone1), Mapped(weight.Bone2), Mapped(weight.Bone3), weight.Weights);
+        return new BoneWeight(
+            Mapped(weight.Bone0), Mapped(weight.Bone1), Mapped(weight.Bone2), Mapped(weight.Bone3), weight.Weights);
 
         int Mapped(int bone) => (uint)bone < map.Length ? map[bone] : -1;
     }

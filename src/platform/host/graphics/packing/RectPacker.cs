@@ -12,7 +12,9 @@ public enum PackingRule
     BestLongSide,
 }
 
-/// <summary>Places rectangles in a bin by the MaxRects method, which keeps every largest free rectangle. None is turned.</summary>
+/// <summary>
+/// Places rectangles in a bin by the MaxRects method, which keeps every largest free rectangle. None is turned.
+/// </summary>
 public sealed class RectPacker
 {
     private const float ShrinkFactor = 0.9f;
@@ -56,7 +58,8 @@ public sealed class RectPacker
     /// rounded down, plus the padding.
     /// </summary>
     /// <exception cref="InvalidOperationException">They do not fit even at a hundredth of their size.</exception>
-    public (Rectangle[] Places, float Scale) ShrinkToFit(IReadOnlyList<Vector2> sizes, int side, int padding, float scale, PackingRule rule)
+    public (Rectangle[] Places, float Scale) ShrinkToFit(
+        IReadOnlyList<Vector2> sizes, int side, int padding, float scale, PackingRule rule)
     {
         for (; scale >= SmallestScale; scale *= ShrinkFactor)
         {

@@ -9,7 +9,8 @@ public static class TexturePacker
     /// Answers where each texture is, in texture coordinates. The target's sides double while there is no room, up to the
     /// largest; after that the textures shrink. A missing texture gets a white patch, which is how it would have been drawn.
     /// </summary>
-    public static Rect[] Pack(Texture2D target, IReadOnlyList<Texture2D?> textures, int padding, int largestSide, PackingRule rule)
+    public static Rect[] Pack(
+        Texture2D target, IReadOnlyList<Texture2D?> textures, int padding, int largestSide, PackingRule rule)
     {
         var sources = textures.Select(texture => texture is { IsAlive: true } ? texture : Texture2D.White).ToArray();
         var distinct = sources.Distinct().ToArray();
@@ -23,8 +24,9 @@ public static class TexturePacker
         var (places, _) = packer.ShrinkToFit(sizes, side, padding, scale: 1, rule);
 
         target.Resize(side, side);
-        var areas = distinct.Zip(places).ToDictionary(
-            pair => pair.First, pair => Copy(pair.First, target, new Rectangle(pair.Second.Location, pair.Second.Size - new Size(padding, padding))));
+        var areas = new Dictionary<Texture2D, Rect>();
+        foreach (var (source, place) in distinct.Zip(places))
+            areas[source] = Copy(source, target, place with { Size = place.Size - new Size(padding, padding) });
         target.Apply();
         return Array.ConvertAll(sources, source => areas[source]);
     }

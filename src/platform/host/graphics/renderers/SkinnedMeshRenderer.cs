@@ -49,7 +49,9 @@ public sealed class SkinnedMeshRenderer : Renderer
         Array.Resize(ref _moves, bindPoses.Length);
         for (var i = 0; i < _moves.Length; i++)
         {
-            Matrix4x4? move = i < Bones.Length && Bones[i] is { IsAlive: true } bone ? bindPoses[i] * bone.LocalToWorld * toLocal : null;
+            Matrix4x4? move = i < Bones.Length && Bones[i] is { IsAlive: true } bone
+                ? bindPoses[i] * bone.LocalToWorld * toLocal
+                : null;
             hasMoved |= move != _moves[i];
             _moves[i] = move;
         }

@@ -35,6 +35,9 @@ public sealed class AtlasRegion(string name, AtlasPage page, Rect rect, bool rot
             Original = Original,
         };
 
-    /// <summary>The texture coordinates of a point of the stored picture, whose bottom left is (0, 0) and top right (1, 1).</summary>
-    public Vector2 UvAt(Vector2 point) => (rect.Min + rect.Size * (rotated ? new Vector2(1 - point.Y, point.X) : point)) / page.Size;
+    /// <summary>
+    /// The texture coordinates of a point of the stored picture, whose bottom left is (0, 0) and top right (1, 1).
+    /// </summary>
+    public Vector2 UvAt(Vector2 point) =>
+        (rect.Min + rect.Size * (rotated ? new Vector2(1 - point.Y, point.X) : point)) / page.Size;
 }

@@ -18,7 +18,8 @@ public sealed class Skin(string name)
     public Attachment? Find(int slotIndex, string attachmentName) => _entries.GetValueOrDefault((slotIndex, attachmentName));
 
     /// <summary>Adds an entry, or replaces the one of that slot and name where it stands.</summary>
-    public void Set(int slotIndex, string attachmentName, Attachment attachment) => _entries[(slotIndex, attachmentName)] = attachment;
+    public void Set(int slotIndex, string attachmentName, Attachment attachment) =>
+        _entries[(slotIndex, attachmentName)] = attachment;
 
     /// <summary>Sets all of another skin's entries, to its very attachments or to copies of them.</summary>
     public void SetAll(Skin source, bool copyAttachments)

@@ -8,7 +8,8 @@ internal static class SkeletonAtlasImporter
     public static AssetBuilder Decode(AssetFile file)
     {
         var json = AssetFile.ParseJson(file.Read());
-        var pages = PlainValues.Members(json).Where(member => member.NameEquals("pages")).Select(member => member.Value).FirstOrDefault();
+        var pages = PlainValues.Members(json).Where(member => member.NameEquals("pages"))
+            .Select(member => member.Value).FirstOrDefault();
         if (pages.ValueKind != JsonValueKind.Object || pages.GetPropertyCount() == 0)
             throw new ContentException("an atlas needs \"pages\": the regions of each picture, by the name of its file.");
         var textures = pages.EnumerateObject().DistinctBy(page => page.Name)
@@ -30,7 +31,9 @@ internal static class SkeletonAtlasImporter
         return new SkeletonAtlas([.. pages], [.. regions]);
     }
 
-    /// <summary>So that the colour of clear pixels never seeps in when a page is filtered or repacked at a smaller size.</summary>
+    /// <summary>
+    /// So that the colour of clear pixels never seeps in when a page is filtered or repacked at a smaller size.
+    /// </summary>
     private static Texture2D Premultiplied(Texture2D texture)
     {
         foreach (ref var pixel in texture.Pixels)

@@ -25,7 +25,8 @@ internal sealed class SkeletonImporter(SkeletonFile file, StoredReader reader, s
             throw new ContentException("a skeleton needs \"bones\", the first of which is its root.");
         _data.Skins[_data.DefaultSkin.Name] = _data.DefaultSkin;
         Each("bones: ", file.Bones, AddBone);
-        Each("slots: ", file.Slots, (slot, entry) => _data.Slots.Add(new(slot, BoneIndex(entry.Bone), entry.Attachment, entry.Color)));
+        Each("slots: ", file.Slots, (slot, entry) =>
+            _data.Slots.Add(new(slot, BoneIndex(entry.Bone), entry.Attachment, entry.Color)));
         Each("skins: ", file.Skins, AddSkin);
         Each("animations: ", file.Animations, AddAnimation);
         Each("mixes: ", file.Mixes, (from, mixes) => Each("", mixes, (to, seconds) => _data.SetMix(from, to, seconds)));
@@ -123,7 +124,8 @@ internal sealed class SkeletonImporter(SkeletonFile file, StoredReader reader, s
     {
         if (entry.Color is { } colors)
         {
-            var keys = ContentException.In("color", () => Keyframes.Read(colors, reader, key => reader.Read<Color>(key).AsVector()));
+            var keys = ContentException.In("color", () =>
+                Keyframes.Read(colors, reader, key => reader.Read<Color>(key).AsVector()));
             clip.Values.Add((Slot.PlaceInPose(_data, slot), Vector4.Zero, Vector4.One, keys));
         }
         if (entry.Attachment is { } attachments)

@@ -155,7 +155,9 @@ public sealed class SkeletonPlayback(Skeleton skeleton)
         }
     }
 
-    /// <summary>Lays the entry over the pose, and beside it whatever it is replacing, then takes a pose between the two.</summary>
+    /// <summary>
+    /// Lays the entry over the pose, and beside it whatever it is replacing, then takes a pose between the two.
+    /// </summary>
     private void Blend(TrackEntry entry, Span<Vector4> pose)
     {
         _applied.Add(entry.Animation);
