@@ -47,6 +47,21 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void A_button_plays_the_default_click_sound_even_without_a_listener()
+    {
+        Start();
+        _host.Run("""
+            local node = Host.SceneNode.New("button", Host.Canvas, Host.Image, Host.Button)
+            Framework.ButtonAdapter.Get(node).ClickSound = "town.ogg"
+            Framework.ButtonAdapter.DefaultClickSound = "click.wav"
+            Framework.ButtonAdapter.Get(node):AddClickListener(nil)
+            """);
+        _host.Tap(new Vector2(100, 100));
+        _host.StepUntil(() => SceneNode.Find("Effect0") is not null);
+        ExpectTone(880, 1);
+    }
+
+    [Fact]
     public void Effects_share_pooled_sources_survive_a_pause_and_give_their_resource_back()
     {
         Start();

@@ -78,20 +78,6 @@ public sealed class ControlAdapterTests : IDisposable
         _page.Expect("nil");
     }
 
-    [Fact]
-    public void A_click_asks_for_the_default_sound()
-    {
-        Host.Run("""
-            save.ClickSound, Framework.ButtonAdapter.DefaultClickSound = "own", "pop"
-            Framework.ButtonAdapter.Get(save.Node):AddClickListener(nil)
-            """);
-        Host.Tap(Save);
-        var errors = "";
-        Host.StepUntil(() => (errors += string.Concat(Host.TakeErrors())).Contains("audio/pop"), patienceSeconds: 5);
-        Host.Step(10);
-        Host.TakeErrors();
-    }
-
     [Theory]
     [InlineData(10, 2.5, 100, "XP 2.5/10")]
     [InlineData(10, 12.5, 400, "XP 12.5/10")]

@@ -59,6 +59,15 @@ public sealed class JoystickTests : IDisposable
         Assert.Equal(new Vector3(1, 0, 1), Reading);
     }
 
+    [Fact]
+    public void A_joystick_that_is_destroyed_while_held_reports_its_release()
+    {
+        Hold();
+        Host.Run("joystick = { GetVector = function() return 0, 0, 0 end } hud:DestroyNow()");
+        Host.Lift(Shown);
+        _page.Expect("stop");
+    }
+
     [Theory]
     [InlineData(200, 200)]
     [InlineData(20, 20)]
