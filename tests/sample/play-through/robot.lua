@@ -87,6 +87,8 @@ end
 
 function robot.Type(text) xdotool("windowfocus --sync %s type '%s'", window, text) end
 
+function robot.Press(key) xdotool("key %s", key) end
+
 --- Runs the steps, each a name and a function, and quits. A step that fails is an error in the log.
 function robot.Play(steps)
     local play = coroutine.create(function()

@@ -86,9 +86,15 @@ robot.Play {
         assert(storedPlaceOf("table"), "the table is not stored")
     end },
 
-    { "going out", function()
+    { "going out, to a guest who has come meanwhile", function()
+        local session = require "logic.session"
+        session.Met:Raise(99, "Bo")
+        session.Moved:Raise(99, -3, 2)
+        session.Heard:Raise { playerId = 99, name = "Bo", text = "Anyone home?" }
         robot.Click("Go out")
         untilIn("Town")
+        robot.See("Anyone home?")
+        session.Left:Raise(99)
     end },
 
     { "the visit", function() end },

@@ -12,13 +12,23 @@ function controls.SetEnabled(enabled) pad:SetActive(enabled) end
 
 local function steer()
     local x, y, strength = joystick:GetVector()
-    if strength > 0 then world.player:Steer(Host.Vector2.New(x, y) * strength) end
+    if strength == 0 then return end
+    world.player:Steer(Host.Vector2.New(x, y) * strength)
+    if world.place.OnSteer then world.place.OnSteer(x, y) end
+end
+
+local function ripple(position)
+    local ring = ui.Image(ui.layers.Plates, { sprite = "ui/ripple", size = { 76, 40 } }).Node
+    ring.Transform.Position = Host.Vector3.New(position.x, position.y, 0)
+    PjVumo.TweenHelper.ZoomScale(ring, 0.3, 1, function() ring:Destroy() end, nil)
 end
 
 local function tap(pointer)
     if pointer.IsDragging then return end
     local found, hit = Host.Physics.Raycast(world.camera:ScreenPointToRay(pointer.Position))
-    if found then world.place.OnTap(hit.Collider, hit.Point) end
+    if not found then return end
+    ripple(pointer.Position)
+    world.place.OnTap(hit.Collider, hit.Point)
 end
 
 function controls.Start()

@@ -15,20 +15,22 @@ function login.Open(onDone)
 
     local panel = ui.Panel(screen, { size = { 560, 170 }, anchor = ui.Bottom, at = { 0, 44 } })
     ui.Label(panel, { text = "What shall we call you?", fontSize = 26, bold = true, size = { 500, 40 }, at = { 0, 48 } })
-    local field = ui.Field(panel, {
-        name = "Name", text = storage:GetString(NAME_KEY, ""), hint = "Your name", limit = LONGEST_NAME,
-        size = { 320, 64 }, at = { -92, -16 },
-    })
 
-    local function enter()
-        local name = field.Text:match("^%s*(.-)%s*$")
+    local function enter(typed)
+        local name = typed:match("^%s*(.-)%s*$")
         storage:SetString(NAME_KEY, name)
         screen:Destroy()
         session.Join(name ~= "" and name or "Newcomer")
         onDone()
     end
 
-    ui.Button(panel, { text = "Move in", style = "mint", size = { 168, 66 }, at = { 168, -16 }, onClick = enter })
+    local field = ui.Field(panel, {
+        name = "Name", text = storage:GetString(NAME_KEY, ""), hint = "Your name", limit = LONGEST_NAME,
+        size = { 320, 64 }, at = { -92, -16 }, onSubmit = enter,
+    })
+    ui.Button(panel, {
+        text = "Move in", style = "mint", size = { 168, 66 }, at = { 168, -16 }, onClick = function() enter(field.Text) end,
+    })
     field:Focus()
 end
 

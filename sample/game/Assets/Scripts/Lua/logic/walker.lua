@@ -16,8 +16,9 @@ local Walker = require "framework.class" "Walker"
 --- Options: name, outfit (see character.lua), color (of the name plate).
 function Walker:Init(parent, camera, options)
     self.name, self.path = options.name, {}
-    self.character = Character.New("villager", parent.Transform)
+    self.character = Character.New("villager") -- Under a parent that is hidden, it could not be dressed.
     self.character:Dress(options.outfit)
+    self.character.node.Transform:SetParent(parent.Transform, false)
     self.node, self.skeleton = self.character.node, self.character.body:GetComponent(Host.AnimatedSkeleton).Skeleton
     self.node.Transform.LocalScale = Host.Vector3.New(SCALE, SCALE, SCALE)
     self.shadow = nodes.Sprite(self.node, "town/shadow")
@@ -54,9 +55,11 @@ function Walker:WalkTo(goal, onArrival)
     self.path, self.onArrival = self.ground.FindPath(self, goal), onArrival
 end
 
+function Walker:WalkStraightTo(spot) self.path, self.onArrival = { spot }, nil end
+
 --- Walks in a direction for this frame; a length of 1 is full speed.
 function Walker:Steer(direction)
-    self.path, self.onArrival = { self.ground.Slide(self, direction * (self.ground.speed * Host.Time.DeltaTime)) }, nil
+    self:WalkStraightTo(self.ground.Slide(self, direction * (self.ground.speed * Host.Time.DeltaTime)))
 end
 
 function Walker:Say(text)

@@ -1,7 +1,7 @@
 -- The camera, the player, and the place that they are in. A place is a module with:
 --     node, ground                 its scene, and how that is walked (see walker.lua)
 --     entrance                     where the player comes in
---     Enter(), and if it needs them Leave() and OnFrame()
+--     Enter(), and if it needs them Leave(), OnFrame() and OnSteer(x, y)
 --     Actions()                    its buttons on the HUD
 --     OnTap(collider, point)       a tap on the scene, with what it has hit
 local Signal = require "framework.signal"
@@ -12,6 +12,7 @@ local FADE_SECONDS, PLAYER_TAG = 0.25, "#d95f58"
 local FIRST_OUTFIT = { hair = "tousled", top = "sailor" }
 
 local world = { Entered = Signal.New() }
+local curtain
 
 local function onFrame()
     if world.place.OnFrame then world.place.OnFrame() end
@@ -45,7 +46,8 @@ end
 
 --- Enters a place behind a curtain.
 function world.Travel(place)
-    local curtain = ui.Shade(ui.layers.Top, ui.Cream).Node
+    if curtain and curtain.IsAlive then return end
+    curtain = ui.Shade(ui.layers.Top, ui.Cream).Node
     PjVumo.TweenHelper.ChangeAlpha(curtain, 0, 1, FADE_SECONDS, function()
         world.Enter(place)
         PjVumo.TweenHelper.ChangeAlpha(curtain, 1, 0, FADE_SECONDS, function() curtain:Destroy() end)

@@ -8,6 +8,7 @@ local world = require "logic.world"
 
 local FLOOR, FREE, TAKEN = 1, 0, 1
 local GRID_ORDER, HELD_ORDER = -50, 9000
+local LIFT = Host.Vector3.New(0, 0.22, 0) -- A held piece floats, so that its cells show.
 
 local decorating = { isOn = false }
 local screen, marks, cells
@@ -26,6 +27,7 @@ local function showHeld()
     cells:drawPlane()
     if not held then return end
     held.piece:ShowAt(held.place)
+    held.piece.node.Transform:Translate(LIFT)
     held.piece.renderer.SortingOrder = HELD_ORDER
 end
 
@@ -35,7 +37,7 @@ local function grab(pointer)
     local x, y = floor.CellAt(pointUnder(pointer))
     held = { piece = piece, place = piece.place, home = piece.place, x = x - piece.place.x, y = y - piece.place.y }
     piece:SetPlace(nil)
-    piece.renderer.Color = Host.Color.New(1, 1, 1, 0.65)
+    piece.renderer.Color = Host.Color.New(1, 1, 1, 0.8)
     showHeld()
 end
 

@@ -7,7 +7,7 @@ local furniture = require "logic.room.furniture"
 local world = require "logic.world"
 local Vector3 = Host.Vector3.New
 
-local HALF_VIEW, WALLS_ORDER = 3.35, -100
+local HALF_WIDTH, HALF_HEIGHT, WALLS_ORDER = 5.8, 3.35, -100 -- The view has room for the tray beside the walls.
 
 local room = { ground = floor, entrance = floor.SpotOf(9, 1), node = nodes.Add(world.node, "Room") }
 local door = nodes.Add(room.node, "Door"):AddComponent(Host.BoxCollider)
@@ -31,11 +31,16 @@ local function toggleDecorating()
     outlineBlockedCells()
 end
 
+function room.OnFrame()
+    world.camera.OrthographicSize = math.max(HALF_HEIGHT, HALF_WIDTH / world.camera.Aspect)
+end
+
 function room.Enter()
     local camera = world.camera
-    camera.Orthographic, camera.OrthographicSize = true, HALF_VIEW
+    camera.Orthographic = true
     camera.BackgroundColor = Framework.ColorUtil.ParseColor("#f9dfc6")
     camera.Transform.Position, camera.Transform.EulerAngles = Vector3(0, -0.85, -10), Vector3()
+    room.OnFrame()
     outlineBlockedCells()
 end
 

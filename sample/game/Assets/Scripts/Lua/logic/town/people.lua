@@ -51,7 +51,7 @@ local function followGuests(parent)
     session.Left:Add(dismiss)
     session.Moved:Add(function(playerId, x, z)
         if not isInTown(x, z) then return end
-        if walkers[playerId] then return walkers[playerId]:WalkTo(Vector2(x, z)) end
+        if walkers[playerId] then return walkers[playerId]:WalkStraightTo(Vector2(x, z)) end
         local guest = { name = names[playerId], color = GUEST_TAG, outfit = outfitFor(playerId) }
         walkers[playerId] = Walker.New(parent, world.camera, guest)
         walkers[playerId]:Arrive(ground, Vector2(x, z))

@@ -15,7 +15,7 @@ local LOOK_AHEAD, LOOK_ABOVE = 1.5, 1
 local CAMERA_REACH = 10 -- The camera stops this far from the middle, short of the town's edges.
 
 local town = { ground = ground, entrance = Vector2(0, -3) }
-local follow
+local follow, doorstep
 local tapHandlers = {}
 
 --- Makes a picture answer a tap: the player walks to the spot, and then the function is called.
@@ -30,10 +30,21 @@ local function onPropVisit(prop, width, height, aside, onVisit)
     town.OnVisit(prop.node, width, height, function() return prop.spot + Vector2(aside, -0.7) end, onVisit)
 end
 
+local function goHome()
+    town.entrance = doorstep
+    world.Travel(require "logic.room.room")
+end
+
 local function shakeTree()
+    local apple = nodes.Sprite(world.player.node, "town/apple")
+    apple.SortingOrder = world.player.shadow.SortingOrder + 5
     follow.shaker:Shake(0.5, 0.12, Framework.ShakeMode.Screen)
-    sound.Play("pop")
-    world.player:Say("Ouch! An apple.")
+    local fall = Host.Tweens.Float(4, 2, 0.5, function(height) apple.Transform.LocalPosition = Vector3(0, height, 0) end)
+    fall:SetEase(Host.Ease.InQuad):SetTarget(apple):OnComplete(function()
+        apple.Node:Destroy()
+        sound.Play("pop")
+        world.player:Say("Ouch! An apple.")
+    end)
 end
 
 function town.Build()
@@ -45,10 +56,8 @@ function town.Build()
     follow.toArg.pitchAngle, follow.toArg.dist, follow.toArg.fov = PITCH, DISTANCE, FIELD_OF_VIEW
 
     local props = scenery.Build(town.node)
-    onPropVisit(props.home, 3.2, 3.4, 0, function()
-        town.entrance = world.player.spot
-        world.Travel(require "logic.room.room")
-    end)
+    doorstep = props.home.spot + Vector2(0, -0.7)
+    onPropVisit(props.home, 3.2, 3.4, 0, goHome)
     onPropVisit(props.board, 1.6, 1.8, 1, function() require("logic.news_window").Open() end)
     onPropVisit(props["apple-tree"], 2, 3, 0.7, shakeTree)
     musicBox.Build(props["music-box"])
@@ -85,6 +94,10 @@ function town.Leave()
     follow.Enabled = false
     musicBox.Stop()
     weather.SetOutdoors(false)
+end
+
+function town.OnSteer(_, forward)
+    if forward > 0.7 and world.player.spot:Distance(doorstep) < 0.6 then goHome() end
 end
 
 function town.OnTap(collider, point)
