@@ -1,4 +1,4 @@
-// The sky, from the fog's colour at the horizon up to blue, or to the stars. It is drawn after the ground, which hides most of it.
+// The sky, from the fog's colour at the horizon up to blue, or to the stars. The ground, drawn first, hides most of it.
 #pragma queue 2400
 #pragma state _DepthWrite 0
 #pragma state _Cull Off

@@ -64,7 +64,7 @@ end
 
 function Walker:Say(text)
     if self.bubble and self.bubble.IsAlive then self.bubble:Destroy() end
-    local panel = ui.Image(self.plate, { name = "Bubble", sprite = "ui/panel", size = { 0, 0 }, anchor = ui.Bottom, at = { 0, 30 } })
+    local panel = ui.Image(self.plate, { sprite = "ui/panel", size = { 0, 0 }, anchor = ui.Bottom, at = { 0, 30 } })
     local label = ui.Label(panel, { text = ui.Plain(text), fontSize = 20, size = { BUBBLE_WIDTH, 0 }, at = { 0, 5 } })
     panel.Pane.SizeDelta = Host.Vector2.New(math.min(label.PreferredWidth, BUBBLE_WIDTH) + 44, label.PreferredHeight + 42)
     self.bubble = panel.Node

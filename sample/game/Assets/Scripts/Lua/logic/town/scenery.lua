@@ -32,8 +32,9 @@ function scenery.IsFree(x, z)
     local pond = layout.pond
     local free = ((x - pond.x) / pond.width) ^ 2 + ((z - pond.z) / pond.depth) ^ 2 > 0.25
     eachProp(function(_, kind, spot)
-        local blocks = kind.blocks
-        if blocks and math.abs(x - spot.x) <= blocks[1] / 2 and z >= spot.y - 0.25 and z <= spot.y + blocks[2] then free = false end
+        if not kind.blocks then return end
+        local width, depth = unpack(kind.blocks)
+        if math.abs(x - spot.x) <= width / 2 and z >= spot.y - 0.25 and z <= spot.y + depth then free = false end
     end)
     return free
 end

@@ -109,8 +109,9 @@ function town.OnTap(collider, point)
 end
 
 function town.Actions()
+    local isNight = weather.isNight
     return {
-        { text = weather.isNight and "Day" or "Night", icon = weather.isNight and "sun" or "moon", onClick = weather.ToggleNight },
+        { text = isNight and "Day" or "Night", icon = isNight and "sun" or "moon", onClick = weather.ToggleNight },
         { text = weather.isSnowing and "Thaw" or "Snow", icon = "snow", onClick = weather.ToggleSnow },
     }
 end
