@@ -26,25 +26,3 @@ public abstract class CameraFollowForEditor : SceneScript
         wanted.focusPos = focus + up * focusYOffset;
     }
 }
-
-public sealed class CameraMmoFollowForEditor : CameraFollowForEditor
-{
-    protected override void OnFrame()
-    {
-        if (focusTransform is { IsAlive: true } && GetComponent<CameraMmoFollow>() is { } follower)
-            Feed(follower, focusTransform.Position, Vector3.UnitY);
-    }
-}
-
-public sealed class CameraCurveFollowForEditor : CameraFollowForEditor
-{
-    public Transform? pivotTransform;
-
-    protected override void OnFrame()
-    {
-        if (focusTransform is not { IsAlive: true } || pivotTransform is not { IsAlive: true } || GetComponent<CameraCurveFollow>() is not { } follower)
-            return;
-        follower.SetPivot(pivotTransform.Position.Y, pivotTransform.Position.Z);
-        Feed(follower, focusTransform.Position, follower.NormalAt(focusTransform.Position));
-    }
-}

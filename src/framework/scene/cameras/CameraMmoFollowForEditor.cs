@@ -1,0 +1,10 @@
+namespace Framework;
+
+public sealed class CameraMmoFollowForEditor : CameraFollowForEditor
+{
+    protected override void OnFrame()
+    {
+        if (focusTransform is { IsAlive: true } && GetComponent<CameraMmoFollow>() is { } follower)
+            Feed(follower, focusTransform.Position, Vector3.UnitY);
+    }
+}
