@@ -1,6 +1,6 @@
 -- Plays the game as a person does, with the real mouse and keyboard, and waits for what they would see.
 -- The steps run as a coroutine; each of these functions returns when its part is done.
-local PATIENCE_SECONDS = 40
+local PATIENCE_SECONDS, REST_SECONDS = 40, 0.15
 
 local robot = {}
 local window
@@ -55,7 +55,10 @@ end
 function robot.Drag(points, whileHeld)
     for index, point in ipairs(points) do
         moveTo(point)
-        if index == 1 then setButton(true) else robot.Frames(2) end
+        if index == 1 then setButton(true) end
+        -- Or a busy machine may give the game two moves in one frame.
+        robot.Until("the pointer to move", function() return Host.Input.MousePosition:Distance(point) < 3 end)
+        robot.Frames(1)
     end
     if whileHeld then whileHeld() end
     setButton(false)
@@ -63,11 +66,11 @@ end
 
 --- Where a point of the scene is on the screen, once the camera has come to rest.
 function robot.OnScreen(point)
-    local last
+    local last, since
     return robot.Until("the camera to rest", function()
-        local before = last
-        last = Host.Camera.Main:WorldToScreenPoint(point)
-        return before and last:Distance(before) < 2 and last
+        local now = Host.Camera.Main:WorldToScreenPoint(point)
+        if not last or now:Distance(last) > 2 then last, since = now, Host.Time.GameTime end
+        return Host.Time.GameTime - since > REST_SECONDS and now
     end)
 end
 
