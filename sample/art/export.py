@@ -3,9 +3,9 @@
 
 A picture with parts of the class "lit" also gets NAME-night.png, which shows those parts alone.
 
-The SVGs in characters/ are sheets, which get an atlas too.
+The SVGs in characters/ and the emoji are sheets, which get an atlas too.
 A sheet holds its parts as nested <svg> elements. A part's id names its region, x and y place it on the sheet, and its
-viewBox has the origin on the bone that carries it. The sheet of props becomes a sprite atlas, with the pivots there.
+viewBox has the origin on the bone that carries it. Props and emoji become sprite atlases, with the pivots there.
 """
 import json
 import subprocess
@@ -13,6 +13,7 @@ from pathlib import Path
 from xml.etree import ElementTree
 
 ZOOM = 2
+SPRITE_SHEETS = ("props", "emoji")
 SAMPLING = '"mipmaps": true, "filter": "trilinear"'
 ART = Path(__file__).resolve().parent
 CONTENT = ART.parent / "game/Assets/GameAssets"
@@ -48,7 +49,7 @@ def render(svg, picture, *options):
 
 def export_sheet(sheet, picture):
     render(sheet, picture, "--zoom", str(ZOOM))
-    if sheet.stem == "props":
+    if sheet.stem in SPRITE_SHEETS:
         text = f'{{ {SAMPLING}, "picture": "{picture.name}", "sprites": {{\n{lines(sheet, sprite)}\n}} }}\n'
         picture.with_suffix(".spriteatlas").write_text(text)
     else:
@@ -64,5 +65,5 @@ def export_picture(svg, picture):
 
 for source in sorted(ART.rglob("*.svg")):
     path = source.relative_to(ART)
-    export = export_sheet if path.parts[0] == "characters" else export_picture
+    export = export_sheet if path.parts[0] == "characters" or path.stem in SPRITE_SHEETS else export_picture
     export(source, CONTENT / path.with_suffix(".png"))

@@ -42,7 +42,8 @@ public sealed class GameServerTests : IDisposable
         Hear("1 Welcome to Vumo Town, Ada!", "OnEnter", "ping");
         var longLine = string.Concat(Enumerable.Repeat("你好", 90));
         _host.Run($"network.Say('Any FISH today?'); network.Say(' '); network.Say('{longLine}'); network.Move(1.5, 0, -2)");
-        Hear("Ada: Any FISH today?", "Old Finn: They bite best at dusk, Ada. Bring patience.", "OnRefused 2", $"Ada: {longLine}");
+        Hear("Ada: Any FISH today?", "Old Finn: Try the pond at dusk, Ada. Bring patience. :sleepy:",
+            "OnRefused 2", $"Ada: {longLine}");
         Hear("OnMove 1 1.5 0 -2");
 
         _server.Dispose();

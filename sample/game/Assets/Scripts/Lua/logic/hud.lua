@@ -1,17 +1,24 @@
 -- What stays on the screen: the player's card, the buttons of the place at the top, and the menu at the bottom.
 local ui = require "framework.ui"
 local menu = require "logic.menu"
+local options = require "logic.player.options"
+local portrait = require "logic.player.portrait"
 local session = require "logic.session"
 local world = require "logic.world"
 
 local hud = {}
 
+local function greet()
+    world.player.character:Wave()
+    if options.values.catchphrase ~= "" then world.player:Say(options.values.catchphrase) end
+end
+
 local function addCard()
     local card = ui.Panel(ui.layers.Hud, { name = "Card", size = { 290, 84 }, anchor = ui.TopLeft, at = { 18, -16 } })
-    hud.portrait = ui.Image(card, { sprite = "ui/icons/home", size = { 52, 52 }, anchor = ui.Left, at = { 18, 5 } })
-    local name = ui.Label(card, { text = ui.Plain(session.name), bold = true, align = "MiddleLeft", at = { 82, 18 } })
-    local status = ui.Label(card, { fontSize = 17, align = "MiddleLeft", at = { 82, -10 } })
-    card.Pane:SetSize(0, math.max(230, name.PreferredWidth + 110))
+    ui.OnClick(portrait.Show(card, { name = "Portrait", size = { 92, 92 }, anchor = ui.Left, at = { -6, 2 } }), greet)
+    local name = ui.Label(card, { text = ui.Plain(session.name), bold = true, align = "MiddleLeft", at = { 96, 18 } })
+    local status = ui.Label(card, { fontSize = 17, align = "MiddleLeft", at = { 96, -10 } })
+    card.Pane:SetSize(0, math.max(250, name.PreferredWidth + 124))
 
     local function showStatus()
         status.Content = session.playerId and "<color=#55a366>●</color> Online" or "<color=#bfb5a8>●</color> Playing offline"

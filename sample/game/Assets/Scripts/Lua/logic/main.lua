@@ -6,7 +6,11 @@ local Character = require "logic.character"
 local controls = require "logic.controls"
 local hud = require "logic.hud"
 local login = require "logic.login"
+local items = require "logic.player.items"
+local options = require "logic.player.options"
+local chat = require "logic.screens.chat"
 local session = require "logic.session"
+local Studio = require "logic.studio"
 local town = require "logic.town.town"
 local world = require "logic.world"
 
@@ -18,12 +22,16 @@ local function moveIn()
     town.Populate()
     controls.Start()
     hud.Start()
+    chat.Start()
+    items.Start()
     ui.Toast("Tap to walk, or drag to steer. Your home has the red roof.")
 end
 
 local function showTown()
     ui.Start()
     world.Start()
+    Studio.Start(world.camera)
+    options.Start()
     town.Build()
     world.Enter(town)
     sound.PlayMusic("town")
@@ -32,7 +40,7 @@ end
 
 --- Calls the function when the game has something on the screen.
 function game.Start(onShown)
-    assets.Load({ "boot", "ui", "town", "room" }, function()
+    assets.Load({ "boot", "ui", "town", "room", "image/npc/0.png" }, function()
         Character.Load(function(loaded)
             assert(loaded, "could not load the characters")
             showTown()

@@ -5,6 +5,8 @@ local network = require "logic.network"
 local session = {
     name = nil,
     playerId = nil, -- None while offline.
+    uploadToken = nil, -- For the picture store.
+    ping = nil, -- In milliseconds.
     Changed = Signal.New(), -- Has gone online or offline.
     Heard = Signal.New(), -- A line of chat: playerId, name and text.
     Met = Signal.New(), -- Another player's id and name.
@@ -14,7 +16,7 @@ local session = {
 
 local listener = {}
 
-function listener:OnLogin(player) self.playerId = player.playerId end
+function listener:OnLogin(player) self.playerId, session.uploadToken = player.playerId, player.uploadToken end
 
 function listener:OnEnter()
     session.playerId = self.playerId
@@ -22,7 +24,7 @@ function listener:OnEnter()
 end
 
 function listener:OnOffline()
-    session.playerId = nil
+    session.playerId, session.ping = nil, nil
     session.Changed:Raise()
 end
 
@@ -36,10 +38,18 @@ end
 
 function listener:OnLeave(playerId) session.Left:Raise(playerId) end
 
+function listener:OnPing(milliseconds) session.ping = milliseconds end
+
 --- The game need not wait for this: it is played offline until the server has answered, and whenever it is away.
 function session.Join(name)
     session.name = name
     network.Connect(name, listener)
+end
+
+--- The line comes back through Heard. Offline, only the player hears it.
+function session.Say(text)
+    if session.playerId then return network.Say(text) end
+    session.Heard:Raise { name = session.name, text = text }
 end
 
 session.Leave = network.Disconnect

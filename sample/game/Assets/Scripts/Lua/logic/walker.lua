@@ -6,6 +6,7 @@
 local nodes = require "framework.nodes"
 local ui = require "framework.ui"
 local Character = require "logic.character"
+local speech = require "logic.speech"
 
 local SCALE, HEIGHT, SPEECH_SECONDS, BUBBLE_WIDTH = 0.72, 1.6, 5, 300
 -- People are dimmed less than the scenery, so that they stand out, but enough not to glow like the lamps.
@@ -65,7 +66,7 @@ end
 function Walker:Say(text)
     if self.bubble and self.bubble.IsAlive then self.bubble:Destroy() end
     local panel = ui.Image(self.plate, { sprite = "ui/panel", size = { 0, 0 }, anchor = ui.Bottom, at = { 0, 30 } })
-    local label = ui.Label(panel, { text = ui.Plain(text), fontSize = 20, size = { BUBBLE_WIDTH, 0 }, at = { 0, 5 } })
+    local label = speech.Label(panel, { text = speech.Markup(text, 28), fontSize = 20, size = { BUBBLE_WIDTH, 0 }, at = { 0, 5 } })
     panel.Pane.SizeDelta = Host.Vector2.New(math.min(label.PreferredWidth, BUBBLE_WIDTH) + 44, label.PreferredHeight + 42)
     self.bubble = panel.Node
     self.plate.Transform:SetAsLastSibling()

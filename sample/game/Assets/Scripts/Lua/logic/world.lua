@@ -6,10 +6,10 @@
 --     OnTap(collider, point)       a tap on the scene, with what it has hit
 local Signal = require "framework.signal"
 local ui = require "framework.ui"
+local outfit = require "logic.player.outfit"
 local Walker = require "logic.walker"
 
 local FADE_SECONDS, PLAYER_TAG = 0.25, "#d95f58"
-local FIRST_OUTFIT = { hair = "tousled", top = "sailor" }
 
 local world = { Entered = Signal.New() }
 local curtain
@@ -28,7 +28,8 @@ function world.Start()
 end
 
 function world.AddPlayer(name)
-    world.player = Walker.New(world.node, world.camera, { name = name, color = PLAYER_TAG, outfit = FIRST_OUTFIT })
+    world.player = Walker.New(world.node, world.camera, { name = name, color = PLAYER_TAG, outfit = outfit.worn })
+    outfit.Changed:Add(function(clothes) world.player.character:Dress(clothes) end)
     world.player:Arrive(world.place.ground, world.place.entrance)
 end
 

@@ -2,6 +2,7 @@
 local nodes = require "framework.nodes"
 local sound = require "framework.sound"
 local ui = require "framework.ui"
+local quests = require "logic.player.quests"
 local floor = require "logic.room.floor"
 local furniture = require "logic.room.furniture"
 local world = require "logic.world"
@@ -55,6 +56,7 @@ local function drop()
     local fits = furniture.Fits(piece, place)
     if fits then sound.Play("pop") else ui.Toast("It does not fit there.") end
     piece:SetPlace(fits and place or held.home)
+    if fits then quests.Advance("furniture") end
     piece.renderer.Color = Host.Color.New(1, 1, 1, 1)
     held = nil
     showHeld()

@@ -1,8 +1,7 @@
 -- The player's furniture, and where it stands, which is kept in the local storage.
-local cjson = require "cjson"
+local save = require "framework.save"
 local floor = require "logic.room.floor"
 local Piece = require "logic.room.piece"
-local storage = Framework.LocalStorage.Instance
 
 local KEY = "furniture"
 local KINDS = {
@@ -37,7 +36,7 @@ function furniture.At(point)
 end
 
 function furniture.Load(parent)
-    local layout = storage:HasKey(KEY) and cjson.decode(storage:GetString(KEY)) or FIRST_LAYOUT
+    local layout = save.Read(KEY, FIRST_LAYOUT)
     for index, kind in ipairs(KINDS) do
         furniture.pieces[index] = Piece.New(parent, kind)
         furniture.pieces[index]:SetPlace(layout[kind.name])
@@ -47,8 +46,7 @@ end
 function furniture.Save()
     local layout = {}
     for _, piece in ipairs(furniture.pieces) do layout[piece.name] = piece.place end
-    storage:SetString(KEY, cjson.encode(layout))
-    storage:Save()
+    save.Write(KEY, layout)
 end
 
 return furniture

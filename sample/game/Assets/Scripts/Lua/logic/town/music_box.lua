@@ -1,4 +1,5 @@
 -- The music box on the green: its tune comes from where it stands, and the town's own music fades as the player draws near.
+local quests = require "logic.player.quests"
 local world = require "logic.world"
 
 local TUNE, FULL_VOLUME_WITHIN = "music_box.ogg", 3
@@ -20,6 +21,7 @@ end
 
 function musicBox.Toggle()
     if source then return musicBox.Stop() end
+    quests.Advance("music")
     music:PlayMusic(TUNE, node, function(started)
         source = started
         if source then source.MinDistance, notes.Rate = FULL_VOLUME_WITHIN, 2.5 end

@@ -1,6 +1,8 @@
 -- The town: the place where the game begins (see world.lua), with its camera and the things that answer a tap.
 local nodes = require "framework.nodes"
 local sound = require "framework.sound"
+local items = require "logic.player.items"
+local quests = require "logic.player.quests"
 local ground = require "logic.town.ground"
 local layout = require "logic.town.layout"
 local musicBox = require "logic.town.music_box"
@@ -44,6 +46,8 @@ local function shakeTree()
         apple.Node:Destroy()
         sound.Play("pop")
         world.player:Say("Ouch! An apple.")
+        items.Add("apple", 1)
+        quests.Advance("apples")
     end)
 end
 
@@ -68,7 +72,10 @@ end
 function town.Populate()
     for _, villager in ipairs(people.Start(town.node)) do
         local function beside() return villager.spot + Vector2(world.player.spot.x < villager.spot.x and -1 or 1, -0.2) end
-        town.OnVisit(villager.node, 1.3, 2, beside, function() people.Talk(villager) end)
+        town.OnVisit(villager.node, 1.3, 2, beside, function()
+            people.Talk(villager)
+            quests.Advance("villagers", villager.name)
+        end)
     end
 end
 

@@ -1,6 +1,7 @@
 -- The sky, the hour and the snow. town/sky.template holds the colours of a day.
 local assets = require "framework.assets"
 local nodes = require "framework.nodes"
+local quests = require "logic.player.quests"
 local clock, globals = Framework.SceneTimeController.Instance, Host.Shader.Globals
 
 local NOON, MIDNIGHT, CHANGE_SECONDS = 12, 24, 2.5
@@ -51,6 +52,7 @@ end
 
 function weather.ToggleNight()
     weather.isNight = not weather.isNight
+    quests.Advance("night")
     local from, to = hour % 24, weather.isNight and MIDNIGHT or NOON
     Host.Tweens.KillByTarget(sky)
     Host.Tweens.Float(from, to < from and to + 24 or to, CHANGE_SECONDS, setHour):SetEase(Host.Ease.InOutSine):SetTarget(sky)
@@ -58,6 +60,7 @@ end
 
 function weather.ToggleSnow()
     weather.isSnowing = not weather.isSnowing
+    quests.Advance("snow")
     applySnow()
     Host.Tweens.KillByTarget(effects)
     Host.Tweens.Float(globals:GetFloat("_Frost"), weather.isSnowing and 1 or 0, CHANGE_SECONDS, setFrost):SetTarget(effects)

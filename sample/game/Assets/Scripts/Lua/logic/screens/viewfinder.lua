@@ -1,0 +1,39 @@
+-- Taking photos: a frame in place of the HUD, behind which the player can still walk about.
+local ui = require "framework.ui"
+local widgets = require "framework.widgets"
+local photos = require "logic.player.photos"
+local world = require "logic.world"
+local Vector2 = Host.Vector2.New
+
+local SHAPES = {
+    { text = "Wide", size = Vector2(840, 560) },
+    { text = "Square", size = Vector2(560, 560) },
+    { text = "Tall", size = Vector2(420, 560) },
+}
+
+local viewfinder = {}
+
+function viewfinder.Open(onClose)
+    local screen = ui.Node(ui.layers.Windows, { name = "Viewfinder" })
+    local frame = ui.Image(screen, { sprite = "ui/viewfinder", size = { 0, 0 } }).Pane
+    ui.layers.Hud:SetActive(false)
+
+    local function shoot()
+        local screenSize = ui.root.Pane.Size -- In the UI's units, so a photo has the same pixels on any screen.
+        photos.Take(world.camera, screenSize, frame.Size, world.place.node.Name == "Room" and "At home" or "In town")
+    end
+    local function close()
+        screen:Destroy()
+        ui.layers.Hud:SetActive(true)
+        onClose()
+    end
+
+    widgets.Tabs(screen, {
+        tabs = SHAPES, size = { 400, 56 }, anchor = ui.Bottom, at = { 0, 20 },
+        onSelect = function(shape) frame.SizeDelta = shape.size end,
+    })
+    ui.IconButton(screen, { text = "Snap", icon = "camera", size = { 120, 120 }, anchor = ui.Right, at = { -60, 0 }, onClick = shoot })
+    ui.IconButton(screen, { text = "Done", icon = "check", anchor = ui.TopRight, at = { -24, -16 }, onClick = close })
+end
+
+return viewfinder
