@@ -25,7 +25,7 @@ public sealed class ScriptClient : SceneScript
             DelegateFactoryUtil.Init();
             Node.AddComponent<ScriptDriver>().Drive(state);
             RunFile(state, startMainLuaFilePath);
-            _onSceneLoaded = state.Globals.Get<LuaFunction>(SceneLoadedFunction);
+            _onSceneLoaded = state.FindGlobalFunction(SceneLoadedFunction);
             Scenes.Loaded += OnSceneLoaded;
         }
         catch (Exception error) when (error is LuaException or StartupException)
@@ -80,7 +80,7 @@ public sealed class ScriptClient : SceneScript
 
     private void CallGlobal(string name)
     {
-        using var function = State?.Globals.Get<LuaFunction>(name);
+        using var function = State?.FindGlobalFunction(name);
         function?.Call();
     }
 }

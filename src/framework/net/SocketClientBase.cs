@@ -20,17 +20,11 @@ public abstract class SocketClientBase(int socketType, PacketHandler msgHandler)
 
     public void SetDisConnectCallback(Action<int>? callback) => DisconnectCallback = callback;
 
-    public void SetConnectCallback(LuaFunction? handler, LuaTable? target)
-    {
-        _connectLuaHandler?.Dispose();
-        _connectLuaHandler = LuaHandlerEntry.From(handler, target);
-    }
+    public void SetConnectCallback(LuaFunction? handler, LuaTable? target) =>
+        LuaHandlerEntry.Replace(ref _connectLuaHandler, handler, target);
 
-    public void SetDisConnectCallback(LuaFunction? handler, LuaTable? target)
-    {
-        _disconnectLuaHandler?.Dispose();
-        _disconnectLuaHandler = LuaHandlerEntry.From(handler, target);
-    }
+    public void SetDisConnectCallback(LuaFunction? handler, LuaTable? target) =>
+        LuaHandlerEntry.Replace(ref _disconnectLuaHandler, handler, target);
 
     protected void TellScriptOfConnect(bool success) => HostConsole.Guard(() => _connectLuaHandler?.Call(socketType, success));
 

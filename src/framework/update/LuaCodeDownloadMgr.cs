@@ -1,17 +1,21 @@
+using System.IO.Compression;
 using Framework.Download;
+using Framework.HotUpdate;
 
 namespace Framework;
 
 /// <summary>
 /// A developer's aid: fetches an archive of scripts from the server that game.json names as "scriptServer". The archive
-/// is left as it came. The callback gets its table, or nil, whether the download has worked or not.
+/// is read through, not extracted. The callback gets its table, or nil, whether the download has worked or not.
 /// </summary>
 [ScriptVisible]
-public sealed class LuaCodeDownloadMgr : Singleton<LuaCodeDownloadMgr>
+public sealed class LuaCodeDownloadMgr : Singleton<LuaCodeDownloadMgr>, IDisposable
 {
     private const string ServerAddress = "scriptServer";
     private const string _luaZipFileName = "luafile.zip";
     private const string _luaZipBundleName = "luabundle.zip";
+
+    private ArchiveReader? unzipThread;
 
     public string OutLuaBundlePath => FileUtils.LocalResRootPath + "LuaBundle/";
 
@@ -23,15 +27,22 @@ public sealed class LuaCodeDownloadMgr : Singleton<LuaCodeDownloadMgr>
     public void BeginDownloadLuaBundle(LuaFunction? luaFunction, LuaTable? luaTable) => Begin(
         _luaZipBundleName, OutLuaBundlePath, () => FileUtils.Instance.DeleteDirectory(OutLuaBundlePath), LuaHandlerEntry.From(luaFunction, luaTable));
 
-    private static void Begin(string archive, string folder, Action wipe, LuaHandlerEntry? callback)
+    /// <summary>Cuts short the reading of an archive; its callback is called all the same.</summary>
+    [ScriptHidden]
+    public void StopUnzipThread() => unzipThread?.StopUnzipThread();
+
+    void IDisposable.Dispose() => unzipThread?.Abandon();
+
+    private void Begin(string archive, string folder, Action wipe, LuaHandlerEntry? callback)
     {
         var server = Application.GetAddress(ServerAddress)
             ?? throw new InvalidOperationException($"game.json has no address \"{ServerAddress}\".");
+        StopUnzipThread();
         wipe();
         MainThreadRunner.Instance!.StartRoutine(Download(DownloadMgr.CombineUrl(server, archive), folder + archive, callback));
     }
 
-    private static IEnumerator<Wait> Download(string url, string path, LuaHandlerEntry? callback)
+    private IEnumerator<Wait> Download(string url, string path, LuaHandlerEntry? callback)
     {
         using var request = WebRequest.GetToFile(url, path).Send();
         while (!request.IsDone)
@@ -42,12 +53,38 @@ public sealed class LuaCodeDownloadMgr : Singleton<LuaCodeDownloadMgr>
         if (request.Error is { } problem)
         {
             HostConsole.LogError(problem);
+            Finish();
         }
         else
         {
-            CLogger.Log("unzip 1");
-            yield return Wait.NextFrame;
+            (unzipThread = new ArchiveReader(path)).UnZipLuaFile(Finish);
         }
-        callback?.BeginWithTableSlot().Invoke();
+
+        void Finish() => callback?.BeginWithTableSlot().Invoke();
+    }
+
+    /// <summary>Reads every entry and writes none, so that a developer learns of an archive that is of no use.</summary>
+    private sealed class ArchiveReader(string path) : InstallWorker
+    {
+        private volatile float _totalUnzipProgress;
+
+        public void UnZipLuaFile(Action finished) => Start(_ => finished());
+
+        protected override void OnWatch(bool ended) => CLogger.Log(ended ? "unzip 1" : _totalUnzipProgress);
+
+        protected override void LogFailure(Exception error) => CLogger.LogWarn($"'{path}' cannot be read as an archive: {error.Message}");
+
+        protected override UnzipStatus Install(CancellationToken stop)
+        {
+            using var archive = ZipFile.OpenRead(path);
+            foreach (var entry in archive.Entries)
+            {
+                stop.ThrowIfCancellationRequested();
+                using var content = entry.Open();
+                content.CopyTo(Stream.Null);
+                _totalUnzipProgress += 1f / archive.Entries.Count;
+            }
+            return UnzipStatus.Success;
+        }
     }
 }

@@ -72,8 +72,7 @@ internal static class BindingWriter
         return member switch
         {
             IFieldSymbol when type.TypeKind == TypeKind.Enum => $"c.Constant(\"{member.Name}\", (double){access});",
-            IFieldSymbol { IsConst: true } => $"c.Constant(\"{member.Name}\", {access});",
-            IFieldSymbol field => Property(member, Getter(field.Type, access), field.IsReadOnly ? "null" : Setter(field.Type, access, 2)),
+            IFieldSymbol field => Property(member, Getter(field.Type, access), field.IsReadOnly || field.IsConst ? "null" : Setter(field.Type, access, 2)),
             IPropertySymbol { IsIndexer: true } indexer =>
                 $"c.Indexer({Accessors(indexer, $"{owner}[s.Read<{indexer.Parameters[0].Type.Code()}>(2)]", valueAt: 3)});",
             IPropertySymbol property => Property(member, Accessors(property, access, valueAt: 2)),
@@ -102,7 +101,7 @@ internal static class BindingWriter
     {
         var (keep, source) = notice.IsStatic ? ("", owner) : ($"var o = {owner}; ", "o");
         var handler = notice.Type.Code();
-        return $"static s => {{ {keep}return s.Return(new ScriptEvent(typeof({handler}), "
+        return $"static s => {{ {keep}return s.Return(new ScriptEvent(typeof({handler}), {(notice.IsStatic ? "true" : "false")}, "
             + $"d => {source}.@{notice.Name} += ({handler})d, d => {source}.@{notice.Name} -= ({handler})d)); }}";
     }
 

@@ -93,7 +93,7 @@ internal sealed class Catalog
         };
 
     private static bool IsConstructible(INamedTypeSymbol type) =>
-        !type.IsAbstract && !type.Lineage().Any(ancestor => ancestor.FullName() == "Host.Component" || ancestor.Name == "Singleton");
+        !type.IsAbstract && !type.Lineage().Any(ancestor => ancestor.FullName() == "Host.Component");
 
     private static bool Hides(ISymbol nearer, IMethodSymbol method) => nearer is not IMethodSymbol other
         || other.Parameters.Select(parameter => parameter.Type).SequenceEqual(method.Parameters.Select(parameter => parameter.Type), SymbolEqualityComparer.Default);
@@ -153,6 +153,7 @@ internal sealed class Catalog
     private static bool IsKnown(INamedTypeSymbol type) =>
         type.IsNumber()
         || type.IsValueTable()
+        || type.IsRoutineSteps()
         || type.SpecialType is SpecialType.System_Boolean or SpecialType.System_Char or SpecialType.System_String or SpecialType.System_Object
         || type.FullName() is "System.Type" or "System.Exception" or "Vumo.Scripting.LuaFunction" or "Vumo.Scripting.LuaTable"
         || (type.TypeKind == TypeKind.Interface && !type.IsGenericType)

@@ -59,6 +59,10 @@ internal static class Symbols
         "System.Numerics.Vector2" or "System.Numerics.Vector3" or "System.Numerics.Vector4" or "System.Numerics.Quaternion"
         or "System.Numerics.Matrix4x4" or "Host.Color" or "Host.Color32" or "Host.Rect";
 
+    /// <summary>Whether the type is a routine that has not been started, which a script can only pass on.</summary>
+    public static bool IsRoutineSteps(this ITypeSymbol type) =>
+        type is INamedTypeSymbol { Name: "IEnumerator", Arity: 1 } steps && steps.TypeArguments[0].FullName() == "Host.Wait";
+
     public static bool IsNumber(this ITypeSymbol type) =>
         type.SpecialType is >= SpecialType.System_SByte and <= SpecialType.System_Double and not SpecialType.System_Decimal;
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vumo.Tests.App;
 
 public sealed class StarterTests
@@ -62,4 +64,33 @@ public sealed class StarterTests
 
         Assert.Equal(["bye", "new\tnil"], host.Printed);
     }
+
+    [Fact]
+    public void A_game_that_forbids_unknown_globals_starts_and_quits()
+    {
+        using var game = new TestGame("setmetatable(_G, { __index = function(_, name) error('no global ' .. name) end })");
+        using var host = new TestHost(new() { Game = game });
+        Assert.Null(host.Engine.Failure);
+    }
+
+    [Fact]
+    public void A_listener_of_a_static_event_does_not_keep_the_old_state_after_a_restart()
+    {
+        using var game = new TestGame("Host.Scenes.Loaded:Add(print)");
+        using var host = new TestHost(new() { Game = game });
+        var old = WeakState(host);
+
+        VuEngineStarter.Instance!.Restart();
+        host.Step();
+        for (var pass = 0; pass < 3; pass++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.False(old.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference WeakState(TestHost host) => new(host.Lua);
 }

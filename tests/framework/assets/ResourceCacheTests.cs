@@ -50,6 +50,48 @@ public sealed class ResourceCacheTests : IDisposable
     }
 
     [Fact]
+    public void Scripts_run_a_handles_steps_and_steps_that_are_stopped_hold_up_no_others()
+    {
+        using var host = _game.Start();
+        host.Share("res", host.Load("sign.template"));
+
+        host.Run("""
+            local starter = Framework.VuEngineStarter.Instance
+            starter:StartRoutine(res:GetAssetAsync(nil, nil, error)):Stop()
+            starter:StartRoutine(res:GetAssetAsync(nil, nil, function(asset) name = asset.Name end))
+            starter:StartRoutine(res:PreloadAssetBundleAsset(function(handle) preloaded = handle == res end))
+            """);
+
+        host.StepUntil("name == 'sign' and preloaded");
+    }
+
+    [Theory]
+    [InlineData(ResourceLoadMode.Direct)]
+    [InlineData(ResourceLoadMode.AssetBundle)]
+    public void A_font_file_becomes_the_font_of_a_text_which_outlives_it(ResourceLoadMode mode)
+    {
+        using var stream = Font.Default.Typeface.OpenStream();
+        using var bytes = SkiaSharp.SKData.Create(stream);
+        _game.WriteContent("fonts/round.ttf", bytes.ToArray());
+        _game.WriteContent("label.template", """
+            { "components": { "Canvas": {} },
+              "children": [{ "components": { "Text": { "content": "口", "fontSize": 80, "font": "fonts/round.ttf" } } }] }
+            """);
+        using var host = _game.Start(mode, graphics: true);
+
+        var text = ((SceneNode)host.Load("label.template").GetMainAsset()!).Copy().GetComponentInChildren<Text>()!;
+        host.Step();
+        var font = text.Font!;
+        Assert.Equal(("round", Font.Default.GlyphOf('口').Advance), (font.Name, font.GlyphOf('口').Advance));
+        Assert.Same(font, font.GlyphOf('口').Font);
+
+        Cache.DestroyUnusedResources();
+        text.Content = "回";
+        host.Step();
+        Assert.Equal(mode == ResourceLoadMode.Direct, font.IsAlive);
+    }
+
+    [Fact]
     public void Bundles_are_read_two_at_a_time_and_complete_in_order_while_other_files_pass_them()
     {
         foreach (var name in "abc")

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Framework.Download;
 
 namespace Vumo.Tests.Update;
 
@@ -98,7 +99,9 @@ public sealed class HotUpdateTests : IDisposable
         release.Set();
         Assert.Equal(content, File.ReadAllBytes(Local + "a"));
         Assert.Equal(fault == "cut" ? "300-999" : "0-999", _server.Ranges[^1]);
-        _host.TakeErrors();
+        var errors = _host.TakeErrors();
+        if (target == "/files" && fault != "wrong")
+            Assert.Contains(fault == "cut" ? "length not fit Error:300/1000" : "DownloadFromBreakPoint() - ex: ", errors[0]);
 
         WebReply Stalled(WebReply reply)
         {
@@ -214,6 +217,62 @@ public sealed class HotUpdateTests : IDisposable
         _host.Run("Framework.GameUpdateMgr.Instance:SetDownloadFromSourceResServer()");
         Continue();
         Assert.Equal("/source/a", _server.Calls.Last().Target);
+    }
+
+    [Fact]
+    public void A_later_version_that_is_heard_of_during_the_download_is_not_claimed()
+    {
+        _server.Add("a", 10);
+        Update(until: "last[1] == 6");
+        _server.Version = "1.0.2";
+        _host.Run($"helper:RequestRemoteVersion('{_server.Url}', 'town', 2, 'shop', 9, 'pkg')");
+        _host.StepUntil("last[1] == 2");
+        _host.Run("helper:DoNext()");
+        Continue();
+
+        Assert.Equal("1.0.1", VersionMgr.Instance.localVersion);
+        Assert.Equal("2 4 6 9 10 16:a 14 15", Update());
+    }
+
+    [Fact]
+    public void A_check_begun_as_the_install_is_announced_takes_its_place()
+    {
+        _server.Add("a", 10);
+        var announced = 0;
+        EventCenter.AddListener((int)HotUpdateEventType.StartUnzipNotify, () =>
+        {
+            if (++announced == 1)
+                GameUpdateMgr.Instance.CheckUpdate(_server.Url, "town", 2, "shop");
+        });
+
+        Assert.Equal("2 4 6 9 10 2 4 9 10 16:a 14 15", Update());
+    }
+
+    [Fact]
+    public void A_whole_file_attempt_replaces_what_is_there_and_logs_why_it_fails()
+    {
+        var content = _server.Add("a", 1000);
+        var (downloads, reports) = (GameUpdateMgr.Instance.Downloads, new List<DownloadStatus>());
+        var task = new DownloadTask
+        {
+            file = "a",
+            url = $"{_server.Url}/files/a",
+            storagePath = _game.Write("a", "an earlier part"),
+            md5 = MD5Hash.Get(content),
+            onFinish = report => reports.Add(report.status),
+        };
+        _server.Once("/files", _ => WebReply.NotFound);
+
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            downloads.Worker.Download(task);
+            downloads.Tick();
+        }
+
+        Assert.Equal([DownloadStatus.Fail, DownloadStatus.Complete], reports);
+        Assert.Equal(content, File.ReadAllBytes(task.storagePath));
+        Assert.Empty(_server.Ranges);
+        Assert.Matches(@"^DownloadThread::Download\(\) - .*404.*@http://.*/files/a#", _host.TakeErrors()[0]);
     }
 
     private static byte[] Zip(params string[] entries)

@@ -49,6 +49,7 @@ public sealed class BindingTests : IDisposable
     [InlineData("S.Pick(s, 1)", "Framework.Specimen.Pick: no overload takes (Specimen, number)")]
     [InlineData("S.Throw()", "Framework.Specimen.Throw: InvalidOperationException: on purpose")]
     [InlineData("s.Name = 'x'", "Framework.Specimen.Name is read-only")]
+    [InlineData("S.Limit = 1", "Framework.Specimen.Limit is read-only")]
     [InlineData("local x = s.Nmae", "Framework.Specimen has no member 'Nmae'")]
     [InlineData("local n = Host.SceneNode.New('n'); n:DestroyNow(); local x = n.Tag", "Host.SceneNode.Tag: argument 1: n (SceneNode) has been destroyed")]
     public void A_mistake_is_an_error_with_the_member_and_the_line(string script, string message) =>
@@ -71,9 +72,19 @@ public sealed class BindingTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_finaliser_is_reported_and_does_not_escape()
+    public void A_table_is_logged_as_Lua_would_print_it()
     {
-        Run("getmetatable(newproxy(true)).__gc = function() error('late') end; for i = 1, 50000 do S.New() end");
+        Run("Framework.CLogger.Log(V3(1, 2, 3))");
+        Assert.Equal("(1, 2, 3)", _host.Log.Last());
+    }
+
+    [Theory]
+    [InlineData("getmetatable(newproxy(true)).__gc = fail")]
+    [InlineData("ffi.gc(ffi.new 'int[1]', fail)")]
+    [InlineData("ffi.metatype('struct { int n; }', { __gc = fail })()")]
+    public void A_failing_finaliser_is_reported_and_does_not_escape(string arrange)
+    {
+        Run($"local ffi, fail = require 'ffi', function() error('late') end; {arrange}; for i = 1, 50000 do S.New() end");
         Assert.Contains("late", Assert.Single(_host.TakeErrors()));
     }
 

@@ -6,6 +6,8 @@ public sealed partial class Resource
 {
     private AssetRequest? _asyncRequest;
 
+    private bool IsLoadingAnAsset => _asyncRequest is { IsDone: false };
+
     /// <summary>A bundle's only asset is stored, unless several other bundles share it.</summary>
     private bool StoresItsAsset => assetBundle is { AssetNames.Length: 1 } && Dependents <= 1;
 
@@ -40,37 +42,36 @@ public sealed partial class Resource
     }
 
     /// <summary>
-    /// The steps of loading an asset in the background. On a handle that has not succeeded they end without a call.
+    /// The steps of loading an asset in the background, for a component's StartRoutine. On a handle that has not succeeded they
+    /// end without a call.
     /// </summary>
-    [ScriptHidden]
     public IEnumerator<Wait> GetAssetAsync(string? assetName, Type? assetType, Action<HostObject?> callback)
     {
         if (!IsSuccess)
             yield break;
-        while (_asyncRequest is not null || !GetDependencies().TrueForAll(dependency => dependency.IsDone))
+        while (IsLoadingAnAsset || !GetDependencies().TrueForAll(dependency => dependency.IsDone))
             yield return Wait.NextFrame;
         if (BundleToRead is not { } bundle)
         {
             callback(GetAsset(assetName, assetType));
             yield break;
         }
-        _asyncRequest = bundle.LoadAssetAsync(NameIn(bundle, assetName), assetName is null ? null : assetType);
-        yield return _asyncRequest.Completion;
-        callback(Store(TakeRequestedAsset()));
+        var request = _asyncRequest = bundle.LoadAssetAsync(NameIn(bundle, assetName), assetName is null ? null : assetType);
+        yield return request.Completion;
+        callback(Store(AssetOf(request)));
     }
 
     /// <summary>The steps of loading ahead the asset that the handle would store, if that was asked for.</summary>
-    [ScriptHidden]
     public IEnumerator<Wait> PreloadAssetBundleAsset(Action<Resource> callback)
     {
-        while (_asyncRequest is not null)
+        while (IsLoadingAnAsset)
             yield return Wait.NextFrame;
         if (NeedPreLoad && StoresItsAsset && BundleToRead is { } bundle)
         {
             var stopWatch = Stopwatch.StartNew();
-            _asyncRequest = bundle.LoadAssetAsync(bundle.AssetNames[0]);
-            yield return _asyncRequest.Completion;
-            Store(TakeRequestedAsset());
+            var request = _asyncRequest = bundle.LoadAssetAsync(bundle.AssetNames[0]);
+            yield return request.Completion;
+            Store(AssetOf(request));
             CLogger.Log($"{ResPath} instance: @{stopWatch.ElapsedMilliseconds}ms");
         }
         callback(this);
@@ -83,10 +84,8 @@ public sealed partial class Resource
         return assetName is not null || bundle.Contains(name) ? name : bundle.AssetNames.FirstOrDefault("");
     }
 
-    private HostObject? TakeRequestedAsset()
+    private static HostObject? AssetOf(AssetRequest request)
     {
-        var request = _asyncRequest!;
-        _asyncRequest = null;
         if (request.Error is not null)
             CLogger.LogError(request.Error);
         return request.Asset is { IsAlive: true } asset ? asset : null;

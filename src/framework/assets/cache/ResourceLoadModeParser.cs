@@ -10,31 +10,21 @@ public sealed class ResourceLoadModeParser
 
     public ResourceLoadMode resLoadMode
     {
-        get => (ResourceLoadMode)int.Parse(Setting.GetValueOrDefault(ResLoadModeKey, "0"));
+        get => (ResourceLoadMode)int.Parse(Setting[ResLoadModeKey] ?? "0");
         set => Setting[ResLoadModeKey] = ((int)value).ToString();
     }
 
     public bool isLuaBundle
     {
-        get => Setting.GetValueOrDefault(IsLuaBundleKey, "0") != "0";
+        get => Setting[IsLuaBundleKey] is not (null or "0");
         set => Setting[IsLuaBundleKey] = value ? "1" : "0";
     }
 
-    private static Table Setting => RunState<Table>.Value;
+    private static SettingsText Setting => RunState<Table>.Value;
 
-    /// <summary>Replaces the table. Nothing is trimmed, and a piece that is no pair is skipped.</summary>
-    /// <exception cref="ArgumentException">A key appears twice.</exception>
-    public void Parse(string? content)
-    {
-        Setting.Clear();
-        foreach (var piece in StringUtil.SplitToStrings(content, ';'))
-        {
-            if (piece.Split('=') is [var key, var value])
-                Setting.Add(key, value);
-        }
-    }
+    public void Parse(string? content) => Setting.Parse(content);
 
-    public override string ToString() => string.Concat(Setting.Select(pair => $"{pair.Key}={pair.Value};"));
+    public override string ToString() => Setting.ToString();
 
-    private sealed class Table : OrderedDictionary<string, string>;
+    private sealed class Table : SettingsText;
 }

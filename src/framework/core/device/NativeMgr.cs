@@ -37,7 +37,7 @@ public sealed class NativeMgr : SingletonSceneScript<NativeMgr>
         CallStaticFloat(clazz, method, param);
 
     /// <summary>Sets the function that gets the native side's messages.</summary>
-    public void SetCallback(LuaFunction? handler, LuaTable? handlerTarget) => _handler = LuaHandlerEntry.From(handler, handlerTarget);
+    public void SetCallback(LuaFunction? handler, LuaTable? handlerTarget) => LuaHandlerEntry.Replace(ref _handler, handler, handlerTarget);
 
     /// <summary>Where the native side's messages arrive. Without a callback they are dropped.</summary>
     public void HandleNative(string message) => _handler?.Call(message);

@@ -26,8 +26,7 @@ public sealed class BreakpointTransferMgr(string tempResRootPath, string transfe
     public List<string> StartContinueTransfer(List<DownloadFileInfo> downloadList)
     {
         DownloadFileInfo.Validate(downloadList);
-        ReadTransferProgress();
-        Combine(downloadList);
+        HandlerContinueTransfer(downloadList);
         return CalcurateNeedDownloadFileList();
     }
 
@@ -67,6 +66,13 @@ public sealed class BreakpointTransferMgr(string tempResRootPath, string transfe
     /// <summary>Forgets the record; its file stays.</summary>
     public void Dispose() => (transferInfo, _downloadFileInfoDict) = (null, []);
 
+    private void HandlerContinueTransfer(List<DownloadFileInfo> downloadList)
+    {
+        ReadTransferProgress();
+        Combine(downloadList);
+        _downloadFileInfoDict = transferInfo!.allFiles.ToDictionary(entry => entry.path);
+    }
+
     private void ReadTransferProgress()
     {
         lock (_locker)
@@ -90,7 +96,6 @@ public sealed class BreakpointTransferMgr(string tempResRootPath, string transfe
     {
         var earlier = (transferInfo?.allFiles ?? []).ToLookup(entry => entry?.path, entry => entry?.md5);
         transferInfo = new BreakpointTransferInfo(downloadList);
-        _downloadFileInfoDict = transferInfo.allFiles.ToDictionary(entry => entry.path);
         foreach (var entry in transferInfo.allFiles)
         {
             var onDisk = FileUtils.Instance.GetFileLength(tempResRootPath + entry.path);

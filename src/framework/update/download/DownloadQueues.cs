@@ -39,15 +39,17 @@ internal sealed class DownloadQueues
         }
     }
 
-    /// <summary>Reports on the task at the head. The report replaces a failure of the same task that nobody has seen yet.</summary>
+    /// <summary>The report replaces a failure of the same task that nobody has seen yet. A stopped worker's is dropped.</summary>
     public void Report(DownloadTask task, CancellationToken stop)
     {
         lock (_gate)
         {
-            stop.ThrowIfCancellationRequested();
-            ForgetFailure();
+            if (stop.IsCancellationRequested)
+                return;
+            if (_finishedTasks is [.., var last] && last.Equals(task))
+                ForgetFailure();
             _finishedTasks.Add(task.Snapshot());
-            if (task.status == DownloadStatus.Complete)
+            if (task.status == DownloadStatus.Complete && _pendingTasks.TryPeek(out var head) && head.Equals(task))
                 _pendingTasks.Dequeue();
         }
     }

@@ -1,29 +1,17 @@
-using System.Buffers;
-using System.Diagnostics;
 using System.Net;
-using System.Net.Http.Headers;
 
 namespace Framework.Download;
 
 /// <summary>The worker of a <see cref="DownloadMgr"/>. It tries the first task again and again until that is complete.</summary>
-internal sealed class DownloadThread(BreakpointTransferMgr transferMgr, DownloadQueues queues)
+internal sealed partial class DownloadThread(BreakpointTransferMgr transferMgr, DownloadQueues queues)
 {
-    private const int ChunkSize = 64 * 1024;
-
     private static readonly TimeSpan PauseAfterFailure = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan PauseAfterWrongContent = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan PauseWhileLocked = TimeSpan.FromSeconds(0.05);
 
-    /// <summary>The record names every file, so writing it after each one would take time by the square of their number.</summary>
-    private static readonly TimeSpan SaveInterval = TimeSpan.FromSeconds(1);
-
     private CancellationTokenSource? _stop;
     private Thread? _thread;
     private volatile DownloadTask? _currentTask;
-    private long _lastSave;
-
-    /// <summary>How long a connection, an answer or a read may take.</summary>
-    public TimeSpan TimeOut { get; set; } = TimeSpan.FromSeconds(10);
 
     public bool IsRunning => _stop is not null;
 
@@ -65,6 +53,17 @@ internal sealed class DownloadThread(BreakpointTransferMgr transferMgr, Download
 
     public void WaitUntilEnded() => _thread?.Join();
 
+    /// <summary>One attempt at a whole file, without resuming, on the calling thread. It is checked and reported like any other.</summary>
+    public void Download(DownloadTask task, CancellationToken stop = default)
+    {
+        using var client = NewClient();
+        Attempt(
+            task,
+            () => DownloadWhole(task, client, stop),
+            failure => $"DownloadThread::Download() - {MessageOf(failure)}@{task.url}#{failure.StackTrace}",
+            stop);
+    }
+
     /// <summary>The kind of failure that the scripts are told; none when the file is merely held open elsewhere.</summary>
     private static DownloadError? Classify(Exception failure) => failure switch
     {
@@ -79,15 +78,25 @@ internal sealed class DownloadThread(BreakpointTransferMgr transferMgr, Download
         _ => DownloadError.Unknown,
     };
 
+    /// <summary>A locked file is tried again many times a second, which would flood the log.</summary>
+    private static void LogFailure(Exception failure, string line)
+    {
+        if (Classify(failure) is not null)
+            CLogger.LogError(line);
+    }
+
     private void RunDownloading(CancellationToken stop)
     {
-        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = Timeout.InfiniteTimeSpan };
+        using var client = NewClient();
         try
         {
             while (true)
-                stop.WaitHandle.WaitOne(Attempt(_currentTask = queues.Next(stop), client, stop));
+            {
+                var task = _currentTask = queues.Next(stop);
+                stop.WaitHandle.WaitOne(Attempt(task, () => DownloadFromBreakPoint(task, client, stop), Describe, stop));
+            }
         }
-        catch (Exception) when (stop.IsCancellationRequested)
+        catch (OperationCanceledException)
         {
             CLogger.Log($"DownloadThread::RunDownloading() - Download Thread Meet Stop Flag,ThreadId:{Environment.CurrentManagedThreadId}");
         }
@@ -95,93 +104,41 @@ internal sealed class DownloadThread(BreakpointTransferMgr transferMgr, Download
         {
             CLogger.LogError($"DownloadThread::RunDownloading() - ex: {error.Message},stackTrack:{error.StackTrace}");
         }
+
+        string Describe(Exception failure) =>
+            $"DownloadThread::DownloadFromBreakPoint() - ex: {MessageOf(failure)},stackTrack:{failure.StackTrace}";
     }
 
-    /// <summary>Tries the file once, reports, and answers how long to pause.</summary>
-    private TimeSpan Attempt(DownloadTask task, HttpClient client, CancellationToken stop)
+    /// <summary>Tries the file once, reports unless it is stopped, and answers how long to pause.</summary>
+    /// <param name="transfer">Answers a failure that it has logged itself, and throws any other.</param>
+    private TimeSpan Attempt(
+        DownloadTask task, Func<Task<Exception?>> transfer, Func<Exception, string> describe, CancellationToken stop)
     {
         try
         {
-            DownloadFromBreakPoint(task, client, stop).GetAwaiter().GetResult();
+            return OnDownloadFinished(task, transfer().GetAwaiter().GetResult(), stop);
+        }
+        catch (Exception failure)
+        {
+            if (stop.IsCancellationRequested)
+                return TimeSpan.Zero;
+            LogFailure(failure, describe(failure));
+            return OnDownloadFinished(task, failure, stop);
+        }
+    }
+
+    private TimeSpan OnDownloadFinished(DownloadTask task, Exception? failure, CancellationToken stop)
+    {
+        if (failure is null)
+        {
             CLogger.Log($"DownloadThread::OnDownloadFinished() -{task.url}");
             return CheckMD5AfterDownload(task, stop) ? TimeSpan.Zero : PauseAfterWrongContent;
         }
-        catch (Exception failure) when (!stop.IsCancellationRequested)
-        {
-            if (Classify(failure) is not { } error)
-                return PauseWhileLocked;
-            var message = failure is OperationCanceledException ? $"time out after {TimeOut.TotalSeconds} s" : failure.Message;
-            CLogger.LogError($"DownloadThread::OnDownloadFinished() - download failed: {task.url}, error message:{message}");
-            NotifyResult(task, DownloadStatus.Fail, error, stop);
-            return PauseAfterFailure;
-        }
-    }
-
-    private async Task DownloadFromBreakPoint(DownloadTask task, HttpClient client, CancellationToken stop)
-    {
-        var existing = FileUtils.Instance.GetFileLength(task.storagePath);
-        if (transferMgr.GetDownloadFileInfo(task.file) is { } info && info.receivedSize != existing)
-        {
-            CLogger.Log("DownloadThread::DownloadFromBreakPoint() - break point save receive size is wrong for "
-                + $"file[{task.file}], saveSize={info.receivedSize}, fileSize={existing}");
-        }
-        SetReceived(task, existing);
-        FileUtils.Instance.CheckDirExistsForFile(task.storagePath);
-        if (task.fileLength == 0)
-            File.Create(task.storagePath).Dispose();
-        if (existing >= task.fileLength)
-            return;
-
-        CLogger.Log("DownloadThread::DownloadFromBreakPoint() - start http download, "
-            + $"The request url is [{task.url}] with range [{existing},{task.fileLength}]");
-        using var patience = CancellationTokenSource.CreateLinkedTokenSource(stop);
-        patience.CancelAfter(TimeOut);
-        using var request = new HttpRequestMessage(HttpMethod.Get, task.url) { Headers = { Range = new RangeHeaderValue(existing, task.fileLength - 1) } };
-        using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, patience.Token);
-        response.EnsureSuccessStatusCode();
-        if (response.StatusCode != HttpStatusCode.PartialContent)
-            SetReceived(task, 0); // The server has ignored the range, and sends the whole file.
-        try
-        {
-            await ReadBytesFromResponse(task, response, patience);
-        }
-        finally
-        {
-            SaveNowAndThen();
-        }
-    }
-
-    private async Task ReadBytesFromResponse(DownloadTask task, HttpResponseMessage response, CancellationTokenSource patience)
-    {
-        var mode = task.receivedLength == 0 ? FileMode.Create : FileMode.OpenOrCreate;
-        using var file = File.OpenHandle(task.storagePath, mode, FileAccess.Write, FileShare.ReadWrite);
-        using var body = await response.Content.ReadAsStreamAsync(patience.Token);
-        using var chunk = MemoryPool<byte>.Shared.Rent(ChunkSize);
-        while (task.receivedLength < task.fileLength && await ReadUnlessCut(body, chunk.Memory, patience.Token) is > 0 and var count)
-        {
-            RandomAccess.Write(file, chunk.Memory.Span[..count], task.receivedLength);
-            SetReceived(task, task.receivedLength + count);
-            patience.CancelAfter(TimeOut);
-        }
-        if (task.receivedLength != task.fileLength)
-        {
-            throw new EndOfStreamException(
-                $"DownloadThread::ReadBytesFromResponse() - Download length not fit Error:{task.receivedLength}/{task.fileLength}");
-        }
-    }
-
-    /// <summary>A connection that is cut reads as a body that has ended.</summary>
-    private static async ValueTask<int> ReadUnlessCut(Stream body, Memory<byte> buffer, CancellationToken patience)
-    {
-        try
-        {
-            return await body.ReadAsync(buffer, patience);
-        }
-        catch (IOException)
-        {
-            patience.ThrowIfCancellationRequested();
-            return 0;
-        }
+        if (Classify(failure) is not { } error)
+            return PauseWhileLocked;
+        CLogger.LogError($"DownloadThread::OnDownloadFinished() - download failed: {task.url}, error message:{MessageOf(failure)}");
+        NotifyResult(task, DownloadStatus.Fail, error, stop);
+        return PauseAfterFailure;
     }
 
     private bool CheckMD5AfterDownload(DownloadTask task, CancellationToken stop)
@@ -202,19 +159,5 @@ internal sealed class DownloadThread(BreakpointTransferMgr transferMgr, Download
     {
         (task.status, task.errorCode) = (status, error);
         queues.Report(task, stop);
-    }
-
-    private void SetReceived(DownloadTask task, long bytes)
-    {
-        Interlocked.Exchange(ref task.receivedLength, bytes);
-        transferMgr.UpdateFileTransferProgress(task.file, bytes);
-    }
-
-    private void SaveNowAndThen()
-    {
-        if (_lastSave != 0 && Stopwatch.GetElapsedTime(_lastSave) < SaveInterval)
-            return;
-        transferMgr.SaveTransferProgress("SaveAfterResponse:");
-        _lastSave = Stopwatch.GetTimestamp();
     }
 }

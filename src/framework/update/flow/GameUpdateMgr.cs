@@ -13,6 +13,7 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
 
     private string _versionManifestUrl = "";
     private string _projectManifestUrl = "";
+    private string? _offeredVersion;
     private bool _isDownloadFromSourceResServer;
     private Routine? _request;
     private DownloadRun? _download;
@@ -59,7 +60,11 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
         _request = Versions.LoadRemoteVersionCode(
             versionManifestUrl,
             problem => EventCenter.Broadcast((int)RequestRemoteVersionFail, problem, again),
-            manifest => After(() => EventCenter.Broadcast((int)RequestRemoteVersionSuccess, manifest), OnVersionKnown));
+            manifest =>
+            {
+                _offeredVersion = manifest.version;
+                After(() => EventCenter.Broadcast((int)RequestRemoteVersionSuccess, manifest), OnVersionKnown);
+            });
     }
 
     /// <summary>Only asks for the server's version; no event is raised.</summary>
@@ -86,7 +91,7 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
     {
         _run++;
         _request?.Stop();
-        _unzipThread?.StopUnzipThread();
+        _unzipThread?.Abandon();
         if (_download is not null)
         {
             _download.End();
@@ -173,7 +178,7 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
         {
             Progressed = (received, total) => EventCenter.Broadcast((int)HotUpdateDownloadProgress, received, total),
             Failed = OnDownloadFailed,
-            AllDownloaded = () => After(() => Broadcast(HotUpdateAllDownloadSuccess), Install),
+            AllDownloaded = OnAllDownloaded,
         };
         if (Downloads.RemainingBytes <= 0)
             DownloadUpdateList();
@@ -196,7 +201,9 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
         EventCenter.Broadcast((int)HotUpdateDownloadFail, task, problem, Once(_download.Resume));
     }
 
-    private void Install() => (_unzipThread ??= new UnzipThread(Downloads.AllTransferFiles)).StartUnzip(OnUnzipFinished);
+    private void OnAllDownloaded() => After(() => Broadcast(HotUpdateAllDownloadSuccess), Install);
+
+    private void Install() => (_unzipThread ??= new UnzipThread(Downloads.AllTransferFiles, _offeredVersion)).StartUnzip(OnUnzipFinished);
 
     private void OnUnzipFinished(UnzipStatus status)
     {

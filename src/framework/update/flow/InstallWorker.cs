@@ -3,22 +3,32 @@ namespace Framework.HotUpdate;
 /// <summary>A thread that installs downloaded files, watched by a routine on the main thread.</summary>
 internal abstract class InstallWorker
 {
-    private CancellationTokenSource _stop = new();
+    private readonly CancellationTokenSource _stop = new();
     private Thread? _thread;
-    private Routine? _watcher;
+    private bool _abandoned;
 
-    protected bool IsRunning => _thread is { IsAlive: true };
-
-    /// <summary>Stops between two files and waits for that; the callback is not called.</summary>
-    public void Stop()
+    /// <summary>Stops the thread for good, between two files, and waits for that. The callback still hears how it ended.</summary>
+    public void StopUnzipThread()
     {
-        _watcher?.Stop();
+        if (_thread is { IsAlive: true })
+            CLogger.Log("GameUpdateMgr::StopUnzipThread() - Abort unzip thread!!!");
         _stop.Cancel();
         _thread?.Join();
     }
 
+    /// <summary>Stops the thread, and tells nobody any more.</summary>
+    public void Abandon()
+    {
+        _abandoned = true;
+        StopUnzipThread();
+    }
+
     /// <summary>Calls back with the status one frame after the thread has ended.</summary>
-    protected void Start(Action<UnzipStatus> callback) => _watcher = MainThreadRunner.Instance!.StartRoutine(Watch(callback));
+    protected void Start(Action<UnzipStatus> callback)
+    {
+        if (!_abandoned)
+            MainThreadRunner.Instance!.StartRoutine(Watch(callback));
+    }
 
     /// <summary>On the thread. An exception ends the install with its status.</summary>
     protected abstract UnzipStatus Install(CancellationToken stop);
@@ -34,15 +44,14 @@ internal abstract class InstallWorker
     private IEnumerator<Wait> Watch(Action<UnzipStatus> callback)
     {
         var status = UnzipStatus.Processing;
-        var stop = (_stop = new CancellationTokenSource()).Token;
-        _thread = new Thread(() => status = TryInstall(stop)) { Name = "Install" };
+        _thread = new Thread(() => status = TryInstall(_stop.Token)) { Name = "Install" };
         _thread.Start();
-        for (var ended = false; !ended;)
+        for (var ended = false; !ended && !_abandoned;)
         {
-            OnWatch(ended = !IsRunning);
+            OnWatch(ended = !_thread.IsAlive);
             yield return Wait.NextFrame;
         }
-        if (!stop.IsCancellationRequested)
+        if (!_abandoned)
             callback(status);
     }
 

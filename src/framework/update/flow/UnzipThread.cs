@@ -3,7 +3,8 @@ using Framework.Download;
 namespace Framework.HotUpdate;
 
 /// <summary>The last stage of a hot update. The downloads stay until the new version is on record, so it can always be run again.</summary>
-internal sealed class UnzipThread(DownloadFileTransferInfo[] allTransferedFiles) : InstallWorker
+/// <param name="version">The version that the files belong to; the server may have a later one by now.</param>
+internal sealed class UnzipThread(DownloadFileTransferInfo[] allTransferedFiles, string? version) : InstallWorker
 {
     private const string Log = "GameUpdateMgr::UnzipOrMoveTempToAsset() - ";
 
@@ -15,13 +16,6 @@ internal sealed class UnzipThread(DownloadFileTransferInfo[] allTransferedFiles)
         _totalUnzipProgress = 0;
         EventCenter.Broadcast((int)HotUpdateEventType.StartUnzipNotify);
         Start(callback);
-    }
-
-    public void StopUnzipThread()
-    {
-        if (IsRunning)
-            CLogger.Log("GameUpdateMgr::StopUnzipThread() - Abort unzip thread!!!");
-        Stop();
     }
 
     protected override void OnWatch(bool ended) => EventCenter.Broadcast((int)HotUpdateEventType.UnzipProgress, ended ? 1 : _totalUnzipProgress);
@@ -36,7 +30,7 @@ internal sealed class UnzipThread(DownloadFileTransferInfo[] allTransferedFiles)
             if (UnzipOrMoveTempToAsset(entry.path, index, allTransferedFiles.Length, stop) is var status and not UnzipStatus.Success)
                 return status;
         }
-        VersionMgr.Instance.UpdateLocalVersionData();
+        VersionMgr.Instance.RecordInstalledVersion(version);
         ClearTempDir(FileUtils.LocalTempResRootPath);
         return UnzipStatus.Success;
     }

@@ -8,6 +8,9 @@ public sealed partial class VersionMgr : Singleton<VersionMgr>
 {
     private const string CoveringKey = "isCorveringInstallation";
 
+    /// <summary>A hot update and a group download may finish at the same moment, each on its own thread.</summary>
+    private readonly Lock _listFile = new();
+
     private BaseVersionData? _localVerCode;
     private LocalCacheVersionDataMgr? _localCacheVerDataMgr;
 
@@ -89,7 +92,8 @@ public sealed partial class VersionMgr : Singleton<VersionMgr>
 
     public void SaveLocalCacheVersionData()
     {
-        FileUtils.Instance.WriteFile(InstalledFiles.ToJson(), ListPath, isAppend: false);
+        lock (_listFile)
+            FileUtils.Instance.WriteFile(InstalledFiles.ToJson(), ListPath, isAppend: false);
         CLogger.Log($"VersionMgr::SaveLocalCacheVersionData() - SaveLocalCacheVersionData:{ListPath}");
     }
 
@@ -99,20 +103,14 @@ public sealed partial class VersionMgr : Singleton<VersionMgr>
     /// <summary>Notes that a file has been installed.</summary>
     public void UpdateLocalCacheData(string file)
     {
-        IsUpdateBootstrapScripts |= file is FileUtils.LuartScriptsBundle or FileUtils.BootstrapScriptsBundle;
+        if (file is FileUtils.LuartScriptsBundle or FileUtils.BootstrapScriptsBundle)
+            IsUpdateBootstrapScripts = true;
         InstalledFiles.AddCacheFile(file);
         CLogger.Log($"VersionMgr::UpdateLocalCacheData() - UpdateLocalCacheData: {file}");
     }
 
-    /// <summary>Makes the server's version the installed one. The list is written first: a version is never claimed without its files.</summary>
-    public void UpdateLocalVersionData()
-    {
-        var version = InstalledFiles.VersionData.Version = Remote.Version;
-        SaveLocalCacheVersionData();
-        WriteVersionFile(version);
-        Local.Version = version;
-        CLogger.Log($"VersionMgr::UpdateLocalVersionData() - UpdateLocalVersionData: {version}");
-    }
+    /// <summary>Makes the server's version the installed one.</summary>
+    public void UpdateLocalVersionData() => RecordInstalledVersion(Remote.Version);
 
     /// <summary>Deletes all downloaded content; its records go first, so that a crash leaves no record of files that are gone.</summary>
     public void DeleteAllLocal()
@@ -140,6 +138,16 @@ public sealed partial class VersionMgr : Singleton<VersionMgr>
         using (var download = File.OpenRead(SafePath.Combine(tempRoot, file)))
             AtomicFile.Write(SafePath.Combine(FileUtils.LocalResRootPath, file), download.CopyTo);
         UpdateLocalCacheData(file);
+    }
+
+    /// <summary>The list is written first: a version is never claimed without its files.</summary>
+    internal void RecordInstalledVersion(string? version)
+    {
+        InstalledFiles.VersionData.Version = version;
+        SaveLocalCacheVersionData();
+        WriteVersionFile(version);
+        Local.Version = version;
+        CLogger.Log($"VersionMgr::UpdateLocalVersionData() - UpdateLocalVersionData: {version}");
     }
 
     private static BaseVersionData ParseVersion(string json) => new(UpdateJson.Parse<ResponseVersionManifestData>(json).version);

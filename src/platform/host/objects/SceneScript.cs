@@ -28,7 +28,6 @@ public abstract class SceneScript : Component
     internal CallbackSlots Slots;
 
     /// <summary>Runs a routine up to its first wait. It ends early when the node is deactivated or this component destroyed.</summary>
-    [ScriptHidden]
     public Routine StartRoutine(IEnumerator<Wait> steps) => RunState<RoutineRunner>.Value.Start(this, steps);
 
     public void StopAllRoutines() => RunState<RoutineRunner>.Existing?.StopAll(this);

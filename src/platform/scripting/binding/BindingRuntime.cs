@@ -12,6 +12,7 @@ internal sealed class BindingRuntime
         (Wrap, Declare, Define) = (Export<LuaFunction>("wrap"), Export<LuaFunction>("declare"), Export<LuaFunction>("define"));
         (AddModule, OpenModules) = (Export<LuaFunction>("addModule"), Export<LuaFunction>("openModules"));
         (RedirectPrint, Collect) = (Export<LuaFunction>("redirectPrint"), Export<LuaFunction>("collect"));
+        Text = Export<LuaFunction>("text");
         (Failed, Userdata) = (Export<LuaTable>("failed"), Export<LuaTable>("userdata"));
         ValueMetatables = [.. ValueShape.All.Select(shape => Export<LuaTable>(shape.Name))];
 
@@ -32,6 +33,8 @@ internal sealed class BindingRuntime
 
     /// <summary>Answers its argument.</summary>
     public LuaFunction Same { get; }
+
+    public LuaFunction Text { get; }
 
     public LuaFunction Wrap { get; }
 

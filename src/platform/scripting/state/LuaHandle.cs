@@ -37,6 +37,9 @@ public abstract class LuaHandle : IDisposable
 
     public override int GetHashCode() => Identity.GetHashCode();
 
+    /// <summary>What Lua's tostring gives, so that a script can log any value.</summary>
+    public override string ToString() => IsAlive ? State.Runtime.Text.Invoke<string, LuaHandle>(this) ?? "nil" : "nil";
+
     internal void Push(LuaStack stack)
     {
         if (_reference != 0 && stack.State == State)

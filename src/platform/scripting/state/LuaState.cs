@@ -61,6 +61,9 @@ public sealed unsafe class LuaState : IDisposable
 
     internal ScriptDelegateCache Delegates { get; } = new();
 
+    /// <summary>The scripts' listeners of static events, which would hold this state for the rest of the run.</summary>
+    internal List<(Action<Delegate> Remove, Delegate Listener)> StaticListeners { get; } = [];
+
     /// <summary>Compiles a script; its name appears in errors and tracebacks.</summary>
     /// <exception cref="LuaException">The script has a syntax error.</exception>
     public LuaFunction Load(ReadOnlySpan<byte> source, string name)
@@ -75,6 +78,17 @@ public sealed unsafe class LuaState : IDisposable
     {
         using var chunk = Load(Encoding.UTF8.GetBytes(source), name);
         return chunk.Invoke<T>();
+    }
+
+    /// <summary>A global function that the scripts need not define. A guard of theirs against unknown globals is not asked.</summary>
+    public LuaFunction? FindGlobalFunction(string name)
+    {
+        if (!IsOpen)
+            return null;
+        using var frame = Stack.Frame();
+        Stack.PushText(name);
+        lua_rawget(Thread, LuaApi.Globals);
+        return Stack.TypeAt(-1) == LuaType.Function ? new LuaFunction(Stack, -1) : null;
     }
 
     public LuaTable NewTable()
@@ -186,6 +200,7 @@ public sealed unsafe class LuaState : IDisposable
     private void Close()
     {
         lua_close(_main);
+        StaticListeners.ForEach(entry => entry.Remove(entry.Listener));
         Functions.Clear();
         Objects.Clear();
     }

@@ -19,11 +19,8 @@ public abstract class ContentPictureShower : PictureShower
     private protected bool IsNew([NotNullWhen(true)] string? url) =>
         image is not null && !string.IsNullOrEmpty(url) && url != bgUrl;
 
-    private protected void SetScriptCallback(LuaFunction? handler, LuaTable? target)
-    {
-        _onBGLoadedHandler?.Dispose();
-        _onBGLoadedHandler = LuaHandlerEntry.From(handler, target);
-    }
+    private protected void SetScriptCallback(LuaFunction? handler, LuaTable? target) =>
+        LuaHandlerEntry.Replace(ref _onBGLoadedHandler, handler, target);
 
     /// <summary>The callback is taken before it runs, as it may well ask for the next picture.</summary>
     private protected void TellScript(float width, float height)

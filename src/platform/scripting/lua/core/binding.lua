@@ -10,6 +10,7 @@ function runtime.get(table, key) return table[key] end
 function runtime.set(table, key, value) table[key] = value end
 function runtime.length(table) return #table end
 function runtime.same(value) return value end
+function runtime.text(value) return tostring(value) end
 function runtime.collect() collectgarbage() end
 
 -- Always reached by tail calls, so that level 2 is the script's line.
@@ -192,6 +193,18 @@ function newproxy(model)
     local proxy = plainNewproxy(model)
     if model == true then setmetatable(getmetatable(proxy), finaliserGuard) end
     return proxy
+end
+
+local ffi = require "ffi"
+local plainGc, plainMetatype = ffi.gc, ffi.metatype
+function ffi.gc(value, finaliser)
+    return plainGc(value, type(finaliser) == "function" and guarded(finaliser) or finaliser)
+end
+function ffi.metatype(ctype, metatable)
+    if type(metatable) == "table" and type(rawget(metatable, "__gc")) == "function" then
+        rawset(metatable, "__gc", guarded(metatable.__gc))
+    end
+    return plainMetatype(ctype, metatable)
 end
 
 runtime.values = defineValues()
