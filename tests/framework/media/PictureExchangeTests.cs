@@ -53,6 +53,29 @@ public sealed class PictureExchangeTests : IDisposable
         Assert.True(File.Exists(_game["data/HeadPortrait/red.png"]));
     }
 
+    [Fact]
+    public void A_portrait_and_a_photo_share_a_pooled_studio_without_a_trace_of_each_other()
+    {
+        Start();
+        _host.Share("stranger", Stage.Quad(new Rect(-6, 0, 6, 6), Color.Green).Node);
+        _host.Share("model", Stage.Quad(new Rect(-6, 3.04f, 6, 3), Color.Red).Node);
+        _host.Run("""
+            Framework.PhotoProducerCache.Instance:SetCapacity(256, 256, 1)
+            photo = Framework.PhotoBase.Add(Host.SceneNode.New())
+            photo:TurnOn(256, 256)
+            photo:ShowTarget(stranger, true)
+            photo:SetCameraRotation(0, 0, 180)
+            photo:TurnOff()
+            portraits:SetModel(model)
+            portraits:CutHeadPortail("me", token, function(texture) portrait = texture end)
+            """);
+        _host.StepUntil("portrait");
+        new Picture(_host.Eval<Texture2D>("portrait")).Expect(80, 150, Color.Red).Expect(80, 10, new Color32(0, 0, 0, 0));
+
+        _host.Run("portraits:CutHeadPortail('never', token, error); studio = portraits.Producer; portraits.Node:DestroyNow()");
+        _host.Run("photo:TurnOn(256, 256); assert(photo.producer == studio and not studio.rtCamera.Orthographic)");
+    }
+
     [Theory]
     [InlineData("SetDetailImageToGo(node, 'room', onShown)", "DynamicDetail/room.jpg", 64, 64)]
     [InlineData("SetThumbImageToGo(node, 'room', onShown)", "DynamicThumb/256_144/room.jpg", 256, 144)]

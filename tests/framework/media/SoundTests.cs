@@ -163,6 +163,25 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void A_manager_that_is_switched_off_while_a_tune_decodes_plays_on_later_and_leaves_nothing_held()
+    {
+        StartMusic();
+        _host.Load("audio/music/box.wav", preload: true);
+        _host.Run("""
+            music:PlayMusic("box.wav", box)
+            music.Node:SetActive(false)
+            music.Node:SetActive(true)
+            music:CacheAudio("box.wav")
+            music:PlayMusic("box.wav", box, note)
+            """);
+        _host.StepUntil(() => _host.Printed.Length > 0);
+        Assert.Equal(3, HoldersOf("audio/music/box.wav"));
+
+        _host.Run("music.Node:DestroyNow()");
+        Assert.Equal(1, HoldersOf("audio/music/box.wav"));
+    }
+
+    [Fact]
     public void A_loose_sound_loads_as_a_resource_of_the_clip_type()
     {
         _game.Write("game.json", """{ "looseFolders": ["audio"] }""");
@@ -197,8 +216,8 @@ public sealed class SoundTests : IDisposable
     {
         Start();
         _host.Run("""
-            Host.SceneNode.New("AudioListener"):AddComponent(Host.AudioListener)
             music = Host.SceneNode.New("Music"):AddComponent(PlayingMusicManager)
+            Host.SceneNode.New("AudioListener"):AddComponent(Host.AudioListener)
             box = Host.SceneNode.New("box")
             """);
     }

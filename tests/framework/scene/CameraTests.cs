@@ -87,6 +87,12 @@ public sealed class CameraTests : IDisposable
             return Math.Round(_camera.Transform.Position.X - 3, 2);
         }).ToArray();
         Assert.Equal([1, -0.9, 0.81, 0], offsets.Select(offset => offset * offsets[0] + 0));
+
+        _host.Run("follow.shaker:Shake(9, 1, Framework.ShakeMode.Screen, 0)");
+        _host.Step();
+        _host.Run("follow.shaker:Clear()");
+        _host.Step();
+        Near.Equal(new Vector3(3, 1, -5), _camera.Transform.Position, 0.02f);
     }
 
     [Fact]

@@ -8,21 +8,14 @@ public sealed class HeadPortraitTaker : SingletonSceneScript<HeadPortraitTaker>
     public const int RtHeight = 256;
     public const int HeadSize = 160;
 
-    private const int DefaultAndUiLayers = 33;
-    private const float CameraSize = 3.6f;
-
-    private static readonly Vector3 CameraPosition = new(-2.87f, 1.97f, -5.88f);
-
     /// <summary>The lower left corner of the cut square, in the studio's pixels.</summary>
     public int offsetX = 50, offsetY = 86;
 
     private SceneNode? _modelGo;
-    private Sitting? _sitting;
+    private PortraitSitting? _sitting;
 
     /// <summary>The studio, from a cut's request until the end of that frame.</summary>
     public PhotoProducer? Producer => _sitting?.Studio;
-
-    private static PhotoProducerCache Studios => PhotoProducerCache.Instance;
 
     /// <summary>The model for the next cut, which destroys it.</summary>
     public void SetModel(SceneNode? model) => _modelGo = model;
@@ -34,8 +27,7 @@ public sealed class HeadPortraitTaker : SingletonSceneScript<HeadPortraitTaker>
     public void CutHeadPortail(string imageId, string token, LuaFunction? handler, LuaTable? target)
     {
         if (_sitting?.Studio is null || _sitting.Model != _modelGo)
-            _sitting = new Sitting(_modelGo) { Studio = PrepareStudio(_modelGo) };
-        _sitting.CutsToCome++;
+            _sitting = new PortraitSitting(_modelGo, RtWidth, RtHeight);
         StartRoutine(CutAndUpload(_sitting, imageId, token, LuaHandlerEntry.From(handler, target)));
     }
 
@@ -51,31 +43,29 @@ public sealed class HeadPortraitTaker : SingletonSceneScript<HeadPortraitTaker>
     /// <summary>Sets the base address that stored pictures are downloaded from.</summary>
     public void UpdateImagerURL(string? url) => CloudStoreMgr.Instance.Download_Image_Url = url;
 
-    private static PhotoProducer PrepareStudio(SceneNode? model)
+    private IEnumerator<Wait> CutAndUpload(PortraitSitting sitting, string imageId, string token, LuaHandlerEntry? callback)
     {
-        var studio = Studios.Fetch(RtWidth, RtHeight)!;
-        var (camera, layer) = (studio.rtCamera, Studios.GetCullingLayer());
-        studio.SetActive(true);
-        camera.CullingMask = DefaultAndUiLayers | 1 << layer;
-        (camera.Transform.LocalPosition, camera.Orthographic, camera.OrthographicSize) = (CameraPosition, true, CameraSize);
-        if (model is { IsAlive: true })
-            SceneNodeUtil.SetLayerRecursively(SceneNodeUtil.AddChildToParent(studio.targetContainer, model), layer);
-        return studio;
-    }
+        Texture2D? portrait;
+        sitting.Join();
+        try
+        {
+            yield return Wait.EndOfFrame;
+            portrait = sitting.Studio is { rtCamera.IsAlive: true } studio ? Cut(studio) : null;
+        }
+        finally
+        {
+            sitting.Leave(); // Also when the routine ends with its node, or the studio would go on drawing for good.
+        }
 
-    private IEnumerator<Wait> CutAndUpload(Sitting sitting, string imageId, string token, LuaHandlerEntry? callback)
-    {
-        yield return Wait.EndOfFrame;
-        if (sitting.Studio is not { rtCamera.IsAlive: true } studio)
+        if (portrait is null)
         {
             HostConsole.LogError("In Line 100 Texture2D Is Null");
-            callback?.Call<Texture2D?, int>(null, CloudStoreMgr.Failed);
-            yield break;
+            callback?.Call(portrait, CloudStoreMgr.Failed);
         }
-        var portrait = Cut(studio);
-        if (--sitting.CutsToCome == 0)
-            sitting.End();
-        ImageUpAndDownHelper.UploadImage(portrait.EncodeToPng(), imageId, token, code => callback?.Call(portrait, code));
+        else
+        {
+            ImageUpAndDownHelper.UploadImage(portrait.EncodeToPng(), imageId, token, code => callback?.Call(portrait, code));
+        }
     }
 
     private Texture2D Cut(PhotoProducer studio)
@@ -85,23 +75,5 @@ public sealed class HeadPortraitTaker : SingletonSceneScript<HeadPortraitTaker>
         portrait.ReadPixels(studio.renderTexture, new Rect(offsetX, offsetY, HeadSize, HeadSize), 0, 0);
         portrait.Apply();
         return portrait;
-    }
-
-    /// <summary>One model's time in a studio, shared by the cuts that are asked of it within a frame.</summary>
-    private sealed class Sitting(SceneNode? model)
-    {
-        public SceneNode? Model => model;
-
-        public PhotoProducer? Studio { get; set; }
-
-        public int CutsToCome { get; set; }
-
-        public void End()
-        {
-            if (Studio is { targetContainer.IsAlive: true })
-                SceneNodeUtil.ClearChildren(Studio.targetContainer);
-            Studios.Return(Studio);
-            Studio = null;
-        }
     }
 }

@@ -6,6 +6,14 @@ public static class ImageUpAndDownHelper
 {
     private const int ThumbWidth = 256, ThumbHeight = 144;
 
+    /// <summary>The kinds of stored picture. Each has its own cache folder.</summary>
+    internal enum ImageType
+    {
+        Thumb,
+        Detail,
+        HeadPortrait,
+    }
+
     /// <summary>The cache folder of thumbnails.</summary>
     public static string DynamicThumbPath { get => Folders.Thumbs; set => Folders.Thumbs = value; }
 
@@ -31,16 +39,24 @@ public static class ImageUpAndDownHelper
 
     public static void SetThumbImageToGo(
         SceneNode node, string imageId, int width, int height, LuaFunction? handler, LuaTable? target) =>
-        SetImageToGo(node, imageId, new ThumbImageType(imageId, width, height), LuaHandlerEntry.From(handler, target));
+        SetImageToGo(node, imageId, ImageType.Thumb, LuaHandlerEntry.From(handler, target), width, height);
 
     /// <summary>Shows the full picture in the node's image. The handler is called once it is shown.</summary>
     public static void SetDetailImageToGo(SceneNode node, string imageId, LuaFunction? handler, LuaTable? target) =>
-        SetImageToGo(node, imageId, new DetailImageType(imageId), LuaHandlerEntry.From(handler, target));
+        SetImageToGo(node, imageId, ImageType.Detail, LuaHandlerEntry.From(handler, target));
 
     internal static void SetHeadPortraitToGo(SceneNode node, string imageId, LuaFunction? handler, LuaTable? target) =>
-        SetImageToGo(node, imageId, new HeadPortraitType(imageId), LuaHandlerEntry.From(handler, target));
+        SetImageToGo(node, imageId, ImageType.HeadPortrait, LuaHandlerEntry.From(handler, target));
 
-    private static void SetImageToGo(SceneNode node, string imageId, IImageType picture, LuaHandlerEntry? onShown)
+    private static IImageType Describe(ImageType type, string imageId, int width, int height) => type switch
+    {
+        ImageType.Thumb => new ThumbImageType(imageId, width, height),
+        ImageType.Detail => new DetailImageType(imageId),
+        _ => new HeadPortraitType(imageId),
+    };
+
+    private static void SetImageToGo(
+        SceneNode node, string imageId, ImageType type, LuaHandlerEntry? onShown, int width = 0, int height = 0)
     {
         // Ids come from other players.
         if (!SafePath.IsContained(imageId))
@@ -48,6 +64,7 @@ public static class ImageUpAndDownHelper
             CLogger.LogError($"The picture id '{imageId}' is refused: it does not name a file inside the cache folder.");
             return;
         }
+        var picture = Describe(type, imageId, width, height);
         var (shower, path) = (DownloadImageComp.Get(node), picture.GetCachePath());
         if (picture.DefaultImage != "")
             shower.DefaultImageUrl = picture.DefaultImage;

@@ -98,18 +98,23 @@ internal sealed class OneShotSounds(SceneScript owner, SoundFolder folder, Func<
     {
         request.IsLoaded = true;
         var clip = res.GetMainAsset() as AudioClip;
+        AudioSource? source = null;
         res.Retain();
-        clip?.LoadSamples();
-        while (clip?.LoadState == ClipLoadState.Loading || !IsFirstInLine(request))
-            yield return Wait.NextFrame;
-        _requests.Remove(request);
-
-        var canStart = clip?.LoadState == ClipLoadState.Loaded && request.Place is not { IsAlive: false };
-        var source = canStart ? Start(clip!, request.Place) : null;
-        if (source is null)
-            res.Release();
-        else
-            _playing[source] = res;
+        try
+        {
+            clip?.LoadSamples();
+            while (clip?.LoadState == ClipLoadState.Loading || !IsFirstInLine(request))
+                yield return Wait.NextFrame;
+            if (clip?.LoadState == ClipLoadState.Loaded && request.Place is not { IsAlive: false })
+                _playing[source = Start(clip, request.Place)] = res;
+        }
+        finally
+        {
+            // Also when the routine ends with its node: a request that stayed in line would hold up all later ones.
+            _requests.Remove(request);
+            if (source is null)
+                res.Release();
+        }
         folder.Tell(request.Path, source);
     }
 

@@ -57,19 +57,21 @@ public sealed class PlayingMusicManager : SingletonSceneScript<PlayingMusicManag
     /// <summary>Fades the background by how near this position is to the node named "AudioListener".</summary>
     public void CalculateAndSetSceneVolume(float x, float y, float z)
     {
-        if (_listenerGo is not { IsAlive: true })
+        // The manager outlives scenes, and in a scene that is being loaded it may come before the listener.
+        if (_listenerGo is not { IsAlive: true } && (_listenerGo = SceneNode.Find("AudioListener")) is null)
             return;
         var distance = Vector3.Distance(_listenerGo.Transform.Position, new Vector3(x, y, z));
         AudioMgr.Instance?.SceneVolumeRate = Maths.Clamp01(distance / WeakenRatio);
     }
 
-    protected override void OnInit()
-    {
-        base.OnInit();
-        _listenerGo = SceneNode.Find("AudioListener");
-    }
-
     protected override void OnFrame() => _music.Sweep();
+
+    protected override void OnTeardown()
+    {
+        Clear();
+        _sounds.UncacheAll();
+        base.OnTeardown();
+    }
 
     /// <summary>Once the pool is full, each new tune cuts off the one that has the next source.</summary>
     private AudioSource TakeSourceInTurn()

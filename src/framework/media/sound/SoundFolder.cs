@@ -48,6 +48,8 @@ internal sealed class SoundFolder(string prefix)
         res.Release();
     }
 
+    public void UncacheAll() => _cachedAudios.Keys.ToList().ForEach(Uncache);
+
     private void OnCached(Resource res)
     {
         if (!res.IsSuccess)

@@ -41,17 +41,10 @@ public sealed class AnimationAdapter : SceneScript
     }
 
     /// <summary>The function is called whenever a clip reaches its end.</summary>
-    public void AddFinishListener(LuaFunction luaHandler, LuaTable? luaHandlerTarget)
-    {
-        RemoveFinishListener();
-        _onFinish = new LuaHandlerEntry(luaHandler, luaHandlerTarget);
-    }
+    public void AddFinishListener(LuaFunction luaHandler, LuaTable? luaHandlerTarget) =>
+        LuaHandlerEntry.Replace(ref _onFinish, luaHandler, luaHandlerTarget);
 
-    public void RemoveFinishListener()
-    {
-        _onFinish?.Dispose();
-        _onFinish = null;
-    }
+    public void RemoveFinishListener() => LuaHandlerEntry.Replace(ref _onFinish);
 
     protected override void OnDestroy() => RemoveFinishListener();
 

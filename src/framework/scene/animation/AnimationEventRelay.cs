@@ -10,16 +10,13 @@ public abstract class AnimationEventRelay : SceneScript
     [ScriptHidden]
     public void AddListener(Action<AnimationEvent> handler) => _handler = handler;
 
-    public void AddListener(LuaFunction luaHandler, LuaTable? luaHandlerObj)
-    {
-        _luaHandler?.Dispose();
-        _luaHandler = new LuaHandlerEntry(luaHandler, luaHandlerObj);
-    }
+    public void AddListener(LuaFunction luaHandler, LuaTable? luaHandlerObj) =>
+        LuaHandlerEntry.Replace(ref _luaHandler, luaHandler, luaHandlerObj);
 
     public void RemoveListener()
     {
-        _luaHandler?.Dispose();
-        (_handler, _luaHandler) = (null, null);
+        _handler = null;
+        LuaHandlerEntry.Replace(ref _luaHandler);
     }
 
     protected void Relay(AnimationEvent animationEvent)

@@ -18,14 +18,12 @@ public sealed class ArtBatleSceneCamera : SceneScript
     public float focusYOffset = 2.4f;
     public Transform? focusPlayer;
 
-    private Camera? mainCamera;
-
     protected override void OnInit() => OnLateFrame();
 
     protected override void OnLateFrame()
     {
-        mainCamera ??= Camera.Main; // In a scene that is being loaded, it may come after this component.
-        if (mainCamera is not { IsAlive: true } || focusPlayer is not { IsAlive: true })
+        // Asked anew each time: in a scene that is being loaded, the camera may come after this component.
+        if (Camera.Main is not { } mainCamera || focusPlayer is not { IsAlive: true })
             return;
         mainCamera.FieldOfView = fov;
         var player = focusPlayer.Position;

@@ -1,7 +1,9 @@
 namespace Framework;
 
+/// <summary>Feeds a <see cref="CameraCurveFollow"/>; the focus is raised along the normal of the ground.</summary>
 public sealed class CameraCurveFollowForEditor : CameraFollowForEditor
 {
+    /// <summary>A point of the ground's axis.</summary>
     public Transform? pivotTransform;
 
     protected override void OnFrame()

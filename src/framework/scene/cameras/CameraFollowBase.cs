@@ -8,6 +8,9 @@ public abstract class CameraFollowBase : SceneScript
     private Camera[] _cameras = [];
     private Transform? _autoFocusTrs;
 
+    /// <summary>The shake that is in the node's position, which must come out again when a shake is cut short.</summary>
+    private Vector3 _appliedShake;
+
     /// <summary>The wanted values.</summary>
     public CameraFollowArg toArg { get; } = new();
 
@@ -49,7 +52,7 @@ public abstract class CameraFollowBase : SceneScript
     {
         if (_autoFocusTrs is { IsAlive: true })
             toArg.focusPos = _autoFocusTrs.Position;
-        if (!shaker.isShaking() && toArg.IsEqual(curArg))
+        if (!shaker.isShaking() && _appliedShake == Vector3.Zero && toArg.IsEqual(curArg))
             return;
         _transition.SmoothParameters(curArg, toArg);
         shaker.StepOffset();
@@ -62,7 +65,8 @@ public abstract class CameraFollowBase : SceneScript
         var focusToCameraVector = Vector3.Transform(UpAt(curArg.focusPos), orbit) * curArg.dist;
         foreach (var camera in _cameras)
             camera.FieldOfView = curArg.fov;
-        Transform.Position = curArg.focusPos + focusToCameraVector + shaker.offset;
+        _appliedShake = shaker.offset;
+        Transform.Position = curArg.focusPos + focusToCameraVector + _appliedShake;
         Transform.Rotation = Rotations.LookAlong(-focusToCameraVector);
     }
 }

@@ -1,5 +1,6 @@
 namespace Framework;
 
+/// <summary>Feeds a <see cref="CameraMmoFollow"/>; the focus is raised straight up.</summary>
 public sealed class CameraMmoFollowForEditor : CameraFollowForEditor
 {
     protected override void OnFrame()

@@ -1,5 +1,6 @@
 namespace Framework;
 
+/// <summary>Which ways a shaken camera jumps: any, sideways, up and down, or both of those.</summary>
 public enum ShakeMode
 {
     Sphere,

@@ -1,4 +1,4 @@
-/// <summary>Restarts an animator's clip whenever this node is activated again. The state must be named like the clip.</summary>
+/// <summary>Restarts an animator's clip whenever this node is activated again.</summary>
 public sealed class EnableRestartAnimation_ForArtist : SceneScript
 {
     public Animator? animators;
@@ -13,7 +13,7 @@ public sealed class EnableRestartAnimation_ForArtist : SceneScript
         }
         else if (animators is { IsAlive: true, Node.ActiveSelf: true, CurrentClip: { } clip })
         {
-            animators.Play(clip.Name);
+            animators.Play(animators.HasState(clip.Name) ? clip.Name : animators.CurrentState!);
             animators.Advance(0);
         }
     }

@@ -21,12 +21,15 @@ public sealed class FrameAnimator_ForArtist : SceneScript
     protected override void OnFirstFrame()
     {
         render = GetComponent<Renderer>();
-        if (render is null || delayTime > 0)
-            Node.SetActive(false);
         if (render is not null && delayTime > 0)
+        {
+            Node.SetActive(false);
             CallLater(delayTime, DelayFunc);
-        else if (render is not null)
+        }
+        else
+        {
             ShowNextFrame();
+        }
     }
 
     protected override void OnFrame()

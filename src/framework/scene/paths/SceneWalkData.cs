@@ -5,6 +5,7 @@ namespace Framework;
 public class SceneWalkData : HostObject, IAStarMapData
 {
     private const int MostLegs = 5;
+    private const char Open = '.', Blocked = '#';
 
     /// <summary>The turns, in radians, that are tried when the way ahead is blocked.</summary>
     private static readonly float[] Detours = [-MathF.PI / 8, MathF.PI / 4, MathF.PI / 8, -MathF.PI / 4];
@@ -18,6 +19,25 @@ public class SceneWalkData : HostObject, IAStarMapData
     public int gridWidth, gridHeight;
 
     public int gridPerUnit;
+
+    /// <summary>The stored cells as a file draws them: a text for each row from y = 0, with "#" for a blocked cell.</summary>
+    [Stored]
+    private string[] Rows
+    {
+        get => [.. Enumerable.Range(0, gridHeight).Select(y =>
+            string.Concat(Enumerable.Range(0, gridWidth).Select(x => IsClear(walkData, x, y) ? Open : Blocked)))];
+        set
+        {
+            SetMap(value is [var first, ..] ? first.Length : 0, value.Length);
+            foreach (var (y, row) in value.Index())
+            {
+                if (row.Length != gridWidth || row.AsSpan().ContainsAnyExcept(Open, Blocked))
+                    throw new ContentException($"row {y + 1} must be {gridWidth} of '{Open}' and '{Blocked}'.");
+                foreach (var (x, cell) in row.Index())
+                    SetCell(walkData, x, y, walkable: cell == Open);
+            }
+        }
+    }
 
     /// <summary>Prepares the grid for use. A square grid is ready as it is.</summary>
     public virtual void init() { }

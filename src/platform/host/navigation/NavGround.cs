@@ -83,9 +83,11 @@ internal sealed class NavGround
         reached = from;
         for (var walked = 0f; !(walked + Nudge >= length);)
         {
-            if (FloorAt(origin + direction * (walked + Nudge), reached.Y, StepHeight) is not { } floor)
+            // Thousands of units along, a float no longer changes by a nudge.
+            var ahead = MathF.Max(walked + Nudge, MathF.BitIncrement(walked));
+            if (FloorAt(origin + direction * ahead, reached.Y, StepHeight) is not { } floor)
                 return false;
-            walked = MathF.Min(MathF.Max(floor.ExitOf(origin, direction), walked + Nudge), length);
+            walked = MathF.Min(MathF.Max(floor.ExitOf(origin, direction), ahead), length);
             reached = floor.Lift(origin + direction * walked);
         }
         reached = to with { Y = reached.Y };

@@ -59,6 +59,17 @@ public sealed class NavMeshTests : IDisposable
     }
 
     [Fact]
+    public void A_ray_over_tens_of_thousands_of_units_ends()
+    {
+        var surface = Lay(slope: 0, "...");
+        surface.Transform.LocalScale = new Vector3(20_000, 1, 1);
+        surface.Data = surface.Data;
+
+        Assert.True(NavMesh.Raycast(new Vector3(1, 0, 0.5f), new Vector3(70_000, 0, 0.5f), out var reached));
+        Assert.Equal(60_000, reached.X, 0.1f);
+    }
+
+    [Fact]
     public void An_agent_walks_round_an_obstacle_and_then_stands_still_on_the_slope()
     {
         Lay(slope: 0.5f, ".#.", "...");
