@@ -69,8 +69,9 @@ function robot.OnScreen(point)
     local last, since
     return robot.Until("the camera to rest", function()
         local now = Host.Camera.Main:WorldToScreenPoint(point)
-        if not last or now:Distance(last) > 2 then last, since = now, Host.Time.GameTime end
-        return Host.Time.GameTime - since > REST_SECONDS and now
+        local cameraTime = Host.Time.GameTime - Host.Time.DeltaTime -- It moves late in a frame, so this one has not counted yet.
+        if not last or now:Distance(last) > 2 then last, since = now, cameraTime end
+        return cameraTime - since > REST_SECONDS and now
     end)
 end
 
