@@ -1,5 +1,6 @@
 -- A first visit to Vumo Town. The test adds this folder to a copy of the game, and runs this file before its first script.
 local robot = require "play-through.robot"
+local windows = require "play-through.windows"
 local Vector2, Vector3 = Host.Vector2.New, Host.Vector3.New
 
 -- The restart after the update ends these scripts too, and they begin again.
@@ -96,6 +97,12 @@ robot.Play {
         robot.See("Anyone home?")
         session.Left:Raise(99)
     end },
+
+    { "the wardrobe and the portrait", windows.Wardrobe },
+    { "the album", windows.Album },
+    { "the chat", windows.Chat },
+    { "the quests and the bag", windows.QuestsAndBag },
+    { "the settings", windows.Settings },
 
     { "the visit", function() end },
 }

@@ -36,8 +36,9 @@ end
 
 --- A row of tabs. Options: size, tabs (each has a text), onSelect (gets the tab; at once for the first).
 function widgets.Tabs(parent, options)
-    local row, count = ui.Row(parent, { size = options.size, anchor = options.anchor, at = options.at, spacing = 8 }), #options.tabs
-    local group, size = row:AddComponent(Host.ToggleGroup), { (options.size[1] + 8) / count - 8, options.size[2] }
+    options.spacing = 8
+    local row = ui.Row(parent, options)
+    local group, size = row:AddComponent(Host.ToggleGroup), { (options.size[1] + 8) / #options.tabs - 8, options.size[2] }
     for index, tab in ipairs(options.tabs) do
         local face = ui.Panel(row, { name = tab.text, sprite = "ui/button-cream", size = size })
         local toggle = face.Node:AddComponent(Host.Toggle)
@@ -69,6 +70,7 @@ end
 
 --- Options: size, value (from 0 to 1), onChange.
 function widgets.Slider(parent, options)
+    options.name = "Slider"
     local slider = Framework.SliderAdapter.Get(addSlider(parent, options, 18).Node)
     slider:SetValue(options.value)
     slider:AddOnValueChanged(options.onChange)
@@ -77,7 +79,7 @@ end
 
 --- Options: value (true or false), onChange.
 function widgets.Switch(parent, options)
-    options.size = { 88, 48 }
+    options.name, options.size = "Switch", { 88, 48 }
     local slider = addSlider(parent, options, 36)
     slider.WholeNumbers, slider.Value = true, options.value and 1 or 0
     Framework.UISwitch.Get(slider.Node):AddOnValueChanged(function(value)

@@ -7,7 +7,8 @@ local audio = Framework.AudioMgr.Instance
 local options = {}
 
 options.values = save.Read("options", {
-    music = true, musicVolume = 0.8, effects = true, effectsVolume = 1, catchphrase = "What a lovely day! :smile:", overlay = false,
+    music = true, musicVolume = 0.8, effects = true, effectsVolume = 1,
+    catchphrase = "What a lovely day! :smile:", overlay = false,
 })
 
 local overlay
@@ -21,7 +22,8 @@ local function apply()
     local values = options.values
     audio.IsBgmMute, audio.BgVolume = not values.music, values.musicVolume
     audio.IsEffectMute, audio.EffectVolume = not values.effects, values.effectsVolume
-    overlay.bRun, overlay.isShow = values.overlay, true
+    PlayingMusicManager.Instance.MusicVolume = values.music and values.musicVolume or 0 -- The music box.
+    overlay.bRun = values.overlay
 end
 
 function options.Set(name, value)
@@ -33,7 +35,7 @@ function options.Save() save.Write("options", options.values) end
 
 function options.Start()
     overlay = PjVumo.PerformanceDebugger.Instance or Host.SceneNode.New("Overlay"):AddComponent(PjVumo.PerformanceDebugger)
-    overlay.showProfileButton = true
+    overlay.showProfileButton, overlay.yOffset = true, math.floor(Host.Screen.Height / 6) -- Below the HUD's buttons.
     overlay:AddDebugInfo(overlayLine)
     apply()
 end

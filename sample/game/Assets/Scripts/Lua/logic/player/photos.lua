@@ -52,9 +52,19 @@ function photos.Delete(index)
     if photo.id then os.remove(fileOf(photo)) end
 end
 
+-- Without them a photo is jagged when it is shown small.
+local function addMipmaps(texture)
+    if texture.HasMipmaps then return end
+    texture.HasMipmaps, texture.Filter = true, Host.TextureFilter.Trilinear
+    texture:Apply()
+end
+
 function photos.Show(photo, image)
-    if photo.id then return ImageUpAndDownHelper.SetDetailImageToGo(image.Node, photo.id) end
-    image.Sprite = assets.Sprite(photo.sprite)
+    if photo.sprite then
+        image.Sprite = assets.Sprite(photo.sprite)
+    else
+        ImageUpAndDownHelper.SetDetailImageToGo(image.Node, photo.id, function() addMipmaps(image.Sprite.Texture) end)
+    end
 end
 
 return photos

@@ -1,4 +1,5 @@
 -- The player's head portrait. It is cut anew for each outfit and uploaded; from then on it is shown by its id, from the cache.
+-- Offline it stays as it is.
 local save = require "framework.save"
 local ui = require "framework.ui"
 local widgets = require "framework.widgets"
@@ -46,12 +47,14 @@ end
 --- Adds the round portrait, and keeps it up to date. Answers its frame.
 function portrait.Show(parent, options)
     local frame = ui.Node(parent, options)
-    image = ui.Image(widgets.Clip(frame, { sprite = "ui/disc", color = "#9ed3f0", margin = 2 }), { sprite = "image/npc/0" })
+    local disc = widgets.Clip(frame, { sprite = "ui/disc", color = "#9ed3f0", margin = 2 })
+    image = ui.Image(disc, { name = "Face", sprite = "image/npc/0" })
     taker = HeadPortraitTaker.Instance or Host.SceneNode.New("Portraits"):AddComponent(HeadPortraitTaker)
     taker:UpdateImagerURL(Host.Application.GetAddress("pictures"))
     if kept.id then taker:SetHeadPortraitToGo(image.Node, kept.id) end
     session.Changed:Add(renew)
     outfit.Changed:Add(renew)
+    renew()
     return ui.Image(frame, { sprite = "ui/ring", color = ui.Ink })
 end
 

@@ -40,7 +40,7 @@ local function choose(item)
     local about = count and item.about or hintFor(item)
     ui.Label(card, { text = about, fontSize = 21, align = "UpperCenter", size = { 246, 90 }, at = { 0, -76 } })
     if item.taste and count > 0 then
-        ui.Button(card, { text = "Eat one", style = "mint", size = { 170, 58 }, anchor = ui.Bottom, at = { 0, 20 }, onClick = eat })
+        ui.Button(card, { text = "Eat one", style = "mint", size = { 170, 58 }, at = { 0, -156 }, onClick = eat })
     end
 end
 

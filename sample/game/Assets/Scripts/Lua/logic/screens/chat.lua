@@ -16,7 +16,7 @@ local PLACES = { bakery = Vector2(4.5, 3), pond = Vector2(4.6, -3), fountain = V
 
 local chat = {}
 local lines = {}
-local window, list, ruler
+local window, list, field, ruler
 
 local function withLinks(text)
     return (text:gsub("%a+", function(word)
@@ -51,6 +51,7 @@ local function buildBubble(cell, _, type)
     end
 end
 
+-- The ruler is a text like those in the bubbles, which is never seen with any words.
 local function measure(text)
     ruler.Content = text
     local size = Vector2(math.min(ruler.PreferredWidth, TEXT_WIDTH), ruler.PreferredHeight)
@@ -78,35 +79,32 @@ local function onHeard(line)
     showLines(type == MINE or not isReadingBack)
 end
 
-local function say(text)
+local function send(text)
+    field.Text = ""
+    field:Focus()
     if not text:find("%S") then return end
     session.Say(text)
     quests.Advance("chat")
 end
 
 local function addInput(body)
-    local field
-    local function send()
-        say(field.Text)
-        field.Text = ""
-        field:Focus()
-    end
     field = ui.Field(body, {
         name = "Words", hint = "Say hello, or ask about the fishing", limit = LONGEST_LINE, onSubmit = send,
         size = { 560, 60 }, anchor = ui.BottomLeft,
     })
-    ui.Button(body, { text = "Send", style = "mint", size = { 128, 60 }, anchor = ui.BottomRight, onClick = send })
     field:Focus()
+    ui.Button(body, {
+        text = "Send", style = "mint", size = { 128, 60 }, anchor = ui.BottomRight, onClick = function() send(field.Text) end,
+    })
+end
 
+-- An emoji ends the line that is being typed, or is one by itself.
+local function addEmoji(body)
     local row = ui.Row(body, { size = { 700, 52 }, anchor = ui.Bottom, at = { 0, 66 }, spacing = 6, align = "MiddleLeft" })
     for _, name in ipairs(speech.emoji) do
         local code, button = ":" .. name .. ":", ui.Image(row, { name = name, color = ui.Cream, size = { 52, 52 } })
         speech.Label(button, { text = speech.Markup(code, 42), fontSize = FONT_SIZE })
-        ui.OnClick(button, function() -- It ends the line that is being typed, or is one by itself.
-            say(field.Text .. " " .. code)
-            field.Text = ""
-            field:Focus()
-        end)
+        ui.OnClick(button, function() send(field.Text == "" and code or field.Text .. " " .. code) end)
     end
 end
 
@@ -117,6 +115,7 @@ function chat.Open()
     list = Framework.IrregularLoop.Get(widgets.ScrollView(paper, { size = { 668, 360 } }))
     list:Init(Framework.ScrollDir.Vertical, {}, widgets.Cells(buildBubble))
     showLines(true)
+    addEmoji(window.body)
     addInput(window.body)
 end
 

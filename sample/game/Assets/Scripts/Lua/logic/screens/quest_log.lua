@@ -52,7 +52,7 @@ local function buildQuest(cell)
 end
 
 function questLog.Open()
-    local body = Window.New { title = "Quests", size = { 716, 570 } }.body
+    local body = Window.New { title = "Quests", size = { 716, 556 } }.body
     local roots, first = {}, nil
     isOpen = {}
     for index, chapter in ipairs(quests.chapters) do
@@ -63,7 +63,7 @@ function questLog.Open()
             childNodeType = QUEST, childNodeLength = 64, childNodeCountEachLine = 1, childNodeCount = #chapter,
         }
     end
-    list = Framework.TreeLoop.Get(widgets.ScrollView(body, { size = { 660, 486 } }))
+    list = Framework.TreeLoop.Get(widgets.ScrollView(body, { size = { 660, 472 } }))
     list:Init(Framework.ScrollDir.Vertical, widgets.Cells(function(cell, type)
         return (type == CHAPTER and buildChapter or buildQuest)(cell)
     end))

@@ -6,6 +6,7 @@ local Window = require "framework.window"
 local items = require "logic.player.items"
 local options = require "logic.player.options"
 local quests = require "logic.player.quests"
+local session = require "logic.session"
 
 local WIDTH, ROW_HEIGHT, CONTROL_WIDTH = 620, 72, 380
 
@@ -55,18 +56,26 @@ local function playerPage(page)
 end
 
 local function developerPage(page)
-    ui.Label(addRow(page, ""), {
-        text = "The overlay shows the frame rate, the memory in use, and a line from the scripts with the ping.",
-        fontSize = 20, color = ui.FaintInk, align = "MiddleLeft",
-    })
+    local function addFact(caption, text) ui.Label(addRow(page, caption), { text = text, align = "MiddleRight" }) end
+    addFact("Version", Framework.VersionMgr.Instance.localVersion or "Editor")
+    addFact("Game server", session.playerId and "Connected" or "Out of reach")
     addSwitch(page, "Performance overlay", "overlay")
+    ui.Label(addRow(page, ""), {
+        text = "It waits behind a button at the screen's right edge, and shows the frame rate, the memory and the ping.",
+        fontSize = 20, color = ui.FaintInk, align = "UpperLeft",
+    })
 end
+
+local TABS = {
+    { text = "Sound", fill = soundPage },
+    { text = "You", fill = playerPage },
+    { text = "Developer", fill = developerPage },
+}
 
 function settings.Open()
     local body, page = Window.New { title = "Settings", size = { 720, 446 }, onClose = options.Save }.body, nil
     widgets.Tabs(body, {
-        size = { WIDTH, 56 }, anchor = ui.Top,
-        tabs = { { text = "Sound", fill = soundPage }, { text = "You", fill = playerPage }, { text = "Developer", fill = developerPage } },
+        tabs = TABS, size = { WIDTH, 56 }, anchor = ui.Top,
         onSelect = function(tab)
             if page then page:Destroy() end
             page = ui.Node(body, { name = "Page", size = { WIDTH, 4 * ROW_HEIGHT }, anchor = ui.Bottom })

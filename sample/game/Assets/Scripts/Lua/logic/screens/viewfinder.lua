@@ -32,7 +32,9 @@ function viewfinder.Open(onClose)
         tabs = SHAPES, size = { 400, 56 }, anchor = ui.Bottom, at = { 0, 20 },
         onSelect = function(shape) frame.SizeDelta = shape.size end,
     })
-    ui.IconButton(screen, { text = "Snap", icon = "camera", size = { 120, 120 }, anchor = ui.Right, at = { -60, 0 }, onClick = shoot })
+    ui.IconButton(screen, {
+        text = "Snap", icon = "camera", size = { 120, 120 }, anchor = ui.Right, at = { -60, 0 }, onClick = shoot,
+    })
     ui.IconButton(screen, { text = "Done", icon = "check", anchor = ui.TopRight, at = { -24, -16 }, onClick = close })
 end
 
