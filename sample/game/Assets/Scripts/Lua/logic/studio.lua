@@ -27,9 +27,22 @@ function Studio:Init(parent, options)
     self.photo:SetCameraPosition(options.view[1], options.view[2], -5)
     self.character = Character.New("villager")
     self.character:Dress(options.outfit, true)
+    self.character.animation:SetTrackTime(0, 0) -- Not in the middle of a blink.
     self:Add(self.character.node)
 end
 
 function Studio:Add(node) self.photo:ShowTarget(node, true) end
+
+--- Takes one picture and then closes the studio, which would cost a camera in every frame.
+function Studio:HoldStill()
+    local frames = 0
+    local function count()
+        frames = frames + 1
+        if frames < 2 then return end
+        Events.Frame:Remove(count)
+        if self.photo.IsAlive then self.photo.producer.producerContainer:SetActive(false) end
+    end
+    Events.Frame:Add(count)
+end
 
 return Studio

@@ -29,7 +29,7 @@ function viewfinder.Open(onClose)
     end
 
     widgets.Tabs(screen, {
-        tabs = SHAPES, size = { 400, 56 }, anchor = ui.Bottom, at = { 0, 20 },
+        tabs = SHAPES, size = { 400, 56 }, at = { 0, -326 },
         onSelect = function(shape) frame.SizeDelta = shape.size end,
     })
     ui.IconButton(screen, {

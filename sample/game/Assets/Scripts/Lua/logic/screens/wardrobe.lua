@@ -14,10 +14,10 @@ local STAGE, STAGE_VIEW, PHOTO = { 340, 400 }, { 0, 1.2, 1.55 }, Vector2(680, 80
 local BACKDROP_HEIGHT = 8
 local TABS = {
     { text = "Hats", kind = "hat", view = { 0, 1.55, 0.85 }, optional = true },
-    { text = "Hair", kind = "hair", view = { 0, 1.35, 0.85 } },
+    { text = "Hair", kind = "hair", view = { 0, 1.35, 0.85 }, tip = "Your portrait follows your looks." },
     { text = "Tops", kind = "top", view = { 0, 0.92, 1 } },
-    { text = "Skirts", kind = "skirt", view = { 0, 0.92, 1 }, optional = true },
-    { text = "Props", kind = "prop", view = { 0.1, 1.05, 1.15 }, optional = true },
+    { text = "Skirts", kind = "skirt", view = { 0, 0.92, 1 }, optional = true, tip = "Take a walk to see it swing." },
+    { text = "Props", kind = "prop", view = { 0.1, 1.05, 1.15 }, optional = true, tip = "Hold on tight when you wave." },
 }
 
 local wardrobe = {}
@@ -57,7 +57,7 @@ local function addChoices(shelf, tab)
         local at, garment = { (index - 1) % 3 * 178, -math.floor((index - 1) / 3) * 204 }, name ~= "none" and name or nil
         local card = ui.Image(shelf, { name = name, sprite = "ui/inset", size = { 166, 192 }, anchor = ui.TopLeft, at = at })
         local shown = outfit.With({ hair = clothes.hair, top = clothes.top }, tab.kind, garment)
-        Studio.New(card, { size = { 150, 146 }, anchor = ui.Top, at = { 0, -6 }, view = tab.view, outfit = shown })
+        Studio.New(card, { size = { 150, 146 }, anchor = ui.Top, at = { 0, -6 }, view = tab.view, outfit = shown }):HoldStill()
         ui.Label(card, { text = name:gsub("^.", string.upper), fontSize = 20, size = { 160, 44 }, anchor = ui.Bottom })
         marks[name] = ui.Image(card, { sprite = "ui/frame", color = "#f2786d" })
         ui.OnClick(card, function()
@@ -67,6 +67,7 @@ local function addChoices(shelf, tab)
         end)
     end
     markWorn()
+    ui.Label(shelf, { text = tab.tip, color = ui.FaintInk, fontSize = 22, size = { 500, 192 }, anchor = ui.Bottom })
 end
 
 local function walkOut()
