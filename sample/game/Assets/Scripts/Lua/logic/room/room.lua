@@ -1,6 +1,7 @@
 -- The player's home: a place (see world.lua) that is seen flat on, with its floor in the x-y plane.
 local nodes = require "framework.nodes"
 local controls = require "logic.controls"
+local hud = require "logic.hud"
 local decorating = require "logic.room.decorating"
 local floor = require "logic.room.floor"
 local furniture = require "logic.room.furniture"
@@ -26,6 +27,7 @@ local function goOut() world.Travel(require "logic.town.town") end
 local function toggleDecorating()
     if decorating.isOn then decorating.Stop() else decorating.Start(room.node) end
     controls.SetEnabled(not decorating.isOn)
+    hud.menu:SetActive(not decorating.isOn)
     world.player.node:SetActive(not decorating.isOn)
     world.player:Arrive(floor, room.entrance)
     outlineBlockedCells()

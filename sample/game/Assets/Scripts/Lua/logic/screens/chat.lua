@@ -10,7 +10,7 @@ local world = require "logic.world"
 local Vector2 = Host.Vector2.New
 
 local THEIRS, MINE = 0, 1
-local FONT_SIZE, EMOJI_SIZE, TEXT_WIDTH, NAME_HEIGHT, PADDING = 22, 30, 480, 28, Vector2(36, 24)
+local FONT_SIZE, EMOJI_SIZE, TEXT_WIDTH, NAME_HEIGHT, PADDING = 22, 30, 560, 28, Vector2(36, 24)
 local LONGEST_LINE, MOST_LINES = 120, 200
 local PLACES = { bakery = Vector2(4.5, 3), pond = Vector2(4.6, -3), fountain = Vector2(0, -2), windmill = Vector2(10.8, 4.4) }
 
