@@ -8,7 +8,7 @@ local ui = require "framework.ui"
 local Character = require "logic.character"
 local speech = require "logic.speech"
 
-local SCALE, HEIGHT, SPEECH_SECONDS, BUBBLE_WIDTH = 0.72, 1.6, 5, 300
+local SCALE, HEIGHT, SPEECH_SECONDS, BUBBLE_WIDTH, EMOJI_SIZE = 0.72, 1.6, 5, 300, 28
 -- People are dimmed less than the scenery, so that they stand out, but enough not to glow like the lamps.
 local BY_DAY, BY_NIGHT = Host.Color.New(1, 1, 1, 1), Host.Color.New(0.85, 0.82, 0.86, 1)
 
@@ -66,7 +66,9 @@ end
 function Walker:Say(text)
     if self.bubble and self.bubble.IsAlive then self.bubble:Destroy() end
     local panel = ui.Image(self.plate, { sprite = "ui/panel", size = { 0, 0 }, anchor = ui.Bottom, at = { 0, 30 } })
-    local label = speech.Label(panel, { text = speech.Markup(text, 28), fontSize = 20, size = { BUBBLE_WIDTH, 0 }, at = { 0, 5 } })
+    local label = speech.Label(panel, {
+        text = speech.Markup(text, EMOJI_SIZE), fontSize = 20, size = { BUBBLE_WIDTH, 0 }, at = { 0, 5 },
+    })
     panel.Pane.SizeDelta = Host.Vector2.New(math.min(label.PreferredWidth, BUBBLE_WIDTH) + 44, label.PreferredHeight + 42)
     self.bubble = panel.Node
     self.plate.Transform:SetAsLastSibling()
