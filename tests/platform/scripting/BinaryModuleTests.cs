@@ -40,6 +40,21 @@ public sealed class BinaryModuleTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    [Fact]
+    public void Many_results_near_the_end_of_Luas_stack_are_a_Lua_error()
+    {
+        _host.Run("""
+            local deepest = 0
+            local function descend(depth, bottom)
+                deepest = depth
+                return depth == bottom and struct.unpack(('b'):rep(7000), ('x'):rep(7000)) or 1 + descend(depth + 1, bottom)
+            end
+            pcall(descend, 0, -1)
+            problem = select(2, pcall(descend, 0, deepest - 100))
+            """);
+        Assert.Matches("unpack: .*stack overflow", _host.Eval<string>("problem"));
+    }
+
     [Theory]
     [InlineData("<bBhH", "-1, 255, -2, 258", "FFFFFEFF0201", "-1 255 -2 258 7")]
     [InlineData(">i I3 x <i2", "-2, 66051, -300", "FFFFFFFE01020300D4FE", "-2 66051 -300 11")]

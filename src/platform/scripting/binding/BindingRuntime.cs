@@ -12,7 +12,7 @@ internal sealed class BindingRuntime
         (Wrap, Declare, Define) = (Export<LuaFunction>("wrap"), Export<LuaFunction>("declare"), Export<LuaFunction>("define"));
         (AddModule, OpenModules) = (Export<LuaFunction>("addModule"), Export<LuaFunction>("openModules"));
         (RedirectPrint, Collect) = (Export<LuaFunction>("redirectPrint"), Export<LuaFunction>("collect"));
-        Text = Export<LuaFunction>("text");
+        (Text, Reserve) = (Export<LuaFunction>("text"), Export<LuaFunction>("reserve"));
         (Failed, Userdata) = (Export<LuaTable>("failed"), Export<LuaTable>("userdata"));
         ValueMetatables = [.. ValueShape.All.Select(shape => Export<LuaTable>(shape.Name))];
 
@@ -35,6 +35,9 @@ internal sealed class BindingRuntime
     public LuaFunction Same { get; }
 
     public LuaFunction Text { get; }
+
+    /// <summary>Grows the stack by so many values.</summary>
+    public LuaFunction Reserve { get; }
 
     public LuaFunction Wrap { get; }
 

@@ -94,7 +94,13 @@ public readonly unsafe struct LuaStack
     /// <summary>Makes room for more than the twenty values that every call may push.</summary>
     public void Reserve(int values)
     {
-        if (lua_checkstack(Thread, values) == 0)
+        const int guaranteed = 20, roomForACall = 4;
+        var needed = values + roomForACall; // The next reservation is a call itself.
+        if (Height - Count + needed <= guaranteed)
+            return;
+        // Growing past the stack's limit raises a Lua error, so the stack is grown by a protected call.
+        State.Runtime.Reserve.Call(needed);
+        if (lua_checkstack(Thread, needed) == 0)
             throw new LuaValueException("too many values for the Lua stack");
     }
 

@@ -1,9 +1,9 @@
 -- The Lua half of the binding layer: it raises the failures that C# returns, and builds classes and namespaces.
 local defineValues = ...
-local error, select, type, pairs, rawset, setmetatable, tostring =
-    error, select, type, pairs, rawset, setmetatable, tostring
+local error, select, type, pairs, rawset, setmetatable, tostring, unpack =
+    error, select, type, pairs, rawset, setmetatable, tostring, unpack
 
-local failed = {}
+local failed, nothing = {}, {}
 local runtime = { failed = failed, userdata = setmetatable({}, { __mode = "v" }) }
 
 function runtime.get(table, key) return table[key] end
@@ -11,6 +11,7 @@ function runtime.set(table, key, value) table[key] = value end
 function runtime.length(table) return #table end
 function runtime.same(value) return value end
 function runtime.text(value) return tostring(value) end
+function runtime.reserve(values) unpack(nothing, 1, values) end
 function runtime.collect() collectgarbage() end
 
 -- Always reached by tail calls, so that level 2 is the script's line.
