@@ -36,9 +36,12 @@ public sealed class PhotoTests : IDisposable
         _host.Run("photo:TurnOn(); assert(photo.producer == studio); photo:SetCameraRotation(0, 0, 180)");
         _host.Frame().Expect(50, 40, Color.Red);
 
-        _host.Run("studios:SetCapacity(80, 80, 0); frame:DestroyNow()");
+        _host.Run("studios:SetCapacity(80, 80, 0); photo:TurnOff()");
         _host.Step();
-        Assert.False(_host.Eval<bool>("model.IsAlive"));
+        _host.Frame().Expect(50, 40, Color.Red);
+        _host.Run("photo:TurnOn(); last = photo.producer; frame:DestroyNow()");
+        _host.Step();
+        Assert.False(_host.Eval<bool>("model.IsAlive or studio.renderTexture.IsAlive or last.renderTexture.IsAlive"));
     }
 
     [Fact]

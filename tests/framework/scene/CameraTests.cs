@@ -88,7 +88,7 @@ public sealed class CameraTests : IDisposable
         }).ToArray();
         Assert.Equal([1, -0.9, 0.81, 0], offsets.Select(offset => offset * offsets[0] + 0));
 
-        _host.Run("follow.shaker:Shake(9, 1, Framework.ShakeMode.Screen, 0)");
+        _host.Run("follow:ApplyDirectly(); follow.shaker:Shake(9, 1, Framework.ShakeMode.Screen, 0)");
         _host.Step();
         _host.Run("follow.shaker:Clear()");
         _host.Step();

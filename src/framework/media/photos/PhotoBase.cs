@@ -4,6 +4,9 @@ namespace Framework;
 [ScriptVisible]
 public sealed class PhotoBase : SceneScript
 {
+    /// <summary>The studio whose picture is shown, which it still is after TurnOff.</summary>
+    private PhotoProducer? _shown;
+
     public bool IsOn => producer is not null;
 
     /// <summary>The studio, from TurnOn to TurnOff.</summary>
@@ -24,7 +27,9 @@ public sealed class PhotoBase : SceneScript
         producer ??= Studios.Fetch((int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
         if (producer is null)
             return;
-        Picture.Texture = producer.renderTexture;
+        if (_shown != producer)
+            _shown?.LetGoOfPicture();
+        (_shown, Picture.Texture) = (producer, producer.renderTexture);
         producer.SetActive(Node.ActiveInHierarchy);
     }
 
@@ -68,7 +73,11 @@ public sealed class PhotoBase : SceneScript
 
     protected override void OnDeactivate() => producer?.SetActive(false);
 
-    protected override void OnDestroy() => TurnOff();
+    protected override void OnDestroy()
+    {
+        TurnOff();
+        _shown?.LetGoOfPicture();
+    }
 
     private RawImage AddPicture()
     {

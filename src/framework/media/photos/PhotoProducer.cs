@@ -6,6 +6,8 @@ public sealed class PhotoProducer
 {
     private const float FarClip = 1000;
 
+    private bool _isDisposed;
+
     public PhotoProducer(int width, int height, int cullingMask, int depth, TextureFormat format, int antiAliasing)
     {
         renderTexture = new RenderTexture(width, height, depth, format) { Samples = antiAliasing };
@@ -30,7 +32,18 @@ public sealed class PhotoProducer
     public RenderTexture renderTexture { get; }
 
     /// <summary>Destroys the studio with the models in it.</summary>
-    public void Dispose() => SceneNodeUtil.Destroy(producerContainer);
+    public void Dispose()
+    {
+        _isDisposed = true;
+        SceneNodeUtil.Destroy(producerContainer);
+    }
+
+    /// <summary>A destroyed studio's texture lasts for as long as its last picture is shown; a pooled one's is used again.</summary>
+    internal void LetGoOfPicture()
+    {
+        if (_isDisposed)
+            renderTexture.Destroy();
+    }
 
     internal void SetActive(bool active)
     {

@@ -53,6 +53,7 @@ internal sealed class PortraitSitting
             SetUp(Studio.rtCamera, _cameraBefore);
         }
         Studios.Return(Studio);
+        Studio?.LetGoOfPicture();
         Studio = null;
     }
 
