@@ -12,4 +12,9 @@ internal static class Required
 
     public static T Under<T>(Component parent, string path) where T : Component => On<T>(
         parent.Transform.Find(path)?.Node ?? throw new InvalidOperationException($"'{parent.Transform.Path}' has no '{path}'."));
+
+    /// <summary>The content of the scroll view on the node.</summary>
+    public static Pane ScrollContent(SceneNode node) => On<ScrollView>(node).Content is { IsAlive: true } content
+        ? content
+        : throw new InvalidOperationException($"The scroll view of '{node.Transform.Path}' has no content.");
 }

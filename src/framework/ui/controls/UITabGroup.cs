@@ -5,8 +5,10 @@ namespace Framework;
 public sealed class UITabGroup : SceneScript
 {
     private List<Toggle>? _tabs;
-    private Action<int>? _handler;
+    private SelectHandler? _handler;
     private int _curSelect = -1;
+
+    public delegate void SelectHandler(int index);
 
     /// <summary>The selected tab, counted from 0; -1 for none. An index that no tab has is ignored.</summary>
     public int CurSelectIndex
@@ -33,7 +35,7 @@ public sealed class UITabGroup : SceneScript
         SceneNodeUtil.AddComponentOnce<UITabGroup>(SceneNodeUtil.FindOffspring(container, offspringPath));
 
     /// <summary>The listener gets the index of each tab that is newly selected.</summary>
-    public void AddOnSelectIndex(Action<int>? handler) => _handler = handler;
+    public void AddOnSelectIndex(SelectHandler? handler) => _handler = handler;
 
     public void RemoveOnSelect() => _handler = null;
 

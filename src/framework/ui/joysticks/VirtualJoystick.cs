@@ -7,23 +7,25 @@ using Framework;
 [ScriptVisible]
 public sealed class VirtualJoystick : Widget, IPointerDown, IPointerUp, IDrag
 {
-    private Action? _downHandler;
-    private Action? _upHandler;
+    private JoystickHandler? _downHandler;
+    private JoystickHandler? _upHandler;
     private Vector2 _inputVector;
     private float _inputMagnitude;
     private Vector2 _radii;
     private int? _heldBy;
 
+    public delegate void JoystickHandler();
+
     private Pane Knob => field ??= Required.Under<Pane>(this, "joystickImage");
 
     private Pane Arrow => field ??= Required.Under<Pane>(this, "directionArrow");
 
-    public void AddDownListener(Action? callback) => _downHandler = callback;
+    public void AddDownListener(JoystickHandler? callback) => _downHandler = callback;
 
     public void RemoveDownListener() => _downHandler = null;
 
     /// <summary>Hears a release, a cancelled touch, and the hiding of a joystick that is held.</summary>
-    public void AddUpListener(Action? callback) => _upHandler = callback;
+    public void AddUpListener(JoystickHandler? callback) => _upHandler = callback;
 
     public void RemoveUpListener() => _upHandler = null;
 

@@ -13,8 +13,7 @@ public abstract class ListTransition<TList> : Widget where TList : ScrollList
     [Stored]
     public float SmoothTime { get; set; } = 0.05f;
 
-    private protected TList List => field is { IsAlive: true } ? field : field = GetComponent<TList>()
-        ?? throw new InvalidOperationException($"The node '{Name}' needs a {typeof(TList).Name}.");
+    private protected TList List => field is { IsAlive: true } ? field : field = Required.On<TList>(Node);
 
     /// <summary>The normalised position on the list's axis that the glide heads for. Outside 0 to 1 there is no glide.</summary>
     private protected float Target { get; set; } = NoTarget;

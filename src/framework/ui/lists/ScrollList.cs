@@ -42,12 +42,9 @@ public abstract class ScrollList : Widget
         set => JumpTo(1, Maths.Clamp01(NormalizedAt(1, value)));
     }
 
-    internal ScrollView Scroll => field is { IsAlive: true } ? field : field = GetComponent<ScrollView>()
-        ?? throw new InvalidOperationException($"The list '{Name}' needs a scroll view on its node.");
+    internal ScrollView Scroll => field is { IsAlive: true } ? field : field = Required.On<ScrollView>(Node);
 
-    internal Pane Content => Scroll.Content is { IsAlive: true } content
-        ? content
-        : throw new InvalidOperationException($"The scroll view of the list '{Name}' has no content.");
+    internal Pane Content => Required.ScrollContent(Node);
 
     internal int MainAxis => (int)Direction;
 

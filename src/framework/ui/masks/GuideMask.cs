@@ -18,7 +18,6 @@ public sealed class GuideMask : Widget, IRaycastFilter, IBeginDrag
     private Rect _clickableArea;
     private bool _hasHole;
     private bool _isDragEnable;
-    private int _originalPixelDragThreshold;
     private int? _lastReportFrame;
 
     private Image MaskImage => Required.On<Image>(Node);
@@ -63,7 +62,7 @@ public sealed class GuideMask : Widget, IRaycastFilter, IBeginDrag
     {
         var inside = PaneSpace.ScreenToLocal(Pane, screenPoint, eventCamera, out var local) && _clickableArea.Contains(local);
         if (inside && !_isDragEnable)
-            EventSystem.DragThreshold = UnreachableDragThreshold;
+            StopDrags();
         NotePress(screenPoint, inside);
         if (Input.Touches is [{ Phase: TouchPhase.Ended } lifted] && lifted.Position == screenPoint)
         {
@@ -87,15 +86,22 @@ public sealed class GuideMask : Widget, IRaycastFilter, IBeginDrag
         }
     }
 
-    protected override void OnInit()
+    protected override void OnInit() => MaskImage.Material = HoleMaterial;
+
+    protected override void OnDeactivate()
     {
-        _originalPixelDragThreshold = EventSystem.DragThreshold;
-        MaskImage.Material = HoleMaterial;
+        var shared = RunState<Shared>.Value;
+        EventSystem.DragThreshold = shared.OriginalPixelDragThreshold ?? EventSystem.DragThreshold;
+        shared.OriginalPixelDragThreshold = null;
     }
 
-    protected override void OnDeactivate() => EventSystem.DragThreshold = _originalPixelDragThreshold;
-
     protected override void OnDestroy() => AddListener(null, null, null);
+
+    private static void StopDrags()
+    {
+        RunState<Shared>.Value.OriginalPixelDragThreshold ??= EventSystem.DragThreshold;
+        EventSystem.DragThreshold = UnreachableDragThreshold;
+    }
 
     private void NotePress(Vector2 screenPoint, bool inside)
     {
@@ -119,5 +125,11 @@ public sealed class GuideMask : Widget, IRaycastFilter, IBeginDrag
         // Not a routine of this node, which the first listener may well hide.
         MainThreadRunner.Instance?.WaitOneFrame(() => late?.Begin(target).Push(inside).Invoke());
         HostConsole.Guard(() => _clickCallback.Begin(target).Push(inside).Invoke());
+    }
+
+    /// <summary>One for all masks: the next step's may start while this one has the threshold raised.</summary>
+    private sealed class Shared
+    {
+        public int? OriginalPixelDragThreshold;
     }
 }

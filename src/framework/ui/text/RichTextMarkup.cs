@@ -52,7 +52,7 @@ internal sealed partial class RichTextMarkup
         OutputText = WithinLimits(text);
         if (!followsTags)
             return;
-        OutputText = ReplaceLinks(OutputText, linkColor);
+        OutputText = GetOutputText(OutputText, linkColor);
         if (asset is not null)
             FindSprites(OutputText, asset);
     }
@@ -71,7 +71,7 @@ internal sealed partial class RichTextMarkup
         return text[..length];
     }
 
-    private string ReplaceLinks(string text, string color)
+    private string GetOutputText(string text, string color)
     {
         var (output, done) = (new StringBuilder(), 0);
         while (LinkStart.Match(text, done) is { Success: true } start)

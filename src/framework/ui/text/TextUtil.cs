@@ -30,11 +30,15 @@ public static partial class TextUtil
     /// Inserts line feeds so that no wrapped line starts with punctuation. A size of 0 stands for the graphic's own. Where that
     /// cannot be done, an error is logged and the text comes back as it was.
     /// </summary>
-    public static string GetPunctuationFixedText(string str, Text m_Text, float width = 0, float height = 0)
+    public static string GetPunctuationFixedText(string str, [AcceptsDestroyed] Text? m_Text, float width = 0, float height = 0)
     {
+        if (str.Length == 0)
+            return str;
         try
         {
-            return str.Length == 0 ? str : InsertBreaks(str, m_Text.LayoutGenerator, SettingsOf(m_Text, width, height));
+            return m_Text is { IsAlive: true }
+                ? InsertBreaks(str, m_Text.LayoutGenerator, SettingsOf(m_Text, width, height))
+                : throw new InvalidOperationException("There is no text graphic to lay the text out in.");
         }
         catch (InvalidOperationException error)
         {

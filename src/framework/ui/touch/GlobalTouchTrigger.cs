@@ -20,6 +20,7 @@ public sealed partial class GlobalTouchTrigger : SceneScript
     private LuaHandlerEntry? _luaMultDragCallBack;
     private TouchMode _touchMode;
     private Vector2 _downPosition;
+    private Vector2 _lastPosition;
     private float _lastFingerDistance;
     private bool _isIgnoreUIThrough;
 
@@ -82,8 +83,13 @@ public sealed partial class GlobalTouchTrigger : SceneScript
 
     protected override void OnFrame()
     {
-        if (Stop || Input.Touches is not [{ Position: var position }, ..])
+        if (Stop)
             return;
+        if (Input.Touches is [] or [{ Phase: TouchPhase.Began }])
+            ChangeMode(TouchMode.NONE, _lastPosition); // The last gesture's fingers may have left during a stop.
+        if (Input.Touches is not [{ Position: var position }, ..])
+            return;
+        _lastPosition = position;
         var events = UpdateTouch(position);
         if (events.IsDown)
             OnDown(position);

@@ -11,6 +11,8 @@ public sealed class UILongPressTrigger : SceneScript, IPointerDown, IPointerUp
     private float[] _triggerTime = [];
     private int _triggerIndex;
 
+    public delegate void LongPressHandler(int triggerIndex, object? param);
+
     public static UILongPressTrigger Get(SceneNode node) => node.GetOrAddComponent<UILongPressTrigger>();
 
     /// <summary>The seconds between one firing and the next; the last repeats. With none, only the release fires.</summary>
@@ -18,7 +20,7 @@ public sealed class UILongPressTrigger : SceneScript, IPointerDown, IPointerUp
 
     public void AddLongPressListener(LuaFunction? func, LuaTable? table, object? param) => _longPress.Set(func, table, param);
 
-    public void AddLongPressListener(Action<int, object?> callback, object? param) => _longPress.Set(callback, param);
+    public void AddLongPressListener(LongPressHandler callback, object? param) => _longPress.Set(callback.Invoke, param);
 
     /// <summary>Forgets the times too.</summary>
     public void RemoveLongPressListener()

@@ -11,6 +11,7 @@ internal sealed class InputState
     private readonly (bool IsHeld, bool Changed)[] _buttons = new (bool, bool)[3];
     private long? _contactHoldingMouse;
     private bool _mouseWasSeen;
+    private int _keyEventsTaken;
 
     public InputState()
     {
@@ -39,13 +40,16 @@ internal sealed class InputState
 
     public void Enqueue(InputReport report) => _waiting.Enqueue(report);
 
+    /// <summary>The next key event of this frame that no text field has had.</summary>
+    public KeyEvent? TakeKeyEvent() => _keyEventsTaken < KeyEvents.Count ? KeyEvents[_keyEventsTaken++] : null;
+
     private void BeginFrame()
     {
         AgeTouches();
         foreach (ref var button in _buttons.AsSpan())
             button.Changed = false;
         KeyEvents.Clear();
-        (MouseDelta, Wheel, LostFocus) = (default, default, false);
+        (MouseDelta, Wheel, LostFocus, _keyEventsTaken) = (default, default, false, 0);
         while (!LostFocus && _waiting.TryPeek(out var report) && TryApply(report))
             _waiting.Dequeue();
     }
@@ -77,6 +81,7 @@ internal sealed class InputState
                 MouseIsPointing = true;
                 return true;
             case InputKind.MouseDown or InputKind.MouseUp:
+                MouseIsPointing |= report.Kind == InputKind.MouseDown; // It need not have moved since the focus was lost.
                 return TrySetButton((int)report.Source, report.Kind == InputKind.MouseDown);
             case InputKind.Wheel:
                 (Wheel, MouseIsPointing) = (Wheel + report.Position, true);

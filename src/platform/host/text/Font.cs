@@ -32,6 +32,8 @@ public sealed class Font : HostObject
 
     internal float Descent { get; }
 
+    private Glyph MissingGlyph => field ??= Measure(0);
+
     /// <summary>Reads a TrueType or OpenType file.</summary>
     public static Font FromBytes(string name, byte[] content)
     {
@@ -39,11 +41,14 @@ public sealed class Font : HostObject
         return new Font(name, SKTypeface.FromData(data) ?? throw new InvalidDataException($"'{name}' is not a font file."));
     }
 
-    internal Glyph GlyphOf(int codePoint)
+    /// <param name="searchesLeft">
+    /// How often the system may still be asked for another font, which is slow. After that a new character counts as missing.
+    /// </param>
+    internal Glyph GlyphOf(int codePoint, ref int searchesLeft)
     {
-        if (!_glyphs.TryGetValue(codePoint, out var glyph))
-            _glyphs[codePoint] = glyph = Find(codePoint);
-        return glyph;
+        if (_glyphs.TryGetValue(codePoint, out var glyph))
+            return glyph;
+        return Find(codePoint, ref searchesLeft) is { } found ? _glyphs[codePoint] = found : Default.MissingGlyph;
     }
 
     /// <summary>What is added to the advance between two of this font's glyphs, as a fraction of the font size.</summary>
@@ -57,18 +62,18 @@ public sealed class Font : HostObject
         return kerning;
     }
 
-    private Glyph Find(int codePoint)
+    private Glyph? Find(int codePoint, ref int searchesLeft)
     {
-        var id = _measurer.GetGlyph(codePoint);
-        if (id != 0)
-            return Measure(id);
-        if (this != Default)
-            return Default.GlyphOf(codePoint);
-        var other = SKFontManager.Default.MatchCharacter(codePoint) is { } typeface
-            ? RunState<SystemFonts>.Value.Of(typeface)
-            : this;
-        return other.Measure(other._measurer.GetGlyph(codePoint));
+        var fonts = RunState<SystemFonts>.Value;
+        if ((OwnGlyph(codePoint) ?? Default.OwnGlyph(codePoint) ?? fonts.KnownGlyph(codePoint)) is { } glyph)
+            return glyph;
+        if (searchesLeft-- <= 0)
+            return null;
+        var other = SKFontManager.Default.MatchCharacter(codePoint) is { } typeface ? fonts.Of(typeface) : null;
+        return other?.OwnGlyph(codePoint) ?? Default.MissingGlyph;
     }
+
+    private Glyph? OwnGlyph(int codePoint) => _measurer.GetGlyph(codePoint) is var id and not 0 ? Measure(id) : null;
 
     private Glyph Measure(ushort id)
     {
@@ -85,6 +90,10 @@ public sealed class Font : HostObject
         public static readonly SKTypeface DefaultTypeface = SKTypeface.FromFamilyName(DefaultFamily);
 
         private readonly Dictionary<SKTypeface, Font> _fonts = [];
+
+        /// <summary>The character's glyph in one of the fonts that are in use already.</summary>
+        public Glyph? KnownGlyph(int codePoint) =>
+            _fonts.Values.Select(font => font.OwnGlyph(codePoint)).FirstOrDefault(glyph => glyph is not null);
 
         public Font Of(SKTypeface typeface)
         {

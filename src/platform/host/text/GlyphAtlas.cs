@@ -28,21 +28,28 @@ internal sealed class GlyphAtlas
     private const float LeastPixelsPerGlyph = 1024; // Drawing a tiny glyph takes its time too.
     private const float CoarseGlyph = 16;
 
+    /// <summary>Drawing more for one text would hold up the frame; the rest stay blank until the text is placed again.</summary>
+    private const int MostNewGlyphs = 192;
+
     private readonly Dictionary<Key, Slot> _slots = [];
     private readonly HashSet<Key> _glyphsOfText = [];
     private readonly List<(int Y, int Height, int Used)> _shelves = [];
     private float _pixelsOfText;
+    private int _newGlyphsOfText;
 
     public Texture2D Texture { get; } = new(SmallestSide, SmallestSide, TextureFormat.Alpha8) { Name = "Glyphs" };
 
     /// <summary>Changes whenever texture coordinates that were handed out stop being valid.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Whether some glyphs of the current text have been left blank.</summary>
+    public bool TextIsUnfinished => _newGlyphsOfText > MostNewGlyphs;
+
     /// <summary>The glyphs that are placed from now on belong to another text.</summary>
     public void BeginText()
     {
         _glyphsOfText.Clear();
-        _pixelsOfText = 0;
+        (_pixelsOfText, _newGlyphsOfText) = (0, 0);
     }
 
     /// <summary>The quad of a cell's glyph, on whole pixels, and its texture coordinates.</summary>
@@ -52,19 +59,28 @@ internal sealed class GlyphAtlas
         var x = cell.Kind == CellKind.WideGlyph || size > LargestPhasedGlyph
             ? MathF.Round(pen.X)
             : MathF.Round(pen.X * Phases) / Phases;
-        var drawnSize = Math.Min(MathF.Round(size * SizeSteps) / SizeSteps, LargestGlyph);
+        var largest = LargestSizeOf(cell.Glyph!);
+        var drawnSize = Math.Min(MathF.Round(size * SizeSteps) / SizeSteps, largest);
         var key = new Key(cell.Glyph!.Font, cell.Glyph.Id, cell.Style, drawnSize, x - MathF.Floor(x));
-        var stretch = Math.Max(size / LargestGlyph, 1);
+        var stretch = Math.Max(size / largest, 1);
         if (_pixelsOfText > PixelsPerText && !_glyphsOfText.Contains(key))
             (key, stretch) = (key with { Size = CoarseGlyph, Style = default, Phase = 0 }, size / CoarseGlyph);
         if (!_slots.TryGetValue(key, out var slot))
+        {
+            if (++_newGlyphsOfText > MostNewGlyphs)
+                return (cell.InkAt(pen, scale), default);
             _slots[key] = slot = Draw(key);
+        }
         if (_glyphsOfText.Add(key))
             _pixelsOfText += Math.Max(slot.Area.Width * ShelfFor((int)slot.Area.Height), LeastPixelsPerGlyph);
 
         var area = new Rect(pen with { X = MathF.Floor(x) } + slot.Area.Min * stretch, slot.Area.Size * stretch);
         return (area, new Rect(slot.Corner / Texture.Width, slot.Area.Size / Texture.Width));
     }
+
+    /// <summary>Some ligatures and dashes are many times as wide as their font size, and would fit no atlas.</summary>
+    private static float LargestSizeOf(Glyph glyph) =>
+        LargestGlyph / Math.Max(Math.Max(glyph.Ink.Width, glyph.Ink.Height) / 2, 1);
 
     /// <summary>
     /// Tall shelves come in few heights, or a handful of large glyphs would take a shelf each and fill the atlas.

@@ -9,19 +9,21 @@ internal sealed class MarkupReader
     private const int SpacesPerTab = 4;
     private const float BoldWidening = 1 / 32f;
     private const float LargestSize = 500;
+    private const int FontSearchesPerText = 32;
 
     private readonly Stack<Color32> _colors = new();
     private readonly Stack<float> _sizes = new();
     private TextSettings _settings;
     private int _boldDepth;
     private int _italicDepth;
+    private int _fontSearchesLeft;
 
     private float Size => _sizes.TryPeek(out var size) ? size : _settings.FontSize;
 
     /// <param name="cells">One for each UTF-16 unit of the text, all hidden.</param>
     public void Read(ReadOnlySpan<char> text, in TextSettings settings, Span<TextCell> cells)
     {
-        (_settings, _boldDepth, _italicDepth) = (settings, 0, 0);
+        (_settings, _boldDepth, _italicDepth, _fontSearchesLeft) = (settings, 0, 0, FontSearchesPerText);
         _colors.Clear();
         _sizes.Clear();
         var lastQuadEnd = text.LastIndexOf("/>");
@@ -67,7 +69,7 @@ internal sealed class MarkupReader
         };
         if (cell.Kind is CellKind.Hidden or CellKind.LineFeed)
             return cell;
-        cell.Glyph = font.GlyphOf(rune.Value is '\t' or '\u00A0' ? ' ' : rune.Value);
+        cell.Glyph = font.GlyphOf(rune.Value is '\t' or '\u00A0' ? ' ' : rune.Value, ref _fontSearchesLeft);
         var widening = (cell.Style & FontStyle.Bold) != 0 ? BoldWidening : 0;
         cell.Advance = (cell.Glyph.Advance + widening) * Size * (rune.Value == '\t' ? SpacesPerTab : 1);
         return cell;

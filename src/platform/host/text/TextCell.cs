@@ -34,4 +34,7 @@ internal struct TextCell
     public readonly Rect Ink => Kind == CellKind.Box
         ? new Rect(0, -Descent, Advance, Ascent + Descent)
         : Glyph is null ? default : new Rect(Glyph.Ink.Min * Size, Glyph.Ink.Size * Size);
+
+    /// <summary>The same in pixels, with the pen at that point.</summary>
+    public readonly Rect InkAt(Vector2 pen, float scale) => new(pen + Ink.Min * scale, Ink.Size * scale);
 }

@@ -44,6 +44,12 @@ public sealed class TextGenerator
         }
     }
 
+    /// <summary>Whether the text has more new glyphs than are drawn at one go, so that some of its quads are still blank.</summary>
+    internal bool IsUnfinished { get; private set; }
+
+    /// <summary>Has the next request for the vertices make them again.</summary>
+    internal void ForgetQuads() => _atlasVersion = null;
+
     public void Populate(string text, in TextSettings settings)
     {
         if (text == _text && settings == _settings)
@@ -163,13 +169,12 @@ public sealed class TextGenerator
             {
                 var cell = _cells[i];
                 var pen = new Vector2(_lines[line].Left + cell.X * scale, _lines[line].Baseline);
-                var (area, uv) = cell.Glyph is { Ink.Width: > 0 }
-                    ? atlas.Place(cell, scale, pen)
-                    : (new Rect(pen + cell.Ink.Min * scale, cell.Ink.Size * scale), default);
+                var (area, uv) = cell.Glyph is { Ink.Width: > 0 } ? atlas.Place(cell, scale, pen) : (cell.InkAt(pen, scale), default);
                 AddQuad(area, uv, cell.Color);
             }
         }
         AddQuad(default, default, default);
+        IsUnfinished = atlas.TextIsUnfinished;
     }
 
     private void AddQuad(Rect area, Rect uv, Color32 color)

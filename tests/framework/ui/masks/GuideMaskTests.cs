@@ -64,4 +64,19 @@ public sealed class GuideMaskTests
         page.Host.Drag(new(950, 445), new(1050, 445), lift: false);
         page.Expect("begin");
     }
+
+    [Fact]
+    public void Drags_come_back_after_a_step_that_started_the_next_ones_mask()
+    {
+        using var page = new Examples(Sections);
+        page.Host.Run("""
+            guide:AddListener(function()
+                second = PjVumo.GuideMask.Get(Host.SceneNode.New("Second step", Host.Image))
+                guide.Node:Destroy()
+            end)
+            """);
+        page.Host.Tap(Save);
+        page.Host.Run("second.Node:SetActive(false)");
+        Assert.Equal(10, EventSystem.DragThreshold);
+    }
 }

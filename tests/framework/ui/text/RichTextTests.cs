@@ -82,6 +82,7 @@ public sealed class RichTextTests : GuideGame
         Assert.Equal(RichTextMarkup.MostCharacters, Show(new string('<', 1_000_000)).OutputText.Length);
         var glyphs = Enumerable.Range(0, 10_000).Select(i => $"{(i < 60 ? $"<size={i * 8 + 20}>" : "")}{(char)('一' + i)}");
         Assert.InRange(Show(string.Concat(glyphs)).OutputText.Length, 2_048, 3_000);
+        Host.StepUntil(() => !_line.LayOut().IsUnfinished);
         Assert.Equal(0, Host.AllocatedIn(2));
     }
 }

@@ -85,6 +85,19 @@ public sealed class SceneTouchTests : IDisposable
         _page.Expect("up false", "down", "up true");
     }
 
+    [Fact]
+    public void A_drag_whose_finger_left_during_a_stop_ends_when_that_is_over()
+    {
+        ReportEverything();
+        Host.Drag(Sky, Centre, steps: 1, lift: false);
+        Host.Run("PjVumo.GlobalTouchTrigger.Stop = true");
+        Host.Lift(Centre);
+        _page.Expect("down", "begin", "drag");
+        Host.Run("PjVumo.GlobalTouchTrigger.Stop = false");
+        Host.Tap(Sky);
+        _page.Expect("end", "down", "up true");
+    }
+
     private void ReportEverything() => Host.Run("""
         paint(add(hud, "Box", { 0, 0, 100, 100 }), 1, 1, 1)
         touch = PjVumo.GlobalTouchTrigger.Get(camera.Node)

@@ -39,6 +39,20 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void The_editors_mouse_clicks_after_a_lost_focus_without_having_moved()
+    {
+        using var host = TestHost.Bare();
+        var clicks = 0;
+        Stage.NewCanvas().Put<Image>().With<Button>().Clicked += () => clicks++;
+        InputFeed.MoveMouse(new Vector2(50));
+        InputFeed.LoseFocus();
+        InputFeed.PressMouse(0);
+        InputFeed.ReleaseMouse(0);
+        host.Step(3);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void A_new_finger_takes_the_lowest_free_id()
     {
         using var host = Device();

@@ -123,6 +123,36 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void A_flood_of_new_glyphs_is_drawn_over_several_frames()
+    {
+        using var host = TestHost.Bare();
+        var text = Stage.NewCanvas().Put<Text>(width: 2000, height: 2000);
+        text.Content = string.Concat(Enumerable.Range(0x4E00, 2000).Select(code => (char)code));
+        host.Step();
+        Assert.InRange(Drawn(), 100, 1000);
+        host.Step(10);
+        Assert.Equal(2000, Drawn());
+
+        int Drawn() => text.Renderer.Mesh.Vertices.ToArray().Chunk(4).Count(quad => quad[0].Uv0 != quad[2].Uv0);
+    }
+
+    [Fact]
+    public void A_glyph_that_is_wider_than_the_atlas_is_drawn_smaller_and_stretched()
+    {
+        using var host = TestHost.Bare();
+        using var stream = Font.Default.Typeface.OpenStream();
+        var file = new byte[stream.Length];
+        stream.Read(file, file.Length);
+        // Fewer units to the font size, in the file's header, make every glyph many times as large.
+        var unitsPerEm = file.AsSpan().IndexOf<byte>([0x5F, 0x0F, 0x3C, 0xF5]) + 6;
+        (file[unitsPerEm], file[unitsPerEm + 1]) = (0, 128);
+
+        var generator = new TextGenerator();
+        generator.Populate("一", new TextSettings(Font.FromBytes("wide", file), 500));
+        Assert.InRange(generator.Vertices[1].Position.X - generator.Vertices[0].Position.X, 6000, 9000);
+    }
+
+    [Fact]
     public void A_file_that_is_no_font_is_an_error_that_names_it() =>
         Assert.Contains("broken.ttf", Assert.Throws<InvalidDataException>(() => Font.FromBytes("broken.ttf", [1, 2, 3])).Message);
 }

@@ -42,6 +42,15 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
+    public void The_Enter_that_passes_the_keyboard_on_does_not_end_the_next_fields_edit_too()
+    {
+        var next = _field.Pane.Parent!.Put<Image>(y: 100).With<InputField>();
+        _field.EditEnded += _ => next.Focus();
+        Play("name Enter word");
+        Assert.Equal(("name", "word", true), (_field.Text, next.Text, next.IsFocused));
+    }
+
+    [Fact]
     public void The_validator_and_the_limit_hold_for_typing_pasting_and_scripts()
     {
         _field.Validator = (_, _, added) => added == 'x' ? '\0' : char.ToUpperInvariant(added);

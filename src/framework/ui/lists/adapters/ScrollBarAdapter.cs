@@ -2,20 +2,16 @@ namespace Framework;
 
 /// <summary>Tells a script when the value of the scroll bar on its node has changed.</summary>
 [ScriptVisible]
-public sealed class ScrollBarAdapter : Widget
+public sealed class ScrollBarAdapter : ControlAdapter<ScrollBarAdapter, ScrollBar>
 {
     private LuaHandlerEntry? _listener;
     private int _subscriptions;
-
-    /// <summary>Nothing for a node without a scroll bar.</summary>
-    public static ScrollBarAdapter? Get(SceneNode? node) =>
-        node?.GetComponent<ScrollBar>() is null ? null : SceneNodeUtil.AddComponentOnce<ScrollBarAdapter>(node);
 
     /// <summary>Sets the function that gets the table, or nil, and the value. Every call subscribes once more.</summary>
     public void AddOnValueChangeListener(LuaFunction? func, LuaTable? handle)
     {
         LuaHandlerEntry.Replace(ref _listener, func, handle);
-        GetComponent<ScrollBar>()?.ValueChanged += Forward;
+        Control.ValueChanged += Forward;
         _subscriptions++;
     }
 
@@ -23,7 +19,7 @@ public sealed class ScrollBarAdapter : Widget
     {
         LuaHandlerEntry.Replace(ref _listener);
         for (; _subscriptions > 0; _subscriptions--)
-            GetComponent<ScrollBar>()?.ValueChanged -= Forward;
+            HeldControl?.ValueChanged -= Forward;
     }
 
     protected override void OnDestroy() => RemoveOnValueChangeListener();

@@ -20,11 +20,9 @@ public sealed class ScrollRectLock : Widget
     /// <summary>Whether the lock is on.</summary>
     public bool AutoLock { get; private set; }
 
-    private ScrollView Scroll => GetComponent<ScrollView>() is { Content.IsAlive: true } scroll
-        ? scroll
-        : throw new InvalidOperationException($"The node '{Name}' needs a scroll view with a content.");
+    private ScrollView Scroll => Required.On<ScrollView>(Node);
 
-    private Pane Content => Scroll.Content!;
+    private Pane Content => Required.ScrollContent(Node);
 
     /// <summary>Remembers the place; call it before adding content.</summary>
     public void BeforeLock() => _heightBelowViewTop = Content.Size.Y - Content.AnchoredPosition.Y;

@@ -38,9 +38,7 @@ public sealed partial class CircleLoop : Widget, IBeginDrag, IEndDrag
     /// <summary>The speed below which a released wheel docks.</summary>
     public float dockMinSpeed = 50;
 
-    public ScrollView ScrollRect => GetComponent<ScrollView>() is { Content.IsAlive: true } scroll
-        ? scroll
-        : throw new InvalidOperationException($"The wheel '{Name}' needs a scroll view with a content on its node.");
+    public ScrollView ScrollRect => Required.On<ScrollView>(Node);
 
     /// <summary>The number of cells on the ring.</summary>
     public int TotalCells => _cells.Length;
@@ -57,7 +55,7 @@ public sealed partial class CircleLoop : Widget, IBeginDrag, IEndDrag
         set => Content.AnchoredPosition = Content.AnchoredPosition.WithElement((int)_direction, GetPosByDegree(value) * TurnSign);
     }
 
-    private Pane Content => ScrollRect.Content!;
+    private Pane Content => Required.ScrollContent(Node);
 
     private int TurnSign => _rotateDir == ScrollRotateDir.CCW ? -1 : 1;
 

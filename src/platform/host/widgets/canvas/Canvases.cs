@@ -33,6 +33,9 @@ internal sealed class Canvases : ICameraContent
     /// <summary>Texts that may have been scaled, and then need their glyphs at another size.</summary>
     public DirtySet<Text> MovedTexts { get; } = new();
 
+    /// <summary>Texts with so many new glyphs that they get some more of them in each frame.</summary>
+    public DirtySet<Text> UnfinishedTexts { get; } = new();
+
     public void ListInDrawOrder(List<Canvas> canvases)
     {
         foreach (var canvas in Active)
@@ -99,6 +102,7 @@ internal sealed class Canvases : ICameraContent
     private void MeshFrame()
     {
         MovedTexts.RunRound(static text => text.FollowScale());
+        UnfinishedTexts.RunRound(static text => text.DrawMoreGlyphs());
         RebuildMeshes();
         RunState<StencilMaterials.Cache>.Existing?.FollowOriginals();
     }

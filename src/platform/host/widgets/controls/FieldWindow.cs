@@ -29,7 +29,7 @@ internal sealed class FieldWindow
             End++;
         while (End == text.Length && Start > 0 && Fits(Start - 1, End))
             Start--;
-        if (TextEditor.SplitsPair(text, Start))
+        if (TextCuts.SplitsPair(text, Start))
             Start++;
 
         bool Fits(int from, int to) => Whole.CaretX(to) - Whole.CaretX(from) <= width;

@@ -124,11 +124,8 @@ public sealed partial class InputField : Control, IFocusable, IDrag
     {
         if (!Interactable)
             Blur();
-        foreach (var keyEvent in Input.KeyEvents)
-        {
-            if (IsFocused)
-                Take(keyEvent);
-        }
+        while (IsFocused && RunState<InputState>.Value.TakeKeyEvent() is { } keyEvent)
+            Take(keyEvent);
         var blinks = IsFocused && Change(ref _caretIsLit, (Time.UnscaledTime - _blinkStart) % BlinkPeriod < BlinkPeriod / 2);
         if (blinks || (Label is { IsAlive: true } && Label.GetSettings(Label.Pane.Size) != _shownWith))
             Refresh();

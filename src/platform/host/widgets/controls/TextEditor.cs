@@ -28,7 +28,7 @@ internal sealed class TextEditor
     public void MoveTo(int index, bool select)
     {
         Caret = Math.Clamp(index, 0, Text.Length);
-        if (SplitsPair(Text, Caret))
+        if (TextCuts.SplitsPair(Text, Caret))
             Caret++;
         if (!select)
             Anchor = Caret;
@@ -38,7 +38,7 @@ internal sealed class TextEditor
     public void Step(int direction, bool select)
     {
         var target = HasSelection && !select ? (direction < 0 ? Selection.Start : Selection.End).Value : Caret + direction;
-        MoveTo(SplitsPair(Text, target) ? target + direction : target, select);
+        MoveTo(TextCuts.SplitsPair(Text, target) ? target + direction : target, select);
     }
 
     public void SelectAll() => (Anchor, Caret) = (0, Text.Length);
@@ -69,8 +69,6 @@ internal sealed class TextEditor
         if (admitted.Length > 0)
             Replace(admitted.ToString());
     }
-
-    public static bool SplitsPair(string text, int index) => index > 0 && index < text.Length && char.IsLowSurrogate(text[index]);
 
     private void Replace(string replacement)
     {

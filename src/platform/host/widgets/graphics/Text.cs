@@ -97,6 +97,12 @@ public class Text : Graphic, ILayoutSource
 
     internal void MarkGlyphsStale() => QueueVertices();
 
+    internal void DrawMoreGlyphs()
+    {
+        Generator.ForgetQuads();
+        QueueVertices();
+    }
+
     internal void WatchScale() => RunState<Canvases>.Value.MovedTexts.Add(this);
 
     /// <summary>Glyphs are drawn anew only once a scale has held for a frame: not at every step of a tween.</summary>
@@ -124,6 +130,8 @@ public class Text : Graphic, ILayoutSource
         var unitsPerPixel = 1 / PixelsPerUnit;
         foreach (ref var vertex in mesh.Vertices)
             vertex.Position *= unitsPerPixel;
+        if (Generator.IsUnfinished)
+            RunState<Canvases>.Value.UnfinishedTexts.Add(this);
     }
 
     protected override void OnActivate()

@@ -1,7 +1,10 @@
+namespace Host;
+
 /// <summary>Where a text may be cut: never between the halves of a surrogate pair.</summary>
-internal static class TextCuts
+public static class TextCuts
 {
-    public static bool SplitsPair(string text, int index) => index > 0 && char.IsSurrogatePair(text, index - 1);
+    public static bool SplitsPair(string text, int index) =>
+        index > 0 && index < text.Length && char.IsSurrogatePair(text[index - 1], text[index]);
 
     /// <summary>At most that many UTF-16 units from the start.</summary>
     public static string Prefix(string text, int length) =>
