@@ -2,12 +2,20 @@
 #pragma transparent
 #pragma default _Color 1 1 1 1
 
-#pragma fragment
-uniform sampler2D _MainTex;
+#pragma vertex
 uniform vec4 _Color;
 
 void main()
 {
-    fragColor = texture(_MainTex, v_uv0) * v_color * _Color;
+    StandardVertex(a_position);
+    v_color *= _Color; // Here and not for every pixel: the UI covers most of them, often several times.
+}
+
+#pragma fragment
+uniform sampler2D _MainTex;
+
+void main()
+{
+    fragColor = texture(_MainTex, v_uv0) * v_color;
     ClipClearPixel();
 }
