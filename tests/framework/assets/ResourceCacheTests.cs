@@ -82,8 +82,8 @@ public sealed class ResourceCacheTests : IDisposable
         var text = ((SceneNode)host.Load("label.template").GetMainAsset()!).Copy().GetComponentInChildren<Text>()!;
         host.Step();
         var font = text.Font!;
-        Assert.Equal(("round", Font.Default.GlyphOf('口').Advance), (font.Name, font.GlyphOf('口').Advance));
-        Assert.Same(font, font.GlyphOf('口').Font);
+        Assert.Equal(("round", Font.Default.OwnGlyph('口')!.Advance), (font.Name, font.OwnGlyph('口')!.Advance));
+        Assert.Same(font, font.OwnGlyph('口')!.Font);
 
         Cache.DestroyUnusedResources();
         text.Content = "回";

@@ -51,6 +51,8 @@ public sealed class Font : HostObject
         return Find(codePoint, ref searchesLeft) is { } found ? _glyphs[codePoint] = found : Default.MissingGlyph;
     }
 
+    internal Glyph? OwnGlyph(int codePoint) => _measurer.GetGlyph(codePoint) is var id and not 0 ? Measure(id) : null;
+
     /// <summary>What is added to the advance between two of this font's glyphs, as a fraction of the font size.</summary>
     internal float Kerning(ushort left, ushort right)
     {
@@ -72,8 +74,6 @@ public sealed class Font : HostObject
         var other = SKFontManager.Default.MatchCharacter(codePoint) is { } typeface ? fonts.Of(typeface) : null;
         return other?.OwnGlyph(codePoint) ?? Default.MissingGlyph;
     }
-
-    private Glyph? OwnGlyph(int codePoint) => _measurer.GetGlyph(codePoint) is var id and not 0 ? Measure(id) : null;
 
     private Glyph Measure(ushort id)
     {
