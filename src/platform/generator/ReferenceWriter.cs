@@ -63,7 +63,8 @@ internal sealed class ReferenceWriter(Summaries summaries)
         {
             var passed = parameter.IsParams ? parameter.Type.ElementOf() ?? parameter.Type.SpanOf()! : parameter.Type;
             parameters.Add(parameter.IsParams ? "..." : NameOf(parameter));
-            Line($"---@param {parameters.Last()}{(parameter.MayBeLeftOut() ? "?" : "")} {NameOf(passed).TrimEnd('?')}");
+            var declared = parameters.Last() + (parameter.MayBeLeftOut() ? "?" : "");
+            Line($"---@param {declared} {NameOf(passed).TrimEnd('?')} {summaries.Of(parameter)}".TrimEnd());
             if (parameter.TakesTable())
             {
                 parameters.Add("callbackTarget");

@@ -18,13 +18,19 @@ internal sealed class Summaries
     }
 
     /// <summary>The summary as one line of plain text; empty when there is none.</summary>
-    public string Of(ISymbol symbol)
+    public string Of(ISymbol symbol) => PlainText(symbol is IParameterSymbol
+        ? CommentOf(symbol.ContainingSymbol)?.Elements("param").FirstOrDefault(param => (string)param.Attribute("name") == symbol.Name)
+        : CommentOf(symbol)?.Element("summary"));
+
+    private static string PlainText(XElement? element) =>
+        Regex.Replace(string.Concat(element?.Nodes().Select(TextOf) ?? []), @"\s+", " ").Trim();
+
+    private XElement? CommentOf(ISymbol symbol)
     {
         var definition = symbol.OriginalDefinition;
-        if (!_referenced.TryGetValue(definition.GetDocumentationCommentId() ?? "", out var member))
-            member = definition.GetDocumentationCommentXml() is { } xml && xml.TrimStart().StartsWith("<member") ? XElement.Parse(xml) : null;
-        var text = string.Concat(member?.Element("summary")?.Nodes().Select(TextOf) ?? []);
-        return Regex.Replace(text, @"\s+", " ").Trim();
+        if (_referenced.TryGetValue(definition.GetDocumentationCommentId() ?? "", out var member))
+            return member;
+        return definition.GetDocumentationCommentXml() is { } xml && xml.TrimStart().StartsWith("<member") ? XElement.Parse(xml) : null;
     }
 
     private static string TextOf(XNode node) => node switch

@@ -19,8 +19,7 @@ public sealed class GeneratorTests
             [Vumo.Scripting.ScriptBindings(typeof(Bindings))] public static partial class Bindings;
             [Host.ScriptVisible] public class Thing { {{member}} }
             """;
-        var references = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(':').Select(path => MetadataReference.CreateFromFile(path));
-        var compilation = CSharpCompilation.Create("Game", [CSharpSyntaxTree.ParseText(source)], references);
+        var compilation = CSharpCompilation.Create("Game", [CSharpSyntaxTree.ParseText(source)], HouseTests.Assemblies);
 
         var errors = CSharpGeneratorDriver.Create(new BindingGenerator()).RunGenerators(compilation).GetRunResult().Diagnostics;
 

@@ -1,0 +1,60 @@
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+namespace Vumo.Tests;
+
+/// <summary>What project references cannot hold: the order of the framework's folders, and the generated documents.</summary>
+public sealed class HouseTests
+{
+    private const string GlobalUsings = "global using System; global using System.Linq; global using Host; global using Vumo.Scripting;";
+
+    private static readonly string[][] Floors = [["core"], ["assets"], ["update", "net", "media"], ["ui", "scene"], ["app"]];
+
+    /// <summary>The assemblies that this process runs on, for compiling against.</summary>
+    internal static IEnumerable<MetadataReference> Assemblies =>
+        ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(':').Select(path => MetadataReference.CreateFromFile(path));
+
+    [Fact]
+    public void A_folder_of_the_framework_uses_only_what_stands_below_it()
+    {
+        var root = Repository.PathOf("src/framework");
+        var trees = Directory.GetFiles(root, "*.cs", SearchOption.AllDirectories)
+            .Select(file => CSharpSyntaxTree.ParseText(File.ReadAllText(file), path: Path.GetRelativePath(root, file)))
+            .ToList();
+        var compilation = CSharpCompilation.Create("House", [.. trees, CSharpSyntaxTree.ParseText(GlobalUsings)], Assemblies);
+
+        var upward =
+            from tree in trees.AsParallel()
+            let model = compilation.GetSemanticModel(tree)
+            from name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>()
+            let used = model.GetSymbolInfo(name).Symbol as INamedTypeSymbol
+            where used?.Locations[0].SourceTree is { } home && !MayUse(tree.FilePath, home.FilePath)
+            select $"{tree.FilePath} uses {name}";
+
+        Assert.Empty(upward.Distinct());
+    }
+
+    /// <summary>Run with VUMO_WRITE_DOCS=1 to bring the files up to date.</summary>
+    [Theory]
+    [InlineData("host.lua")]
+    [InlineData("framework.lua")]
+    public void The_script_reference_is_that_of_the_code(string file)
+    {
+        var catalog = file == "host.lua" ? HostBindings.Catalog : FrameworkBindings.Catalog;
+        var reference = $"---@meta\n-- Generated from the C# summaries: VUMO_WRITE_DOCS=1 ./test HouseTests\n\n{catalog.Reference().TrimEnd()}\n";
+        var path = Repository.PathOf($"docs/reference/{file}");
+        if (Environment.GetEnvironmentVariable("VUMO_WRITE_DOCS") == "1")
+            File.WriteAllText(path, reference);
+
+        Assert.True(reference == File.ReadAllText(path), $"{path} is out of date; run VUMO_WRITE_DOCS=1 ./test HouseTests");
+        using var lua = new LuaState(HostBindings.Catalog);
+        lua.Load(File.ReadAllBytes(path), file).Dispose();
+    }
+
+    private static bool MayUse(string user, string used) => FolderOf(user) == FolderOf(used) || FloorOf(used) < FloorOf(user);
+
+    private static string FolderOf(string path) => path.Split('/')[0];
+
+    private static int FloorOf(string path) => Array.FindIndex(Floors, floor => floor.Contains(FolderOf(path)));
+}
