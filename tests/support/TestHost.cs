@@ -132,13 +132,21 @@ public sealed class TestHost : IDisposable
         return [.. taken];
     }
 
-    /// <summary>The bytes that the main thread allocates in some frames, after as many to settle.</summary>
+    /// <summary>
+    /// The bytes that the main thread allocates in some frames, after as many to settle. The runtime allocates now and then for
+    /// ends of its own, so the least of three counts is taken.
+    /// </summary>
     public long AllocatedIn(int frames)
     {
         Step(frames);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Step(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        var least = long.MaxValue;
+        for (var attempt = 0; attempt < 3 && least > 0; attempt++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step(frames);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
     }
 
     public void Dispose()
