@@ -1,6 +1,45 @@
 ---@meta
 -- Generated from the C# summaries: VUMO_WRITE_DOCS=1 ./test HouseTests
 
+--- The base of a component that follows one pointer from its press to its release, and ignores the others.
+---@class BindPointerEventBase : Host.SceneScript
+BindPointerEventBase = {}
+---@param pointer Host.PointerEvent
+function BindPointerEventBase:OnPointerDown(pointer) end
+---@param pointer Host.PointerEvent
+function BindPointerEventBase:OnPointerUp(pointer) end
+---@param pointer Host.PointerEvent
+function BindPointerEventBase:OnDrag(pointer) end
+
+--- Makes a joystick float: "joystickArea/joystickbackground" is hidden until a finger that came down in "joystickArea" has moved, and then shows under it.
+---@class ClickToShowJoystick : BindPointerEventBase
+---@field validJoystickLength number How many pixels the finger moves before the joystick shows.
+ClickToShowJoystick = {}
+--- Hides the joystick and lets go of it. A finger that is still down shows it again when it moves.
+function ClickToShowJoystick:StopJoystickMove() end
+--- Puts "mainActiveArea" into the lower left corner.
+---@param width number
+---@param height number
+function ClickToShowJoystick:SetMainActiveArea(width, height) end
+--- Places the area in which a press starts the joystick, from the lower left corner.
+---@param width number
+---@param height number
+---@param x number
+---@param y number
+function ClickToShowJoystick:SetJoystickArea(width, height, x, y) end
+--- Whether the joystick shows where it was placed, and not under the finger.
+---@param flag boolean
+function ClickToShowJoystick:SetFixed(flag) end
+--- Places the joystick from the lower left corner of its area.
+---@param x number
+---@param y number
+function ClickToShowJoystick:SetToCornor(x, y) end
+--- Always 0, 0, 0.
+---@return number x
+---@return number y
+---@return number z
+function ClickToShowJoystick:GetHitPosition() end
+
 --- Finds a path of cells on a grid, in eight directions and without cutting corners. It is quick rather than shortest.
 ---@class Framework.AStarPathFinder
 ---@field dx integer[] The offsets of the eight neighbours, in the order they are searched.
@@ -53,6 +92,140 @@ function Framework.AStarPathResult:GetPathPoint(index) end
 function Framework.AStarPathResult:Clear() end
 ---@return Framework.AStarPathResult
 function Framework.AStarPathResult.New() end
+
+--- Lets its node reach over the side inset of a wide screen, as the inset is when the node starts.
+---@class Framework.AdaptionExcept : Host.Widget
+Framework.AdaptionExcept = {}
+
+--- Plays a node's clip both ways, like a door: forward, and back from its end at the next request.
+---@class Framework.AnimationAdapter : Host.SceneScript
+Framework.AnimationAdapter = {}
+--- None for a node without a clip player.
+---@param node Host.SceneNode
+---@return Framework.AnimationAdapter?
+function Framework.AnimationAdapter.Get(node) end
+---@param container Host.SceneNode
+---@param path string
+---@return Framework.AnimationAdapter?
+function Framework.AnimationAdapter.GetFrom(container, path) end
+--- Plays forward, or backward if the clip last reached its end. A clip that is playing turns round.
+---@param name string
+---@param forceForward boolean
+function Framework.AnimationAdapter:Play(name, forceForward) end
+--- Plays backward: from where the clip is, or from its end if it is not playing.
+---@param name string
+function Framework.AnimationAdapter:PlayBack(name) end
+--- The function is called whenever a clip reaches its end.
+---@param luaHandler function
+---@param luaHandlerTarget? table
+function Framework.AnimationAdapter:AddFinishListener(luaHandler, luaHandlerTarget) end
+function Framework.AnimationAdapter:RemoveFinishListener() end
+
+--- Passes on the events of its node's clips that call "OnAnimationEvent".
+---@class Framework.AnimationEventListener : Framework.AnimationEventRelay
+Framework.AnimationEventListener = {}
+---@param node Host.SceneNode
+---@return Framework.AnimationEventListener
+function Framework.AnimationEventListener.Get(node) end
+---@param animationEvent Host.AnimationEvent
+function Framework.AnimationEventListener:OnAnimationEvent(animationEvent) end
+
+--- Passes on the "OnAnimationEvent" events of every animated node that is at or below its own in its first frame.
+---@class Framework.AnimationEventListenerIncludingChildren : Framework.AnimationEventRelay
+Framework.AnimationEventListenerIncludingChildren = {}
+---@param node Host.SceneNode
+---@return Framework.AnimationEventListenerIncludingChildren
+function Framework.AnimationEventListenerIncludingChildren.Get(node) end
+---@param animationEvent Host.AnimationEvent
+function Framework.AnimationEventListenerIncludingChildren:OnAnyAnimationEvent(animationEvent) end
+
+--- Passes animation events on: to a handler in C#, then to a script.
+---@class Framework.AnimationEventRelay : Host.SceneScript
+Framework.AnimationEventRelay = {}
+---@param luaHandler function
+---@param luaHandlerObj? table
+function Framework.AnimationEventRelay:AddListener(luaHandler, luaHandlerObj) end
+function Framework.AnimationEventRelay:RemoveListener() end
+
+--- One looping background track and any number of effects, named by their path under "audio/".
+---@class Framework.AudioMgr : Host.SceneScript
+---@field AUDIO_PATH string (static)
+---@field DEFAULT_BG_VOLUME number (static) The background volume at the start, and again after an outside audio file.
+---@field DEFAULT_EFFECT_VOLUME number (static)
+---@field LOW_BG_VOLUME number (static) The background volume while an outside audio file plays.
+---@field BGM string? The name of the background track that was last asked for; nil when it is stopped.
+---@field BGSource Host.AudioSource
+---@field IsBgmMute boolean A track that is asked for while this is set is loaded only when it is cleared.
+---@field IsEffectMute boolean Effects that are asked for while this is set are dropped.
+---@field BgVolume number A track starts at this volume. A change is multiplied by SceneVolumeRate, so set that first.
+---@field SceneVolumeRate number Scales the background from the next change of either value on. It starts at 0.
+---@field EffectVolume number
+---@field Instance Framework.AudioMgr? (static)
+---@field Exists boolean (static)
+Framework.AudioMgr = {}
+--- Loops a track, unless it is the current one. The handler gets the source when the track starts.
+---@param name? string
+---@param handler? function
+---@param target? table
+function Framework.AudioMgr:PlayBgm(name, handler, target) end
+function Framework.AudioMgr:StopBgm() end
+--- Plays a sound once. The handler gets the source when it starts, or nil when it cannot be loaded.
+---@param name string
+---@param handler? function
+---@param target? table
+function Framework.AudioMgr:PlayEffect(name, handler, target) end
+--- Resumes the effects after PauseEffect.
+function Framework.AudioMgr:PlayEffect() end
+function Framework.AudioMgr:PauseEffect() end
+--- Stops one effect whose name begins with this one.
+---@param name string
+function Framework.AudioMgr:StopEffect(name) end
+--- Keeps a sound loaded, so that it starts without delay.
+---@param name string
+function Framework.AudioMgr:CacheAudio(name) end
+---@param name string
+function Framework.AudioMgr:UncacheAudio(name) end
+
+--- Destroys its node some time after its first frame.
+---@class Framework.AutoDestroyDuration : Host.SceneScript
+---@field Duration number In seconds of game time.
+Framework.AutoDestroyDuration = {}
+---@param node Host.SceneNode
+---@return Framework.AutoDestroyDuration
+function Framework.AutoDestroyDuration.Get(node) end
+
+--- Scales a background that is drawn for 13:6 up, so that it covers a still wider screen.
+---@class Framework.BGAdaption : Host.SceneScript
+Framework.BGAdaption = {}
+
+--- A button for scripts, with a click sound, a least time between clicks, and one finger at a time.
+---@class Framework.ButtonAdapter : Host.SceneScript
+---@field ClickSound string? The effect that a click plays. Every Get sets it to the default again.
+---@field DefaultClickSound string? (static)
+---@field btn Host.Button
+Framework.ButtonAdapter = {}
+--- Clicks within this many seconds of game time after the last are dropped.
+---@param interval number
+function Framework.ButtonAdapter:SetClickInterval(interval) end
+--- Whether a click counts while several fingers are on the screen.
+---@param isEnable boolean
+function Framework.ButtonAdapter:SetMultiClickEnable(isEnable) end
+--- The listener gets the params back.
+---@param luaHandler? function
+---@param luaTarget? table
+---@param luaParams? table
+function Framework.ButtonAdapter:AddClickListener(luaHandler, luaTarget, luaParams) end
+--- Removes every listener of the button, whoever added it.
+function Framework.ButtonAdapter:RemoveClickListener() end
+--- The node's adapter, added if need be; nothing when the node lacks the control.
+---@param node? Host.SceneNode
+---@return Framework.ButtonAdapter?
+function Framework.ButtonAdapter.Get(node) end
+--- The same for the descendant at a path; nothing when there is none.
+---@param container Host.SceneNode
+---@param offspringPath string
+---@return Framework.ButtonAdapter?
+function Framework.ButtonAdapter.GetFrom(container, offspringPath) end
 
 --- The one way to log: to the console and to three files in the game's data folder.
 ---@class Framework.CLogger
@@ -180,6 +353,80 @@ function Framework.CameraSightComponent:IsInSight(node) end
 ---@return boolean
 function Framework.CameraSightComponent:IsInSightCollider(collider) end
 
+--- A cyclic list on a ring of cells that turns as the scroll view on its node is dragged. The ring is the descendant "Circle"; cells get items while they are inside its "ViewPort". The scroll view's movement should be unrestricted.
+---@class Framework.CircleLoop : Host.Widget
+---@field sensitivity number The degrees of turn for each unit that the content moves.
+---@field dockMinSpeed number The speed below which a released wheel docks.
+---@field ScrollRect Host.ScrollView
+---@field TotalCells integer The number of cells on the ring.
+---@field TotalNum integer The number of items.
+---@field NeedDock boolean Whether the nearest cell turns to the first degree after a drag.
+---@field CurSelectCellIndex integer
+---@field CurSelectListIndex integer
+---@field PreSelectCellIndex integer
+---@field PreSelectListIndex integer
+Framework.CircleLoop = {}
+--- Builds the ring. The show area is the view port, widened by the cell radius.
+---@param direction Framework.ScrollDir
+---@param rotateDir Framework.ScrollRotateDir
+---@param totalCells integer
+---@param radius number
+---@param cellRadius number
+---@param updateCallback? fun(cell: Host.Pane, listIndex: integer, cellIndex: integer)
+---@param selectCallback? fun(realChanged: boolean, curCell: Host.Pane?, curCellIndex: integer, curListIndex: integer, preCell: Host.Pane?, preCellIndex: integer, preListIndex: integer)
+---@param resetSelectCallback? fun(cell: Host.Pane)
+---@param callbackTarget? table
+function Framework.CircleLoop:Init(direction, rotateDir, totalCells, radius, cellRadius, updateCallback, selectCallback, resetSelectCallback, callbackTarget) end
+--- Starts afresh with that many items, turned so that the first cell is at the first degree.
+---@param totalNum integer
+---@param firstDegree number
+---@param defaultListIndex integer
+---@param needDock boolean
+---@param dockComplete boolean Whether a dock that is interrupted jumps to its end.
+function Framework.CircleLoop:Refresh(totalNum, firstDegree, defaultListIndex, needDock, dockComplete) end
+--- Has the item's cell filled again, if it is shown.
+---@param listIndex integer
+function Framework.CircleLoop:UpdateCell(listIndex) end
+---@param cellIndex integer
+function Framework.CircleLoop:DockCellIndexToFirstDegree(cellIndex) end
+--- Turns what is that far from the first degree onto it.
+---@param offsetDegree number
+function Framework.CircleLoop:DockOffsetDegreeToFirstDegree(offsetDegree) end
+--- The cell's angle from the first degree the shorter way round, -180 to 180.
+---@param cellIndex integer
+---@return number
+function Framework.CircleLoop:GetOffsetDegreeIn360(cellIndex) end
+---@param degree number
+---@return number
+function Framework.CircleLoop:GetPosByDegree(degree) end
+---@param pos number
+---@return number
+function Framework.CircleLoop:GetDegreeByPos(pos) end
+---@param pointer Host.PointerEvent
+function Framework.CircleLoop:OnBeginDrag(pointer) end
+---@param pointer Host.PointerEvent
+function Framework.CircleLoop:OnEndDrag(pointer) end
+--- Selects an item, or none for a negative index. Answers the offset to dock by to bring it to the first degree.
+---@param listIndex integer
+---@return number
+function Framework.CircleLoop:SelectCellByListIndex(listIndex) end
+function Framework.CircleLoop:ClearSelectCell() end
+--- Calls the reset callback with every cell.
+function Framework.CircleLoop:ResetAllSelectCell() end
+
+--- Runs a value evenly from one number to another in fixed steps: the docking of the wheel on its node.
+---@class Framework.CircleLoopTransition : Host.SceneScript
+---@field OnTransition Framework.ScriptEvent `fun(obj: number)`
+---@field OnFinish Framework.ScriptEvent `fun()`
+Framework.CircleLoopTransition = {}
+---@param begin number
+---@param end_ number
+---@param time number
+function Framework.CircleLoopTransition:Transition(begin, end_, time) end
+--- Stops a running transition, where it is or at its end.
+---@param complete boolean
+function Framework.CircleLoopTransition:Kill(complete) end
+
 --- Colours from texts such as "#ff000080" and "red".
 ---@class Framework.ColorUtil
 Framework.ColorUtil = {}
@@ -191,6 +438,16 @@ function Framework.ColorUtil.ParseColor(colorStr) end
 ---@param img Host.Image
 ---@param colorStr? string
 function Framework.ColorUtil.SetImageColor(img, colorStr) end
+
+--- Tells the size that a content-size fitter gives its node, without waiting for the frame's layout.
+---@class Framework.ContentSizeImmediate : Host.Widget
+Framework.ContentSizeImmediate = {}
+---@param node Host.SceneNode
+---@return Framework.ContentSizeImmediate
+function Framework.ContentSizeImmediate.Get(node) end
+--- The least size along an axis that is fitted to it, else the preferred size.
+---@return Host.Vector2
+function Framework.ContentSizeImmediate:GetPreferredSize() end
 
 --- Finds a chain of one-way teleports from one scene to another.
 ---@class Framework.CrossScenePathFinder
@@ -387,6 +644,8 @@ function Framework.CurveSurface:GetPosYOnGround(x, z) end
 ---@return Host.Vector3[]?
 ---@return integer count
 function Framework.CurveSurface:GetWalkDirectionPath(node, dirX, dirZ, distance) end
+---@return Framework.CurveSurface
+function Framework.CurveSurface.New() end
 
 --- Finds forbidden words in what players write, even with up to two other characters between their letters. Keywords must be given in half-width, simplified, lower-case form; the text may be in any.
 ---@class Framework.DirtyWordFilter
@@ -437,10 +696,26 @@ function Framework.DynImageCache:SetImage(image, iconUrl, callback, callbackTarg
 function Framework.DynImageCache:ClearImage(image) end
 --- Lets go of the pictures that no image shows. The resource cache frees them at its next sweep.
 function Framework.DynImageCache:ReleaseAllUnused() end
+---@return Framework.DynImageCache
+function Framework.DynImageCache.New() end
 
 --- The kind of configuration server that the game asks.
 ---@enum Framework.EGameConfigUrlType
 Framework.EGameConfigUrlType = { Dev = 0, ChinaTest = 1, China = 2, DevTest = 3 }
+
+--- One item of a `FallScrollLoop`.
+---@class Framework.FallInfo
+---@field lineWidth number The item's length along the scroll direction.
+---@field param any[]? The script's values, handed back in the update callback.
+---@field type integer Cells are reused only among items of one type.
+---@field index integer Counted from 0.
+---@field rect Host.Rect Where the layout has put the item: x and y are its top left corner, and y is negative downward.
+Framework.FallInfo = {}
+---@param type integer
+---@param lineWidth number
+---@param param? any[]
+---@return Framework.FallInfo
+function Framework.FallInfo.New(type, lineWidth, param) end
 
 --- Writes one log file in the game's data folder, begun afresh, a whole line at a time.
 ---@class Framework.FileLogRecorder
@@ -545,6 +820,8 @@ function Framework.FileUtils:CopyDirectory(srcDir, destDir) end
 --- Deletes every file under the folder, then the folder; a failure of that last step is only logged.
 ---@param dir string
 function Framework.FileUtils:DeleteDirectory(dir) end
+---@return Framework.FileUtils
+function Framework.FileUtils.New() end
 
 --- Numbers and texts in storage of a fixed size, with one position for reading and writing.
 ---@class Framework.FixedByteArray
@@ -568,6 +845,8 @@ function Framework.FogSetter.SetFog(mode, colorStr, param1, param2) end
 ---@field Instance Framework.GameUpdateHelper (static)
 ---@field Exists boolean (static)
 Framework.GameUpdateHelper = {}
+---@return Framework.GameUpdateHelper
+function Framework.GameUpdateHelper.New() end
 --- Sets the handler of a stage. A second one for the same stage is an error; clear the listeners first.
 ---@param eventTypeId Framework.HotUpdateEventType
 ---@param handler function
@@ -649,6 +928,8 @@ function Framework.GameUpdateMgr:RequestRemoteVersion(failedCb, finishCb, domain
 ---@param finishCb? fun(obj: Framework.HotUpdate.ResponseVersionManifestData)
 ---@param callbackTarget? table
 function Framework.GameUpdateMgr:RequestRemoteVersionCode(failedCb, finishCb, callbackTarget) end
+---@return Framework.GameUpdateMgr
+function Framework.GameUpdateMgr.New() end
 
 --- Small geometry: tolerant comparisons, angles in degrees, and the sizes of views and panes.
 ---@class Framework.GeometryUtil
@@ -871,6 +1152,126 @@ function Framework.ImageDynIcon:SetImage(url, onBGLoaded, onBGLoadedTarget) end
 --- Lets go of the picture, and of a callback that still waits for it.
 function Framework.ImageDynIcon:ClearImage() end
 
+--- An image that is hit only within the polygon collider of its node; without one, anywhere.
+---@class Framework.ImagePolygon : Host.Image
+Framework.ImagePolygon = {}
+---@param node Host.SceneNode
+---@return Framework.ImagePolygon
+function Framework.ImagePolygon.Get(node) end
+---@param screenPoint Host.Vector2
+---@param eventCamera? Host.Camera
+---@return boolean
+function Framework.ImagePolygon:IsRaycastLocationValid(screenPoint, eventCamera) end
+
+--- An input field for scripts. It refuses characters outside the Basic Multilingual Plane, such as emoji.
+---@class Framework.InputFieldAdapter : Host.SceneScript
+---@field input Host.InputField
+Framework.InputFieldAdapter = {}
+---@return string
+function Framework.InputFieldAdapter:GetText() end
+---@param str? string
+function Framework.InputFieldAdapter:SetText(str) end
+--- A limit that is not positive changes nothing.
+---@param limitNum? integer
+function Framework.InputFieldAdapter:SetCharacterLimit(limitNum) end
+--- The listener gets the text, once for each time that this was called.
+---@param luaHandler? function
+---@param luaTarget? table
+function Framework.InputFieldAdapter:AddOnValueChanged(luaHandler, luaTarget) end
+--- Removes every such listener of the field, whoever added it.
+function Framework.InputFieldAdapter:RemoveOnValueChanged() end
+--- The listener gets the text, once for each time that this was called.
+---@param luaHandler? function
+---@param luaTarget? table
+function Framework.InputFieldAdapter:AddOnEndEdit(luaHandler, luaTarget) end
+--- Removes every such listener of the field, whoever added it.
+function Framework.InputFieldAdapter:RemoveOnEndEdit() end
+--- The node's adapter, added if need be; nothing when the node lacks the control.
+---@param node? Host.SceneNode
+---@return Framework.InputFieldAdapter?
+function Framework.InputFieldAdapter.Get(node) end
+--- The same for the descendant at a path; nothing when there is none.
+---@param container Host.SceneNode
+---@param offspringPath string
+---@return Framework.InputFieldAdapter?
+function Framework.InputFieldAdapter.GetFrom(container, offspringPath) end
+
+--- One item of an `IrregularLoop`.
+---@class Framework.IrregularInfo
+---@field lineWidth integer The item's length along the scroll direction.
+---@field param any? The script's value, handed back in the update callback.
+---@field type integer Cells are reused only among items of one type.
+---@field index integer Counted from 0.
+---@field rect Host.Rect Where the layout has put the item: x and y are its top left corner, and y is negative downward.
+Framework.IrregularInfo = {}
+---@param type integer
+---@param lineWidth integer
+---@param param? any
+---@return Framework.IrregularInfo
+function Framework.IrregularInfo.New(type, lineWidth, param) end
+
+--- A recycling list of items that each have a length of their own, one to a line.
+---@class Framework.IrregularLoop : Host.Widget
+---@field InfoList Framework.IrregularInfo[]?
+---@field DefaultPosition Host.Vector2
+---@field RenderCells table<integer, Framework.IrregularLoop.IrregularCell> The bound cells by item index.
+---@field DefaultScrollPos Host.Vector2 (static) Left and top.
+---@field HasInit boolean
+---@field Direction Framework.ScrollDir
+---@field NormalizedScrollPos Host.Vector2 The scroll view's normalised position; y is 1 at the top.
+---@field HorizontalScrollPixel number The distance from the left edge. Setting it is clamped to the content.
+---@field VerticalScrollPixel number The distance from the top. Setting it is clamped to the content.
+Framework.IrregularLoop = {}
+---@param node? Host.SceneNode
+---@return Framework.IrregularLoop?
+function Framework.IrregularLoop.Get(node) end
+--- Starts the list; UpdateCells then shows it. The callback gets the cell, index, type and param.
+---@param direction Framework.ScrollDir
+---@param infoList? Framework.IrregularInfo[]
+---@param updateHandler? function
+---@param updateTarget? table
+function Framework.IrregularLoop:Init(direction, infoList, updateHandler, updateTarget) end
+---@param direction Framework.ScrollDir
+---@param infoList? Framework.IrregularInfo[]
+---@param updateDelegate fun(cell: Host.Pane, cellIndex: integer, type: integer, param: any?)
+---@param callbackTarget? table
+function Framework.IrregularLoop:Init(direction, infoList, updateDelegate, callbackTarget) end
+--- Replaces the items and updates the cells.
+---@param infoList Framework.IrregularInfo[]
+---@param forceUpdate? boolean
+---@param removeOldCell? boolean
+function Framework.IrregularLoop:UpdateIrregularInfo(infoList, forceUpdate, removeOldCell) end
+--- Binds what is in view; when forced, after a new layout and with the cells that stay.
+---@param forceUpdate? boolean
+---@param removeOldCell? boolean
+function Framework.IrregularLoop:UpdateCells(forceUpdate, removeOldCell) end
+--- Binds and fills the item now, in view or not.
+---@param index integer
+function Framework.IrregularLoop:UpdateCell(index) end
+--- The pane of the item's cell, if it has one.
+---@param index integer
+---@return Host.Pane?
+function Framework.IrregularLoop:GetRenderCellRect(index) end
+--- The pane of the item's cell, if it has one.
+---@param index integer
+---@return Host.Pane?
+function Framework.IrregularLoop:GetRenderCell(index) end
+--- Destroys the cells, undoes the initialisation and forgets the callbacks.
+function Framework.IrregularLoop:Clear() end
+--- Scrolls to the start and destroys every cell. The items and the callbacks stay.
+function Framework.IrregularLoop:ClearCells() end
+--- The scroll view's listener: binds the items that have come into view and recycles the cells of those that left.
+---@param position Host.Vector2
+function Framework.IrregularLoop:OnScrollRectValueChange(position) end
+
+--- One cell of the list, with the item that it shows.
+---@class Framework.IrregularLoop.IrregularCell
+---@field info Framework.IrregularInfo?
+---@field cellRect Host.Pane
+---@field cellGO Host.SceneNode
+---@field pane Host.Pane
+Framework.IrregularLoop.IrregularCell = {}
+
 --- Layer masks, in which bit n stands for layer n.
 ---@class Framework.LayerUtil
 Framework.LayerUtil = {}
@@ -921,8 +1322,10 @@ function Framework.LocalStorage:DeleteKey(key) end
 --- Removes every key, those of the framework too.
 function Framework.LocalStorage:DeleteAllLocalData() end
 function Framework.LocalStorage:Save() end
+---@return Framework.LocalStorage
+function Framework.LocalStorage.New() end
 
---- A developer's aid: fetches an archive of scripts from the server that game.json names as "scriptServer". The archive is left as it came. The callback gets its table, or nil, whether the download has worked or not.
+--- A developer's aid: fetches an archive of scripts from the server that game.json names as "scriptServer". The archive is read through, not extracted. The callback gets its table, or nil, whether the download has worked or not.
 ---@class Framework.LuaCodeDownloadMgr
 ---@field OutLuaBundlePath string
 ---@field Instance Framework.LuaCodeDownloadMgr (static)
@@ -936,6 +1339,8 @@ function Framework.LuaCodeDownloadMgr:BeginDownloadLuaFile(luaFunction, luaTable
 ---@param luaFunction? function
 ---@param luaTable? table
 function Framework.LuaCodeDownloadMgr:BeginDownloadLuaBundle(luaFunction, luaTable) end
+---@return Framework.LuaCodeDownloadMgr
+function Framework.LuaCodeDownloadMgr.New() end
 
 --- Holds a node's named script objects, one for each class, and passes the node's callbacks and every frame on to them.
 ---@class Framework.LuaComponentContainer : Host.SceneScript
@@ -1090,6 +1495,20 @@ function Framework.NativeMgr:HandleNative(message) end
 ---@field RunOS string (static) The platform folder in every content path.
 Framework.OSDef = {}
 
+--- Plays one sound file from outside the game's content, such as a voice message, over a lowered background.
+---@class Framework.OuterAudioMgr : Host.SceneScript
+---@field IsMute boolean
+---@field Instance Framework.OuterAudioMgr? (static)
+---@field Exists boolean (static)
+Framework.OuterAudioMgr = {}
+--- Plays the file at a full path, unless it is the current one. The handler gets the path at its end.
+---@param fullName string
+---@param handler? function
+---@param target? table
+function Framework.OuterAudioMgr:Play(fullName, handler, target) end
+--- Stops without calling the handler, and puts the background back to its default volume.
+function Framework.OuterAudioMgr:Stop() end
+
 --- Outlines the blocked cells of a pet home's grid in the editor, around its own node.
 ---@class Framework.PetHomeSceneDebuger : Host.SceneScript
 Framework.PetHomeSceneDebuger = {}
@@ -1098,6 +1517,92 @@ Framework.PetHomeSceneDebuger = {}
 function Framework.PetHomeSceneDebuger.Get(node) end
 ---@param walkData Framework.SceneWalkData
 function Framework.PetHomeSceneDebuger:SetWalkData(walkData) end
+
+--- Shows models in a UI node, through a photo studio that draws only while the node is active.
+---@class Framework.PhotoBase : Host.SceneScript
+---@field IsOn boolean
+---@field producer Framework.PhotoProducer? The studio, from TurnOn to TurnOff.
+Framework.PhotoBase = {}
+---@param node Host.SceneNode
+---@return Framework.PhotoBase
+function Framework.PhotoBase.Add(node) end
+--- Takes a studio of the node's size, unless one is held.
+function Framework.PhotoBase:TurnOn() end
+---@param width number
+---@param height number
+function Framework.PhotoBase:TurnOn(width, height) end
+--- Gives the studio back, with the models that are still in it.
+function Framework.PhotoBase:TurnOff() end
+--- Moves a model into the studio and onto its layer: with its descendants, or the node alone.
+---@param target Host.SceneNode
+---@param allSameLayer boolean
+function Framework.PhotoBase:ShowTarget(target, allSameLayer) end
+--- Destroys the models in the studio.
+function Framework.PhotoBase:RemoveAllTargets() end
+---@param x number
+---@param y number
+---@param z number
+function Framework.PhotoBase:SetCameraPosition(x, y, z) end
+--- In degrees.
+---@param x number
+---@param y number
+---@param z number
+function Framework.PhotoBase:SetCameraRotation(x, y, z) end
+---@param enabled boolean
+function Framework.PhotoBase:EnableClick(enabled) end
+
+--- A photo studio: a set far from the game's world, with a camera that draws its models into a texture.
+---@class Framework.PhotoProducer
+---@field producerContainer Host.SceneNode The studio's root. The camera draws while it is active.
+---@field targetContainer Host.SceneNode The parent of the models.
+---@field rtCamera Host.Camera
+---@field renderTexture Host.RenderTexture
+Framework.PhotoProducer = {}
+---@param width integer
+---@param height integer
+---@param cullingMask integer
+---@param depth integer
+---@param format Host.TextureFormat
+---@param antiAliasing integer
+---@return Framework.PhotoProducer
+function Framework.PhotoProducer.New(width, height, cullingMask, depth, format, antiAliasing) end
+--- Destroys the studio with the models in it.
+function Framework.PhotoProducer:Dispose() end
+
+--- Pools photo studios by size, and holds the settings that new ones are built with.
+---@class Framework.PhotoProducerCache
+---@field Instance Framework.PhotoProducerCache (static)
+---@field Exists boolean (static)
+Framework.PhotoProducerCache = {}
+--- The layer of the models, and the only one that studios see. Until it is set they see nothing.
+---@param layer integer
+function Framework.PhotoProducerCache:SetCullingLayer(layer) end
+---@return integer
+function Framework.PhotoProducerCache:GetCullingLayer() end
+---@param bits integer
+function Framework.PhotoProducerCache:SetRenderTextureDepth(bits) end
+---@param format Host.TextureFormat
+function Framework.PhotoProducerCache:SetRenderTextureFormat(format) end
+--- How many studios of a size are kept for reuse; none until this is called.
+---@param width integer
+---@param height integer
+---@param capacity integer
+function Framework.PhotoProducerCache:SetCapacity(width, height, capacity) end
+--- The material with which new PhotoBase components show their studio.
+---@param material? Host.Material
+function Framework.PhotoProducerCache:SetPhotoMaterial(material) end
+---@return Host.Material?
+function Framework.PhotoProducerCache:GetPhotoMaterial() end
+--- A pooled studio, which is inactive and holds its last models, or else a new one. Nil for an empty size.
+---@param width integer
+---@param height integer
+---@return Framework.PhotoProducer?
+function Framework.PhotoProducerCache:Fetch(width, height) end
+--- Keeps the studio if its size has room in the pool, and otherwise destroys it.
+---@param producer? Framework.PhotoProducer
+function Framework.PhotoProducerCache:Return(producer) end
+---@return Framework.PhotoProducerCache
+function Framework.PhotoProducerCache.New() end
 
 --- The handle of one loaded file. The cache makes it and is the only one to destroy it; whoever keeps it counts itself with Retain and Release.
 ---@class Framework.Resource
@@ -1126,6 +1631,18 @@ function Framework.Resource:GetMainAsset() end
 function Framework.Resource:GetAsset(assetName, assetType) end
 ---@return Host.HostObject[]?
 function Framework.Resource:GetAllAssets() end
+--- The steps of loading an asset in the background, for a component's StartRoutine. On a handle that has not succeeded they end without a call.
+---@param assetName? string
+---@param assetType? table
+---@param callback fun(obj: Host.HostObject?)
+---@param callbackTarget? table
+---@return any
+function Framework.Resource:GetAssetAsync(assetName, assetType, callback, callbackTarget) end
+--- The steps of loading ahead the asset that the handle would store, if that was asked for.
+---@param callback fun(obj: Framework.Resource)
+---@param callbackTarget? table
+---@return any
+function Framework.Resource:PreloadAssetBundleAsset(callback, callbackTarget) end
 ---@param bundle? Host.Bundle
 function Framework.Resource:SetAssetBundle(bundle) end
 ---@param bytes? string
@@ -1134,6 +1651,8 @@ function Framework.Resource:SetBytes(bytes) end
 function Framework.Resource:SetText(text) end
 ---@param texture? Host.Texture2D
 function Framework.Resource:SetTexture(texture) end
+---@param clip? Host.AudioClip
+function Framework.Resource:SetAudioClip(clip) end
 ---@param asset? Host.HostObject
 function Framework.Resource:SetDirectAsset(asset) end
 --- Stores the part of a finished request that fits the handle's type.
@@ -1246,6 +1765,8 @@ function Framework.ResourceCache:Dump(sceneName) end
 --- Writes the handles whose path contains the pattern, taken in lower case, into the resource log.
 ---@param pattern? string
 function Framework.ResourceCache:DumpWithPattern(pattern) end
+---@return Framework.ResourceCache
+function Framework.ResourceCache.New() end
 
 --- Where the game's files come from.
 ---@enum Framework.ResourceLoadMode
@@ -1386,6 +1907,40 @@ function Framework.SceneNodeUtil.SetRendererMaterialColor(node, color) end
 ---@param complete? boolean
 function Framework.SceneNodeUtil.ClearAllTween(node, complete) end
 
+--- Spares a weak device pixels: those of the scene alone, under a sharp UI, or those of the whole screen.
+---@class Framework.SceneResolution : Host.SceneScript
+---@field percent number The size of the scene's texture, as a fraction of the screen's.
+---@field directPercent number The size of the screen, as a fraction of what it was at first.
+---@field Instance Framework.SceneResolution? (static)
+---@field Exists boolean (static)
+Framework.SceneResolution = {}
+---@param node Host.SceneNode
+---@return Framework.SceneResolution
+function Framework.SceneResolution.Get(node) end
+--- Switches drawing the scene through a texture on or off. The next SetResolution makes the texture.
+---@param isEnable boolean
+function Framework.SceneResolution:EnableAdjustResolution(isEnable) end
+--- Sets the size and the samples of the scene's texture. A fraction outside 0 to 1 is the full size.
+---@param percent number
+---@param antiAliasing integer
+function Framework.SceneResolution:SetResolution(percent, antiAliasing) end
+--- Gives the whole screen a fraction of its first size, two frames from now.
+---@param percent number
+function Framework.SceneResolution:SetDirectResolution(percent) end
+--- Sets the material that the scene's texture is shown with.
+---@param mat? Host.Material
+function Framework.SceneResolution:SetMaterial(mat) end
+--- Has a camera that was made later draw into the scene's texture, if there is one.
+---@param target Host.SceneNode
+function Framework.SceneResolution:JudgeCameraTargetTexture(target) end
+---@return number width
+---@return number height
+function Framework.SceneResolution:GetOriginalResolution() end
+--- The size that was last asked for, of the texture or of the screen.
+---@return number width
+---@return number height
+function Framework.SceneResolution:GetCurrentResolution() end
+
 --- Gives the shaders and the fog the colours of an hour of the day, or of the weather.
 ---@class Framework.SceneTimeController
 ---@field setting Framework.SceneTimeSetting?
@@ -1402,6 +1957,8 @@ function Framework.SceneTimeController:SetTime(time, needTween) end
 function Framework.SceneTimeController:SetWeatherColor(colorStr) end
 --- Fades from the weather colour back to that of the hour.
 function Framework.SceneTimeController:ClearWeatherColor() end
+---@return Framework.SceneTimeController
+function Framework.SceneTimeController.New() end
 
 --- How a scene looks over one day, from midnight at 0 to midnight at 1.
 ---@class Framework.SceneTimeSetting : Host.SceneScript
@@ -1484,6 +2041,217 @@ function Framework.SceneWalkData:GetWalkDirectionPath(startX, startY, dirX, dirY
 ---@return Framework.SceneWalkData
 function Framework.SceneWalkData.New() end
 
+--- Insets the UI's layers at the sides of a very wide screen, and at the top and bottom of a pad's.
+---@class Framework.ScreenAdaption
+---@field offset number The inset at each side of a wide screen, in UI units.
+---@field normalRatio number The width over height above which a screen is wide.
+---@field padRatio number The width over height below which a screen is a pad's.
+---@field IsNeedAdaption boolean Whether the screen is wide.
+---@field IsPad boolean
+---@field CamScale number How much more height a scene camera must show on a pad to keep its width; 1 on other screens.
+---@field Instance Framework.ScreenAdaption (static)
+---@field Exists boolean (static)
+Framework.ScreenAdaption = {}
+--- An adaption apart from the one that the components read, which is the instance.
+---@return Framework.ScreenAdaption
+function Framework.ScreenAdaption.New() end
+---@return Framework.ScreenAdaption
+function Framework.ScreenAdaption.New() end
+--- Adapts the children of "UIROOT" to the screen as it is now. Call it again when either has changed.
+---@param offset number
+---@param normalRatio number
+---@param padRatio number
+function Framework.ScreenAdaption:Set(offset, normalRatio, padRatio) end
+
+--- Tells a script when the value of the scroll bar on its node has changed.
+---@class Framework.ScrollBarAdapter : Host.Widget
+Framework.ScrollBarAdapter = {}
+--- Nothing for a node without a scroll bar.
+---@param node? Host.SceneNode
+---@return Framework.ScrollBarAdapter?
+function Framework.ScrollBarAdapter.Get(node) end
+--- Sets the function that gets the table, or nil, and the value. Every call subscribes once more.
+---@param func? function
+---@param handle? table
+function Framework.ScrollBarAdapter:AddOnValueChangeListener(func, handle) end
+function Framework.ScrollBarAdapter:RemoveOnValueChangeListener() end
+
+--- One cell of a `ScrollRectLoop`.
+---@class Framework.ScrollCell
+---@field cellIndex integer The item that the cell shows.
+---@field prevIndex integer The item that it showed before: -1 for a new cell, and its own when it is refreshed in place.
+---@field cellGO Host.SceneNode
+---@field pane Host.Pane
+Framework.ScrollCell = {}
+
+--- The axis that a list scrolls along.
+---@enum Framework.ScrollDir
+Framework.ScrollDir = { Horizontal = 0, Vertical = 1 }
+
+--- Tells a script when the scroll view on its node has moved.
+---@class Framework.ScrollRectAdapter : Host.Widget
+---@field scrollRect Host.ScrollView?
+Framework.ScrollRectAdapter = {}
+--- Nothing for a node without a scroll view.
+---@param node? Host.SceneNode
+---@return Framework.ScrollRectAdapter?
+function Framework.ScrollRectAdapter.Get(node) end
+---@param container Host.SceneNode
+---@param offspringPath string
+---@return Framework.ScrollRectAdapter?
+function Framework.ScrollRectAdapter.GetFrom(container, offspringPath) end
+--- Sets the function that gets the normalised position. Every call subscribes once more.
+---@param luaHandler? function
+---@param luaTarget? table
+function Framework.ScrollRectAdapter:AddOnValueChanged(luaHandler, luaTarget) end
+--- Removes every listener of the scroll view, a list's included.
+function Framework.ScrollRectAdapter:RemoveOnValueChanged() end
+
+--- Keeps the reader's place in a scroll view when content is added above it, and tells when they have left the top.
+---@class Framework.ScrollRectLock : Host.Widget
+---@field lockForever boolean While this is true the threshold is not watched.
+---@field lockThreshold number The distance from the top beyond which the lock is on.
+---@field lockAction fun(obj: boolean)? Told when the lock goes on or off.
+---@field AutoLock boolean Whether the lock is on.
+Framework.ScrollRectLock = {}
+--- Remembers the place; call it before adding content.
+function Framework.ScrollRectLock:BeforeLock() end
+--- Goes back to that place, once the content has its new height.
+---@return boolean
+function Framework.ScrollRectLock:LockPosition() end
+--- Switches the lock off without telling the action.
+function Framework.ScrollRectLock:ResetHasLock() end
+
+--- A list or grid of equal cells, of which only those in view exist. Their callbacks are spread over frames.
+---@class Framework.ScrollRectLoop : Host.Widget
+---@field enableSeparateFrameUpdate boolean Whether the update callbacks get only a hundredth of a second in each frame.
+---@field BeginDragCallback fun(obj: Host.PointerEvent)?
+---@field EndDragCallback fun(obj: Host.PointerEvent)?
+---@field TotalCellNum integer The number of items. Setting it lays the content out and refreshes every cell.
+---@field DefaultScrollPosition Host.Vector2
+---@field CellSizeAndSpace Host.Vector2 The distance from one cell to the next.
+---@field RankCellNum Host.Vector2 The columns and rows of the whole list.
+---@field RenderCells table<integer, Framework.ScrollCell> The bound cells by item index.
+---@field CurrPage integer Counted from 1, in view lengths.
+---@field TotalPage integer
+---@field FirstVisualCellIndex integer The first item of the line that is nearest to the start of the view.
+---@field DefaultScrollPos Host.Vector2 (static) Left and top.
+---@field HasInit boolean
+---@field Direction Framework.ScrollDir
+---@field NormalizedScrollPos Host.Vector2 The scroll view's normalised position; y is 1 at the top.
+---@field HorizontalScrollPixel number The distance from the left edge. Setting it is clamped to the content.
+---@field VerticalScrollPixel number The distance from the top. Setting it is clamped to the content.
+Framework.ScrollRectLoop = {}
+---@param node? Host.SceneNode
+---@return Framework.ScrollRectLoop?
+function Framework.ScrollRectLoop.Get(node) end
+--- Starts a list with as many cells to a line as the content's breadth takes.
+---@param direction Framework.ScrollDir
+---@param cellWidth number
+---@param cellHeight number
+---@param cellSpacingH number
+---@param cellSpacingV number
+---@param cellUpdateHandler? function
+---@param cellUpdateTarget? table
+---@param cellSelectHandler? function
+---@param cellSelectTarget? table
+function Framework.ScrollRectLoop:Init(direction, cellWidth, cellHeight, cellSpacingH, cellSpacingV, cellUpdateHandler, cellUpdateTarget, cellSelectHandler, cellSelectTarget) end
+---@param direction Framework.ScrollDir
+---@param cellSize Host.Vector2
+---@param cellSpacing Host.Vector2
+---@param cellUpdateDelegate? fun(cell: Host.Pane, currIndex: integer, prevIndex: integer)
+---@param cellSelectDelegate? fun(cell: Host.Pane?, isSelected: boolean)
+---@param callbackTarget? table
+function Framework.ScrollRectLoop:Init(direction, cellSize, cellSpacing, cellUpdateDelegate, cellSelectDelegate, callbackTarget) end
+--- Starts a list with a fixed number of cells to a line, and makes the view that broad.
+---@param direction Framework.ScrollDir
+---@param cellWidth number
+---@param cellHeight number
+---@param cellSpacingH number
+---@param cellSpacingV number
+---@param fixNumEachLine integer
+---@param cellUpdateHandler? function
+---@param cellUpdateTarget? table
+---@param cellSelectHandler? function
+---@param cellSelectTarget? table
+function Framework.ScrollRectLoop:InitFix(direction, cellWidth, cellHeight, cellSpacingH, cellSpacingV, fixNumEachLine, cellUpdateHandler, cellUpdateTarget, cellSelectHandler, cellSelectTarget) end
+---@param direction Framework.ScrollDir
+---@param cellSize Host.Vector2
+---@param cellSpacing Host.Vector2
+---@param fixNumEachLine integer
+---@param cellUpdateDelegate? fun(cell: Host.Pane, currIndex: integer, prevIndex: integer)
+---@param cellSelectDelegate? fun(cell: Host.Pane?, isSelected: boolean)
+---@param callbackTarget? table
+function Framework.ScrollRectLoop:InitFix(direction, cellSize, cellSpacing, fixNumEachLine, cellUpdateDelegate, cellSelectDelegate, callbackTarget) end
+--- Fixes the number of cells to a line and the breadth of the view, and nothing else.
+---@param direction Framework.ScrollDir
+---@param cellSize Host.Vector2
+---@param cellSpacing Host.Vector2
+---@param fixNumEachLine integer
+function Framework.ScrollRectLoop:_InitFix(direction, cellSize, cellSpacing, fixNumEachLine) end
+--- Binds what is in view. When forced, the cells that stay are refreshed too.
+---@param forceUpdate boolean
+function Framework.ScrollRectLoop:UpdateCells(forceUpdate) end
+--- Has the item's cell filled again, if it has one.
+---@param cellIndex integer
+function Framework.ScrollRectLoop:UpdateCell(cellIndex) end
+--- Has every bound cell filled again.
+function Framework.ScrollRectLoop:UpdateVisualCells() end
+--- Calls the select callback with the item's cell, or with nil for none; not while the cell waits to be filled.
+---@param index integer
+---@param isSelected boolean
+function Framework.ScrollRectLoop:SelectCell(index, isSelected) end
+--- Whether the item has a cell, filled or not.
+---@param cellIndex integer
+---@return boolean
+function Framework.ScrollRectLoop:IsVisual(cellIndex) end
+--- Destroys the cells and undoes the initialisation.
+function Framework.ScrollRectLoop:Clear() end
+function Framework.ScrollRectLoop:RemoveUpdateDelegate() end
+---@param pointer Host.PointerEvent
+function Framework.ScrollRectLoop:OnBeginDrag(pointer) end
+---@param pointer Host.PointerEvent
+function Framework.ScrollRectLoop:OnEndDrag(pointer) end
+--- Scrolls to the start and destroys every cell. The items and the callbacks stay.
+function Framework.ScrollRectLoop:ClearCells() end
+--- The scroll view's listener: binds the items that have come into view and recycles the cells of those that left.
+---@param position Host.Vector2
+function Framework.ScrollRectLoop:OnScrollRectValueChange(position) end
+
+--- Paging, focusing and docking for the `ScrollRectLoop` on its node.
+---@class Framework.ScrollRectTransition : Host.Widget
+---@field DragMoveNextRatio number The share of the dock distance that a drag must cover to go on to the next dock point.
+---@field dockAction fun(obj: integer)? Kept for the scripts, and never called.
+---@field IsMoveDock boolean Whether the list snaps to a dock point after a drag.
+---@field CurrDockIndex integer The dock index that was reported last; -1 before the first.
+---@field DockDistance number The distance between dock points. Setting 0 goes back to the view's length.
+---@field SmoothTime number About how many seconds a glide takes.
+Framework.ScrollRectTransition = {}
+--- Goes to a page, counted from 1.
+---@param page integer
+---@param hasTransition boolean
+function Framework.ScrollRectTransition:SetPage(page, hasTransition) end
+--- Brings the item's line to the start of the view. The action is called only after a transition.
+---@param cellIndex integer
+---@param hasTransition boolean
+---@param focusAction? fun()
+---@param callbackTarget? table
+function Framework.ScrollRectTransition:FocusCell(cellIndex, hasTransition, focusAction, callbackTarget) end
+--- Forgets the focus action; a move that is running goes on.
+function Framework.ScrollRectTransition:CancelFocus() end
+--- Sets the function that gets the dock index whenever it changes.
+---@param luaHandler? function
+---@param luaTarget? table
+function Framework.ScrollRectTransition:AddDockListener(luaHandler, luaTarget) end
+function Framework.ScrollRectTransition:RemoveDockListener() end
+---@param pointer Host.PointerEvent
+function Framework.ScrollRectTransition:OnBeginDrag(pointer) end
+---@param pointer Host.PointerEvent
+function Framework.ScrollRectTransition:OnEndDrag(pointer) end
+
+---@enum Framework.ScrollRotateDir
+Framework.ScrollRotateDir = { CW = 0, CCW = 1 }
+
 --- The shaders that the game has loaded, by name. They take the place of built-in shaders of the same name.
 ---@class Framework.ShaderCache
 Framework.ShaderCache = {}
@@ -1495,8 +2263,64 @@ function Framework.ShaderCache.AddShader(shader) end
 function Framework.ShaderCache.Find(shaderName) end
 function Framework.ShaderCache.Clear() end
 
+--- Which ways a shaken camera jumps: any, sideways, up and down, or both of those.
 ---@enum Framework.ShakeMode
 Framework.ShakeMode = { Sphere = 0, Horizonal = 1, Vertical = 2, Screen = 3 }
+
+--- A slider for scripts.
+---@class Framework.SliderAdapter : Host.SceneScript
+---@field slider Host.Slider
+Framework.SliderAdapter = {}
+--- Answers the value as it was given, even when the slider clamps it.
+---@param value number
+---@return number
+function Framework.SliderAdapter:SetValue(value) end
+---@return number
+function Framework.SliderAdapter:GetValue() end
+--- The listener gets the new value, once for each time that this was called.
+---@param luaHandler? function
+---@param luaTarget? table
+function Framework.SliderAdapter:AddOnValueChanged(luaHandler, luaTarget) end
+--- Removes every listener of the slider, whoever added it.
+function Framework.SliderAdapter:RemoveOnValueChanged() end
+--- The node's adapter, added if need be; nothing when the node lacks the control.
+---@param node? Host.SceneNode
+---@return Framework.SliderAdapter?
+function Framework.SliderAdapter.Get(node) end
+--- The same for the descendant at a path; nothing when there is none.
+---@param container Host.SceneNode
+---@param offspringPath string
+---@return Framework.SliderAdapter?
+function Framework.SliderAdapter.GetFrom(container, offspringPath) end
+
+--- Turns the screen, or what a camera sees, into a texture without alpha, which is the receiver's to destroy.
+---@class Framework.SnapshotTaker : Host.SceneScript
+---@field Instance Framework.SnapshotTaker? (static)
+---@field Exists boolean (static)
+Framework.SnapshotTaker = {}
+--- Hands the handler the screen as this frame leaves it.
+---@param handler function
+---@param target? table
+function Framework.SnapshotTaker:TakeSnapshot(handler, target) end
+--- At the end of the frame, draws the camera's view at the rectangle's size, for the handler.
+---@param camera Host.Camera
+---@param rect Host.Rect
+---@param handler function
+---@param target? table
+function Framework.SnapshotTaker:CaptureCamera(camera, rect, handler, target) end
+--- The same for a part of a view of textureRect's size. A camera that is gone by then gives nil.
+---@param camera Host.Camera
+---@param textureRect Host.Rect
+---@param clipRect Host.Rect
+---@param handler function
+---@param target? table
+function Framework.SnapshotTaker:CaptureRect(camera, textureRect, clipRect, handler, target) end
+--- Draws the camera's view now, into a new render texture.
+---@param camera Host.Camera
+---@param width integer
+---@param height integer
+---@return Host.RenderTexture
+function Framework.SnapshotTaker:CaptureCameraSync(camera, width, height) end
 
 --- The connections to the game servers, one for each socket type: TCP below 10, KCP from 10 on.
 ---@class Framework.SocketMgr : Host.SceneScript
@@ -1638,6 +2462,20 @@ function Framework.SpriteAtlasLoader.GetSpriteAtlasByName(name, isCache) end
 ---@param name? string
 function Framework.SpriteAtlasLoader.ClearSpriteAtlas(name) end
 
+--- A text for scripts.
+---@class Framework.TextAdapter : Host.SceneScript
+---@field text string
+Framework.TextAdapter = {}
+--- The node's adapter, added if need be; nothing when the node lacks the control.
+---@param node? Host.SceneNode
+---@return Framework.TextAdapter?
+function Framework.TextAdapter.Get(node) end
+--- The same for the descendant at a path; nothing when there is none.
+---@param container Host.SceneNode
+---@param offspringPath string
+---@return Framework.TextAdapter?
+function Framework.TextAdapter.GetFrom(container, offspringPath) end
+
 --- Saves, rescales and blends small pictures, pixel by pixel.
 ---@class Framework.TextureUtil
 Framework.TextureUtil = {}
@@ -1657,6 +2495,27 @@ function Framework.TextureUtil.ScaleTexture(source, targetWidth, targetHeight) e
 ---@param startPosX integer
 ---@param startPosY integer
 function Framework.TextureUtil.DrawTexture(source, target, startPosX, startPosY) end
+
+--- A toggle for scripts. On a device it reports nothing while several fingers are on the screen.
+---@class Framework.ToggleAdapter : Host.SceneScript
+---@field toggle Host.Toggle
+---@field isOn boolean
+Framework.ToggleAdapter = {}
+--- The listener gets the toggle's node and its state, once for each time that this was called.
+---@param luaHandler? function
+---@param luaTarget? table
+function Framework.ToggleAdapter:AddOnValueChanged(luaHandler, luaTarget) end
+--- Removes every listener of the toggle, whoever added it.
+function Framework.ToggleAdapter:RemoveOnValueChanged() end
+--- The node's adapter, added if need be; nothing when the node lacks the control.
+---@param node? Host.SceneNode
+---@return Framework.ToggleAdapter?
+function Framework.ToggleAdapter.Get(node) end
+--- The same for the descendant at a path; nothing when there is none.
+---@param container Host.SceneNode
+---@param offspringPath string
+---@return Framework.ToggleAdapter?
+function Framework.ToggleAdapter.GetFrom(container, offspringPath) end
 
 --- Tells a press on the scene from one on the UI. The pointer is the first touch, or else the mouse.
 ---@class Framework.TouchUtil
@@ -1728,6 +2587,393 @@ function Framework.TransformUtil.GetLocalRotation(trs) end
 ---@param w number
 function Framework.TransformUtil.SetRotation(trs, x, y, z, w) end
 
+--- A recycling list of roots, each followed by a grid of children that can be expanded and collapsed.
+---@class Framework.TreeLoop : Host.Widget
+---@field DefaultTweenTime number (static)
+---@field InfoList Framework.TreeRootInfo[]
+---@field DefaultScrollPos Host.Vector2 (static) Left and top.
+---@field HasInit boolean
+---@field Direction Framework.ScrollDir
+---@field NormalizedScrollPos Host.Vector2 The scroll view's normalised position; y is 1 at the top.
+---@field HorizontalScrollPixel number The distance from the left edge. Setting it is clamped to the content.
+---@field VerticalScrollPixel number The distance from the top. Setting it is clamped to the content.
+Framework.TreeLoop = {}
+---@param node? Host.SceneNode
+---@return Framework.TreeLoop?
+function Framework.TreeLoop.Get(node) end
+--- Starts an empty tree. The update callback gets the cell, type, root index and child index (-1 for a root).
+---@param direction Framework.ScrollDir
+---@param cellUpdateHandler? function
+---@param cellUpdateTarget? table
+---@param cellSelectHandler? function
+---@param cellSelectTarget? table
+function Framework.TreeLoop:Init(direction, cellUpdateHandler, cellUpdateTarget, cellSelectHandler, cellSelectTarget) end
+--- Starts with these roots. The first cells are bound before the callbacks are stored: UpdateCells fills them.
+---@param direction Framework.ScrollDir
+---@param infoList Framework.TreeRootInfo[]
+---@param rootUpdateDelegate? fun(cell: Host.Pane, type: integer, rootIndex: integer)
+---@param nodeUpdateDelegate? fun(cell: Host.Pane, type: integer, rootIndex: integer, nodeIndexInRoot: integer)
+---@param callbackTarget? table
+function Framework.TreeLoop:Init(direction, infoList, rootUpdateDelegate, nodeUpdateDelegate, callbackTarget) end
+--- Replaces the roots by a sequence of tables, each with a key for every argument of TreeRootInfo.New.
+---@param table table
+function Framework.TreeLoop:UpdateTreeInfoList(table) end
+---@param infoList Framework.TreeRootInfo[]
+function Framework.TreeLoop:UpdateTreeInfoList(infoList) end
+--- Binds what is in view; when forced, after a new layout and with the cells that stay.
+---@param forceUpdate? boolean
+---@param removeOldCell? boolean
+function Framework.TreeLoop:UpdateCells(forceUpdate, removeOldCell) end
+--- Expands these roots and collapses all others, at once.
+---@param ... integer
+function Framework.TreeLoop:ExpandOnly(...) end
+---@param bReverse boolean
+---@param ... integer
+function Framework.TreeLoop:ExpandOnly(bReverse, ...) end
+--- The callback is called only after a transition.
+---@param index integer
+---@param bHasTransition? boolean
+---@param expandTime? number
+---@param OnExpandComplete? fun()
+---@param callbackTarget? table
+function Framework.TreeLoop:Expand(index, bHasTransition, expandTime, OnExpandComplete, callbackTarget) end
+--- The callback is called only after a transition.
+---@param index integer
+---@param bHasTransition? boolean
+---@param shrinkTime? number
+---@param OnShrinkComplete? fun()
+---@param callbackTarget? table
+function Framework.TreeLoop:Shrink(index, bHasTransition, shrinkTime, OnShrinkComplete, callbackTarget) end
+--- Slides the children out from under the root, last row first.
+---@param index integer
+---@param expandTime? number
+---@param OnExpandComplete? fun()
+---@param callbackTarget? table
+function Framework.TreeLoop:ExpandReverse(index, expandTime, OnExpandComplete, callbackTarget) end
+--- Calls the select callback with the cell of a child (-1 for the root itself), if it is shown.
+---@param rootIndex integer
+---@param subIndex integer
+---@param isSelected boolean
+function Framework.TreeLoop:SelectCell(rootIndex, subIndex, isSelected) end
+--- The cell of a node, counting every root and child before it, if it is shown.
+---@param index integer
+---@return Host.Pane?
+function Framework.TreeLoop:GetRenderCellRect(index) end
+--- The cell of a child (-1 for the root itself), if it is shown.
+---@param rootIndex integer
+---@param nodeIndex integer
+---@return Host.Pane?
+function Framework.TreeLoop:GetRenderCellRect(rootIndex, nodeIndex) end
+--- Destroys the cells and undoes the initialisation. The roots and the script's callbacks stay.
+function Framework.TreeLoop:Clear() end
+--- Scrolls to the start and destroys every cell. The items and the callbacks stay.
+function Framework.TreeLoop:ClearCells() end
+--- The scroll view's listener: binds the items that have come into view and recycles the cells of those that left.
+---@param position Host.Vector2
+function Framework.TreeLoop:OnScrollRectValueChange(position) end
+
+--- A child or a root of a `TreeLoop`. A child's index counts within its root.
+---@class Framework.TreeNodeInfo
+---@field rootType integer
+---@field rootIndex integer The position of the node's root among the roots.
+---@field length integer The node's length along the scroll direction.
+---@field type integer Cells are reused only among items of one type.
+---@field index integer Counted from 0.
+---@field rect Host.Rect Where the layout has put the item: x and y are its top left corner, and y is negative downward.
+Framework.TreeNodeInfo = {}
+---@param rootType integer
+---@param rootIndex integer
+---@param type integer
+---@param index integer
+---@param length integer
+---@return Framework.TreeNodeInfo
+function Framework.TreeNodeInfo.New(rootType, rootIndex, type, index, length) end
+
+--- A root of a `TreeLoop`, with the grid of children that follows it.
+---@class Framework.TreeRootInfo : Framework.TreeNodeInfo
+---@field childNodeType integer
+---@field childNodeLength integer The length of one row of children.
+---@field childNodeCountEachLine integer
+---@field childNodeInfoList Framework.TreeNodeInfo[]
+---@field ChildMaskRatio number 0 is collapsed, 1 expanded and -1 expanded in reverse, last row first. It shows at the next layout.
+Framework.TreeRootInfo = {}
+---@param rootType integer
+---@param rootIndex integer Must be the root's position in the list.
+---@param rootLength integer
+---@param childNodeType integer
+---@param childNodeLength integer
+---@param childNodeCountEachLine integer
+---@param childNodeCount integer
+---@param isExpanded boolean
+---@return Framework.TreeRootInfo
+function Framework.TreeRootInfo.New(rootType, rootIndex, rootLength, childNodeType, childNodeLength, childNodeCountEachLine, childNodeCount, isExpanded) end
+
+--- Two values that a node carries for the scripts.
+---@class Framework.TriggerParam : Host.SceneScript
+---@field numberParam number
+---@field stringParam string?
+Framework.TriggerParam = {}
+---@param node Host.SceneNode
+---@return Framework.TriggerParam
+function Framework.TriggerParam.Get(node) end
+
+--- Reports the presses, releases and clicks of a UI node. A listener gets the pointer event and its param.
+---@class Framework.UIClickTrigger : Host.SceneScript
+Framework.UIClickTrigger = {}
+---@param node Host.SceneNode
+---@return Framework.UIClickTrigger
+function Framework.UIClickTrigger.Get(node) end
+---@param func? function
+---@param table? table
+---@param param? any
+function Framework.UIClickTrigger:AddClickListener(func, table, param) end
+---@param callback fun(arg1: Host.PointerEvent, arg2: any?)
+---@param param? any
+function Framework.UIClickTrigger:AddClickListener(callback, param) end
+---@param func? function
+---@param table? table
+---@param param? any
+function Framework.UIClickTrigger:AddClickDownListener(func, table, param) end
+---@param callback fun(arg1: Host.PointerEvent, arg2: any?)
+---@param param? any
+function Framework.UIClickTrigger:AddClickDownListener(callback, param) end
+---@param func? function
+---@param table? table
+---@param param? any
+function Framework.UIClickTrigger:AddClickUpListener(func, table, param) end
+---@param callback fun(arg1: Host.PointerEvent, arg2: any?)
+---@param param? any
+function Framework.UIClickTrigger:AddClickUpListener(callback, param) end
+function Framework.UIClickTrigger:RemoveClickListener() end
+function Framework.UIClickTrigger:RemoveClickDownListener() end
+function Framework.UIClickTrigger:RemoveClickUpListener() end
+--- For this long after a click nothing is reported, not even presses and releases.
+---@param seconds number
+function Framework.UIClickTrigger:SetClickInterval(seconds) end
+--- Whether events are reported while several fingers are on the screen.
+---@param flag boolean
+function Framework.UIClickTrigger:SetMultiClickEnable(flag) end
+---@param pointer Host.PointerEvent
+function Framework.UIClickTrigger:OnPointerClick(pointer) end
+---@param pointer Host.PointerEvent
+function Framework.UIClickTrigger:OnPointerDown(pointer) end
+---@param pointer Host.PointerEvent
+function Framework.UIClickTrigger:OnPointerUp(pointer) end
+
+--- Reports the drags of a UI node. A listener gets the pointer event and its param.
+---@class Framework.UIDragTrigger : Host.SceneScript
+Framework.UIDragTrigger = {}
+---@param node Host.SceneNode
+---@return Framework.UIDragTrigger
+function Framework.UIDragTrigger.Get(node) end
+---@param func? function
+---@param table? table
+---@param param? any
+function Framework.UIDragTrigger:AddBeginDragListener(func, table, param) end
+---@param callback fun(arg1: Host.PointerEvent, arg2: any?)
+---@param param? any
+function Framework.UIDragTrigger:AddBeginDragListener(callback, param) end
+---@param func? function
+---@param table? table
+---@param param? any
+function Framework.UIDragTrigger:AddDragListener(func, table, param) end
+---@param callback fun(arg1: Host.PointerEvent, arg2: any?)
+---@param param? any
+function Framework.UIDragTrigger:AddDragListener(callback, param) end
+---@param func? function
+---@param table? table
+---@param param? any
+function Framework.UIDragTrigger:AddEndDragListener(func, table, param) end
+---@param callback fun(arg1: Host.PointerEvent, arg2: any?)
+---@param param? any
+function Framework.UIDragTrigger:AddEndDragListener(callback, param) end
+function Framework.UIDragTrigger:RemoveBeginDragListener() end
+function Framework.UIDragTrigger:RemoveDragListener() end
+function Framework.UIDragTrigger:RemoveEndDragListener() end
+---@param pointer Host.PointerEvent
+function Framework.UIDragTrigger:OnBeginDrag(pointer) end
+---@param pointer Host.PointerEvent
+function Framework.UIDragTrigger:OnDrag(pointer) end
+---@param pointer Host.PointerEvent
+function Framework.UIDragTrigger:OnEndDrag(pointer) end
+
+--- Reports releases anywhere on the screen, and those outside its node, as a pop-up needs to close itself. A script's listener gets its table or nil, then the x and y of the release.
+---@class Framework.UIGlobalTouchTrigger : Host.Widget
+---@field uiCanvas Host.Canvas? (static) The canvas that every trigger measures its node on; without one, the node's own.
+---@field uiCamera Host.Camera? (static) The camera of that canvas.
+Framework.UIGlobalTouchTrigger = {}
+---@param node Host.SceneNode
+---@return Framework.UIGlobalTouchTrigger
+function Framework.UIGlobalTouchTrigger.Get(node) end
+--- Hears every release.
+---@param func? function
+---@param table? table
+function Framework.UIGlobalTouchTrigger:AddGlobalListener(func, table) end
+--- Hears the releases outside the node's rectangle.
+---@param func? function
+---@param table? table
+function Framework.UIGlobalTouchTrigger:AddIgnoreTargetListener(func, table) end
+function Framework.UIGlobalTouchTrigger:RemoveGlobalListener() end
+function Framework.UIGlobalTouchTrigger:RemoveIgnoreTargetListener() end
+
+--- Fires on a schedule while a UI node is held, and once more when it is let go. The listener gets how often the schedule has fired before, and its param.
+---@class Framework.UILongPressTrigger : Host.SceneScript
+Framework.UILongPressTrigger = {}
+---@param node Host.SceneNode
+---@return Framework.UILongPressTrigger
+function Framework.UILongPressTrigger.Get(node) end
+--- The seconds between one firing and the next; the last repeats. With none, only the release fires.
+---@param times? number[]
+function Framework.UILongPressTrigger:SetTriggerTime(times) end
+---@param func? function
+---@param table? table
+---@param param? any
+function Framework.UILongPressTrigger:AddLongPressListener(func, table, param) end
+---@param callback fun(arg1: integer, arg2: any?)
+---@param param? any
+function Framework.UILongPressTrigger:AddLongPressListener(callback, param) end
+--- Forgets the times too.
+function Framework.UILongPressTrigger:RemoveLongPressListener() end
+---@param pointer Host.PointerEvent
+function Framework.UILongPressTrigger:OnPointerDown(pointer) end
+---@param pointer Host.PointerEvent
+function Framework.UILongPressTrigger:OnPointerUp(pointer) end
+
+--- Shows a value by how much of "BarMask/BarImage" the child "BarMask" uncovers along the image's longer side, and as "current/total" in the child "BarText", if there is one.
+---@class Framework.UIMaskProgressBar : Host.SceneScript
+Framework.UIMaskProgressBar = {}
+---@param node Host.SceneNode
+---@return Framework.UIMaskProgressBar
+function Framework.UIMaskProgressBar.Get(node) end
+---@param container Host.SceneNode
+---@param offspringPath string
+---@return Framework.UIMaskProgressBar?
+function Framework.UIMaskProgressBar.GetFrom(container, offspringPath) end
+--- Like the total, it shows from the next value on.
+---@param prefix? string
+function Framework.UIMaskProgressBar:SetTextPrefix(prefix) end
+---@param totalValue number
+function Framework.UIMaskProgressBar:SetTotalProgress(totalValue) end
+---@param curValue number
+function Framework.UIMaskProgressBar:SetCurProgress(curValue) end
+--- How full the bar is, from 0 to 1.
+---@return number
+function Framework.UIMaskProgressBar:GetPercent() end
+
+--- Draws a symmetric picture from its left half, its lower half or its lower left quarter.
+---@class Framework.UIMirror : Host.MeshEffect
+---@field mirrorType Framework.UIMirror.MirrorType
+---@field pane Host.Pane
+Framework.UIMirror = {}
+---@param node Host.SceneNode
+---@return Framework.UIMirror
+function Framework.UIMirror.Get(node) end
+---@param container Host.SceneNode
+---@param offspringPath string
+---@return Framework.UIMirror?
+function Framework.UIMirror.GetFrom(container, offspringPath) end
+--- Gives the pane the size of the sprite together with its reflections.
+function Framework.UIMirror:SetNativeSize() end
+
+---@enum Framework.UIMirror.MirrorType
+Framework.UIMirror.MirrorType = { Horizontal = 0, Vertical = 1, Quarter = 2 }
+
+--- Shows the sprites of a list one after another on its node's image.
+---@class Framework.UISpriteAnimation : Host.SceneScript
+---@field fps integer
+---@field autoPlay boolean
+---@field isLoop boolean
+---@field spriteList Host.Sprite[]
+Framework.UISpriteAnimation = {}
+---@param node Host.SceneNode
+---@return Framework.UISpriteAnimation
+function Framework.UISpriteAnimation.Get(node) end
+--- Plays from one index to another, both included. An end that no sprite has is the last sprite.
+---@param start? integer
+---@param end_? integer
+function Framework.UISpriteAnimation:Play(start, end_) end
+
+--- An asset that holds sprites, found by their names.
+---@class Framework.UISpriteAsset : Host.HostObject
+---@field sprites Host.Sprite[]
+Framework.UISpriteAsset = {}
+function Framework.UISpriteAsset:Clear() end
+--- Appends the sprite. It is found by its own name, whatever name is given here.
+---@param name? string
+---@param sp Host.Sprite
+function Framework.UISpriteAsset:Set(name, sp) end
+--- The first sprite of exactly that name.
+---@param name? string
+---@return Host.Sprite?
+function Framework.UISpriteAsset:Get(name) end
+---@return Framework.UISpriteAsset
+function Framework.UISpriteAsset.New() end
+
+--- Makes a slider a switch, which flips when its "Handle Slide Area/Handle" is tapped.
+---@class Framework.UISwitch : Host.SceneScript
+Framework.UISwitch = {}
+---@return number
+function Framework.UISwitch:GetValue() end
+--- The listener gets the new value, once for each time that this was called.
+---@param luaHandler? function
+---@param luaTarget? table
+function Framework.UISwitch:AddOnValueChanged(luaHandler, luaTarget) end
+--- Removes every listener of the slider, whoever added it.
+function Framework.UISwitch:RemoveOnValueChanged() end
+--- The node's adapter, added if need be; nothing when the node lacks the control.
+---@param node? Host.SceneNode
+---@return Framework.UISwitch?
+function Framework.UISwitch.Get(node) end
+--- The same for the descendant at a path; nothing when there is none.
+---@param container Host.SceneNode
+---@param offspringPath string
+---@return Framework.UISwitch?
+function Framework.UISwitch.GetFrom(container, offspringPath) end
+
+--- Makes the toggles among a node's children a row of tabs. A toggle group keeps them exclusive.
+---@class Framework.UITabGroup : Host.SceneScript
+---@field CurSelectIndex integer The selected tab, counted from 0; -1 for none. An index that no tab has is ignored.
+Framework.UITabGroup = {}
+---@param node Host.SceneNode
+---@return Framework.UITabGroup
+function Framework.UITabGroup.Get(node) end
+---@param container Host.SceneNode
+---@param offspringPath string
+---@return Framework.UITabGroup?
+function Framework.UITabGroup.GetFrom(container, offspringPath) end
+--- The listener gets the index of each tab that is newly selected.
+---@param handler? fun(obj: integer)
+---@param callbackTarget? table
+function Framework.UITabGroup:AddOnSelectIndex(handler, callbackTarget) end
+function Framework.UITabGroup:RemoveOnSelect() end
+
+--- A progress bar that fills with game time, and reports when it is full.
+---@class Framework.UITimerProgressBar : Framework.UIMaskProgressBar
+Framework.UITimerProgressBar = {}
+---@param node Host.SceneNode
+---@return Framework.UITimerProgressBar
+function Framework.UITimerProgressBar.Get(node) end
+---@param container Host.SceneNode
+---@param offspringPath string
+---@return Framework.UITimerProgressBar?
+function Framework.UITimerProgressBar.GetFrom(container, offspringPath) end
+--- The bar always grows; without `increase`, GetPercent answers the share that is left.
+---@param duration number
+---@param curTime? number
+---@param increase? boolean
+---@param repeat_? boolean
+function Framework.UITimerProgressBar:StartTime(duration, curTime, increase, repeat_) end
+--- Pauses at no time; the bar keeps its look.
+function Framework.UITimerProgressBar:StopTime() end
+function Framework.UITimerProgressBar:PauseTime() end
+function Framework.UITimerProgressBar:ResumeTime() end
+--- Goes back to no time, paused or not.
+function Framework.UITimerProgressBar:Reset() end
+---@param handler? fun()
+---@param callbackTarget? table
+function Framework.UITimerProgressBar:AddFinishListener(handler, callbackTarget) end
+function Framework.UITimerProgressBar:RemoveFinishListener() end
+
 --- How the installing of a file stands or has ended.
 ---@enum Framework.UnzipStatus
 Framework.UnzipStatus = { Init = 1, Processing = 2, Success = 3, DiskFull = 4, ThreadAbort = 5, Exception = 6, NotFound = 7 }
@@ -1757,7 +3003,7 @@ function Framework.VersionMgr:IsLocalCacheFile(file) end
 --- Notes that a file has been installed.
 ---@param file string
 function Framework.VersionMgr:UpdateLocalCacheData(file) end
---- Makes the server's version the installed one. The list is written first: a version is never claimed without its files.
+--- Makes the server's version the installed one.
 function Framework.VersionMgr:UpdateLocalVersionData() end
 --- Deletes all downloaded content; its records go first, so that a crash leaves no record of files that are gone.
 function Framework.VersionMgr:DeleteAllLocal() end
@@ -1782,6 +3028,8 @@ function Framework.VersionMgr:RequestRemoteVersionCode(versionManifestUrl, faile
 ---@param callbackTarget? table
 ---@return Host.Routine?
 function Framework.VersionMgr:RequestVersionUpdateInfo(projectManifestUrl, failedCallback, finishCallback, callbackTarget) end
+---@return Framework.VersionMgr
+function Framework.VersionMgr.New() end
 
 --- The entry point: prepares the process, makes the managers on its own node and starts the scripts.
 ---@class Framework.VuEngineStarter : Host.SceneScript
@@ -1818,6 +3066,123 @@ function Framework.VumoPostProcess.Get(node, bloomFactor, bloomRadius) end
 ---@param a number
 function Framework.VumoPostProcess:SetSnow(x, y, z, w, density, r, g, b, a) end
 function Framework.VumoPostProcess:CancelSnow() end
+
+--- The game of catching a pet by drawing a loop round it without touching it. The line is drawn in the world of the camera on the node "UICamera", and only x and y count.
+---@class GesturesDetector : Host.SceneScript
+---@field MinRecordDistance number A new point must be farther than this from the last.
+---@field MaxShowDistance number The length beyond which the trail loses its oldest points.
+---@field ColliderScope number Half the side of the square round the target that the line must not touch.
+---@field CanDrawByMouse boolean Whether the player may draw.
+---@field TeachCircleRadius number The radius of the tutorial's circle. It must clear the target's square to catch it.
+---@field TeachCircleDTheta number The radians that the tutorial's circle advances in a frame.
+---@field FingerTrans Host.Transform? The marker that stands for the finger in a tutorial.
+GesturesDetector = {}
+---@param node Host.SceneNode
+function GesturesDetector:SetTargetGo(node) end
+--- Hears that the line has touched the target. Nothing more is drawn until the finger has lifted.
+---@param func? function
+---@param table? table
+function GesturesDetector:AddOnCollisionListener(func, table) end
+function GesturesDetector:RemoveOnCollisionListener() end
+--- Hears that the line has crossed itself with the target inside.
+---@param func? function
+---@param table? table
+function GesturesDetector:AddOnSurroundPetListener(func, table) end
+function GesturesDetector:RemoveOnSurroundPetListener() end
+--- Answers whether a target that has moved touches the trail, which is then a collision.
+---@return boolean
+function GesturesDetector:CheckTargetColliderLines() end
+--- Starts afresh: no lock, no tutorial and no trail.
+function GesturesDetector:InitLine() end
+--- Draws a circle clockwise round the pet, with the same effects as the player's line.
+---@param pet Host.SceneNode
+function GesturesDetector:DrawCircleSurroundPet(pet) end
+--- Draws a point a frame from JSON such as [[1, 0], [1, 0.5]], in offsets from the target.
+---@param text string
+function GesturesDetector:DrawConfigLine(text) end
+--- Logs the trail in the form that `DrawConfigLine` reads.
+function GesturesDetector:OutputLinePoints() end
+
+--- Cuts the player's head portrait from a model in a photo studio and uploads it, and shows stored portraits.
+---@class HeadPortraitTaker : Host.SceneScript
+---@field RtWidth integer (static)
+---@field RtHeight integer (static)
+---@field HeadSize integer (static)
+---@field offsetX integer The lower left corner of the cut square, in the studio's pixels.
+---@field offsetY integer The lower left corner of the cut square, in the studio's pixels.
+---@field Producer Framework.PhotoProducer? The studio, from a cut's request until the end of that frame.
+---@field Instance HeadPortraitTaker? (static)
+---@field Exists boolean (static)
+HeadPortraitTaker = {}
+--- The model for the next cut, which destroys it.
+---@param model? Host.SceneNode
+function HeadPortraitTaker:SetModel(model) end
+--- Cuts the portrait at the end of the frame and uploads it. The handler gets the texture, which is its own, and a code: 0 uploaded, 1 refused by the store, 2 failed.
+---@param imageId string
+---@param token string
+---@param handler? function
+---@param target? table
+function HeadPortraitTaker:CutHeadPortail(imageId, token, handler, target) end
+--- Shows a stored portrait in the node's image, from the local cache if it is there.
+---@param node Host.SceneNode
+---@param imageId string
+---@param handler? function
+---@param target? table
+function HeadPortraitTaker:SetHeadPortraitToGo(node, imageId, handler, target) end
+---@param node Host.SceneNode
+function HeadPortraitTaker:ClearHeadIcon(node) end
+--- Gives the studio back and destroys its model. A cut that still needs it fails.
+function HeadPortraitTaker:DisposeProducer() end
+--- Sets the base address that stored pictures are downloaded from.
+---@param url? string
+function HeadPortraitTaker:UpdateImagerURL(url) end
+
+--- Uploads pictures, and shows stored ones in UI images. A downloaded one is kept on the device.
+---@class ImageUpAndDownHelper
+---@field DynamicThumbPath string (static) The cache folder of thumbnails.
+---@field DynamicDetailPath string (static) The cache folder of full pictures.
+ImageUpAndDownHelper = {}
+--- Uploads a texture as a JPEG. The handler gets a code: 0 uploaded, 1 refused by the store, 2 failed.
+---@param texture Host.Texture2D
+---@param imageId string
+---@param token string
+---@param handler? function
+---@param target? table
+function ImageUpAndDownHelper.UploadImage(texture, imageId, token, handler, target) end
+--- Shows a thumbnail of 256 x 144 in the node's image. The handler is called once it is shown.
+---@param node Host.SceneNode
+---@param imageId string
+---@param handler? function
+---@param target? table
+function ImageUpAndDownHelper.SetThumbImageToGo(node, imageId, handler, target) end
+---@param node Host.SceneNode
+---@param imageId string
+---@param width integer
+---@param height integer
+---@param handler? function
+---@param target? table
+function ImageUpAndDownHelper.SetThumbImageToGo(node, imageId, width, height, handler, target) end
+--- Shows the full picture in the node's image. The handler is called once it is shown.
+---@param node Host.SceneNode
+---@param imageId string
+---@param handler? function
+---@param target? table
+function ImageUpAndDownHelper.SetDetailImageToGo(node, imageId, handler, target) end
+
+--- Tilts a flat object of the scene with the main camera's pitch, so that it keeps facing the viewer.
+---@class KeepRotationWithFocus : Host.SceneScript
+---@field pitchOffset number (static) The degrees by which every such object tilts less than the camera.
+KeepRotationWithFocus = {}
+---@param node Host.SceneNode
+---@return KeepRotationWithFocus
+function KeepRotationWithFocus.Get(node) end
+
+--- Has its canvas match the width or the height of the screen, whichever keeps the whole design in view.
+---@class PjVumo.AutoScreenScaler : Host.Widget
+---@field uiMaxRate number The greatest width over height that `ApplySafeArea` leaves the children.
+PjVumo.AutoScreenScaler = {}
+--- Limits the width of the children that the canvas had at first, and centres them.
+function PjVumo.AutoScreenScaler:ApplySafeArea() end
 
 --- Gives the children of a flat scene their depth from their height, so that what stands lower is in front.
 ---@class PjVumo.CGSceneDepthCom : Host.SceneScript
@@ -1949,6 +3314,54 @@ function PjVumo.CSGameUtils.SetMaterialBlock(go, name, value) end
 ---@param value boolean
 function PjVumo.CSGameUtils.SetMaterialKeyword(go, keyword, value) end
 
+--- A recycling list of items of different lengths in a fixed number of columns; each goes to the shortest so far.
+---@class PjVumo.FallScrollLoop : Host.Widget
+---@field InfoList Framework.FallInfo[]?
+---@field DefaultScrollPos Host.Vector2 (static) Left and top.
+---@field HasInit boolean
+---@field Direction Framework.ScrollDir
+---@field NormalizedScrollPos Host.Vector2 The scroll view's normalised position; y is 1 at the top.
+---@field HorizontalScrollPixel number The distance from the left edge. Setting it is clamped to the content.
+---@field VerticalScrollPixel number The distance from the top. Setting it is clamped to the content.
+PjVumo.FallScrollLoop = {}
+---@param node? Host.SceneNode
+---@return PjVumo.FallScrollLoop?
+function PjVumo.FallScrollLoop.Get(node) end
+--- Makes the columns, and the view as broad as they are. The callback gets the cell, index, type and param.
+---@param direction Framework.ScrollDir
+---@param cellWidthOrHeight number
+---@param cellSpaceWidth number
+---@param cellSpaceHeight number
+---@param fixNumEachLine integer
+---@param updateHandler? function
+---@param updateHandlerTarget? table
+function PjVumo.FallScrollLoop:Init(direction, cellWidthOrHeight, cellSpaceWidth, cellSpaceHeight, fixNumEachLine, updateHandler, updateHandlerTarget) end
+---@param direction Framework.ScrollDir
+---@param cellWidthOrHeight number
+---@param cellSpaceWidth number
+---@param cellSpaceHeight number
+---@param fixNumEachLine integer
+---@param updateDelegate fun(cell: Host.Pane, cellIndex: integer, type: integer, param: any[]?)
+---@param callbackTarget? table
+function PjVumo.FallScrollLoop:Init(direction, cellWidthOrHeight, cellSpaceWidth, cellSpaceHeight, fixNumEachLine, updateDelegate, callbackTarget) end
+--- Replaces the items, lays them out and binds those in view.
+---@param infoList Framework.FallInfo[]
+function PjVumo.FallScrollLoop:SetCellInfos(infoList) end
+--- Binds what is in view; when forced, after a new layout and with the cells that stay.
+---@param forceUpdate boolean
+---@param removeOldCell boolean
+function PjVumo.FallScrollLoop:UpdateCells(forceUpdate, removeOldCell) end
+--- Binds and fills the item now, in view or not.
+---@param index integer
+function PjVumo.FallScrollLoop:UpdateCell(index) end
+--- Destroys the cells, undoes the initialisation and forgets the script's callback.
+function PjVumo.FallScrollLoop:Clear() end
+--- Scrolls to the start and destroys every cell. The items and the callbacks stay.
+function PjVumo.FallScrollLoop:ClearCells() end
+--- The scroll view's listener: binds the items that have come into view and recycles the cells of those that left.
+---@param position Host.Vector2
+function PjVumo.FallScrollLoop:OnScrollRectValueChange(position) end
+
 --- Marks its node as a piece of furniture.
 ---@class PjVumo.FurSymble : Host.SceneScript
 PjVumo.FurSymble = {}
@@ -1959,6 +3372,100 @@ PjVumo.GMToolUtil = {}
 --- Copies the text in the editor. On a device it does nothing.
 ---@param text string
 function PjVumo.GMToolUtil.SaveTextToClipboard(text) end
+
+--- Turns the touches that miss the UI into the scene's gestures: a press, a drag, a pinch, and a release with the collider under it. Positions are those of the first finger. The editor's mouse is no touch.
+---@class PjVumo.GlobalTouchTrigger : Host.SceneScript
+---@field Stop boolean (static) While it is set, every trigger stands still.
+---@field maxDistance integer How far the ray of a release reaches.
+---@field Camera Host.Camera? The camera that casts the ray; the main one unless another is set.
+---@field LayerMask integer The layers that the ray hits.
+PjVumo.GlobalTouchTrigger = {}
+---@param node Host.SceneNode
+---@return PjVumo.GlobalTouchTrigger
+function PjVumo.GlobalTouchTrigger.Get(node) end
+--- The listener gets the screen position, as those of a drag do.
+---@param func? function
+---@param table? table
+function PjVumo.GlobalTouchTrigger:AddDownListener(func, table) end
+---@param func? function
+---@param table? table
+function PjVumo.GlobalTouchTrigger:AddDragBeginListener(func, table) end
+---@param func? function
+---@param table? table
+function PjVumo.GlobalTouchTrigger:AddDragListener(func, table) end
+--- A drag ends when its finger lifts, when a second comes down, and when the touch is cancelled.
+---@param func? function
+---@param table? table
+function PjVumo.GlobalTouchTrigger:AddDragEndListener(func, table) end
+--- The listener gets the collider or nil, the point in the world, and whether a lone finger began and ended off the UI, however far it moved.
+---@param func? function
+---@param table? table
+function PjVumo.GlobalTouchTrigger:AddUpListener(func, table) end
+--- The listener gets by how many pixels two fingers have spread since it was last called.
+---@param func? function
+---@param table? table
+function PjVumo.GlobalTouchTrigger:AddMultDragListener(func, table) end
+--- Removes all six listeners.
+function PjVumo.GlobalTouchTrigger:RemoveTouchListener() end
+--- Whether touches on the UI count as touches of the scene too.
+---@param flag boolean
+function PjVumo.GlobalTouchTrigger:SetIsIgnoreUIThrough(flag) end
+---@param position Host.Vector2
+---@return boolean
+function PjVumo.GlobalTouchTrigger:IsPointerOverUIObject(position) end
+--- Of several hits, the one under the heaviest tag is chosen, and of those the one with the smallest z.
+---@param tag string
+---@param weight integer
+function PjVumo.GlobalTouchTrigger:SetTagHitWeight(tag, weight) end
+
+--- Reports every new press anywhere on the screen, for a tutorial step that any tap ends.
+---@class PjVumo.GuideArrow : Host.SceneScript
+PjVumo.GuideArrow = {}
+---@param node Host.SceneNode
+---@return PjVumo.GuideArrow
+function PjVumo.GuideArrow.Get(node) end
+---@param luaHandler? function
+---@param luaTarget? table
+function PjVumo.GuideArrow:AddListener(luaHandler, luaTarget) end
+
+--- Dims the screen with the image on its node, but for a hole, and lets pointers through only within a clickable rectangle. Both are given from the image's lower left corner, in its units.
+---@class PjVumo.GuideMask : Host.Widget
+PjVumo.GuideMask = {}
+---@param node Host.SceneNode
+---@return PjVumo.GuideMask
+function PjVumo.GuideMask.Get(node) end
+--- The listeners hear whether a tap was within the clickable rectangle: the first before the control under it is clicked, the second at the end of that frame. Without the first there are no reports.
+---@param luaHandler? function
+---@param luaHandlerEOF? function
+---@param luaHandlerObj? table
+function PjVumo.GuideMask:AddListener(luaHandler, luaHandlerEOF, luaHandlerObj) end
+function PjVumo.GuideMask:RemoveListener() end
+--- A mask that is switched off neither dims nor blocks nor reports.
+---@param enable boolean
+function PjVumo.GuideMask:SetMaskEnable(enable) end
+--- Unless this is set, a pointer in the clickable rectangle stops all drags until the mask is disabled.
+---@param enable boolean
+function PjVumo.GuideMask:SetDragEnable(enable) end
+--- Sets the hole that is seen. Without one, nothing passes the mask.
+---@param x number
+---@param y number
+---@param w number
+---@param h number
+---@param isCircleMask boolean
+function PjVumo.GuideMask:SetHollowArea(x, y, w, h, isCircleMask) end
+---@param x number
+---@param y number
+---@param w number
+---@param h number
+function PjVumo.GuideMask:SetClickableArea(x, y, w, h) end
+--- Whether the mask takes a pointer at this point. A touch that passes is heard of only here.
+---@param screenPoint Host.Vector2
+---@param eventCamera? Host.Camera
+---@return boolean
+function PjVumo.GuideMask:IsRaycastLocationValid(screenPoint, eventCamera) end
+--- Hands the beginning of a drag on the mask to every node under it.
+---@param pointer Host.PointerEvent
+function PjVumo.GuideMask:OnBeginDrag(pointer) end
 
 --- Shows the picture of a bundle, or a sprite of its atlas, in the node's UI image.
 ---@class PjVumo.ImageIcon : Host.SceneScript
@@ -2014,6 +3521,22 @@ function PjVumo.LuaComponent.GetOrAdd(node, tableClass) end
 ---@param node Host.SceneNode
 ---@param tableClass table
 function PjVumo.LuaComponent.Remove(node, tableClass) end
+
+--- The hand-made shapes of the clothes that bend, by the names of their regions, for the front and the back view.
+---@class PjVumo.MeshAttachmentManager
+---@field Instance PjVumo.MeshAttachmentManager (static)
+---@field Exists boolean (static)
+PjVumo.MeshAttachmentManager = {}
+--- Replaces all shapes by those of a JSON text. After an error, those that came before it are kept.
+---@param asset Host.Folio
+function PjVumo.MeshAttachmentManager:Init(asset) end
+--- A mesh that shows the region, if there is a shape of its name. The region's offset then becomes zero.
+---@param region Host.AtlasRegion
+---@param isFront boolean
+---@return Host.MeshAttachment?
+function PjVumo.MeshAttachmentManager:GetClone(region, isFront) end
+---@return PjVumo.MeshAttachmentManager
+function PjVumo.MeshAttachmentManager.New() end
 
 --- An overlay for developers with memory figures, frame rates and lines from scripts. It draws while it records.
 ---@class PjVumo.PerformanceDebugger : Host.SceneScript
@@ -2093,6 +3616,142 @@ PjVumo.SceneObjAnchor = {}
 function PjVumo.SceneObjAnchor:GetTop() end
 ---@return Host.Vector2
 function PjVumo.SceneObjAnchor:GetBottom() end
+
+--- Keeps its UI node over a fixed point of the scene.
+---@class PjVumo.ScenePosFollowUI : Host.SceneScript
+PjVumo.ScenePosFollowUI = {}
+--- Adds another follower to the node at every call. An overlay canvas has no camera.
+---@param node Host.SceneNode
+---@param worldCamera Host.Camera
+---@param uiCamera? Host.Camera
+---@param plane2D Host.Pane
+---@return PjVumo.ScenePosFollowUI
+function PjVumo.ScenePosFollowUI.Get(node, worldCamera, uiCamera, plane2D) end
+---@param pos Host.Vector3
+function PjVumo.ScenePosFollowUI:SetFollowPos(pos) end
+--- Despite its name, true pauses following and false resumes it.
+---@param isFollowOn boolean
+function PjVumo.ScenePosFollowUI:SetFollowOn(isFollowOn) end
+
+--- The scripts' handle on a skeletal character's animations. Completion and interruption are reported for the animation last set through it; one that is interrupted within its own mix duration of its end counts as completed.
+---@class PjVumo.SkeletonAnimationAdapter : Host.SceneScript
+PjVumo.SkeletonAnimationAdapter = {}
+---@param node Host.SceneNode
+---@return PjVumo.SkeletonAnimationAdapter
+function PjVumo.SkeletonAnimationAdapter.Get(node) end
+--- The animation that the track plays, then those that are queued.
+---@param trackIndex integer
+---@return string[]
+function PjVumo.SkeletonAnimationAdapter:GetAnimationNames(trackIndex) end
+--- Plays an animation, or lets it go on if the track plays it already. Without a name the track is emptied.
+---@param name? string
+---@param isLoop boolean
+---@param trackIndex integer
+---@param isForceRestar boolean
+---@param isSkipWhenAniNotFound boolean
+function PjVumo.SkeletonAnimationAdapter:SetAnimation(name, isLoop, trackIndex, isForceRestar, isSkipWhenAniNotFound) end
+--- Queues an animation: the delay after the one before it started, or with 0, when that one ends.
+---@param name string
+---@param isLoop boolean
+---@param trackIndex integer
+---@param delay number
+---@param isSkipWhenAniNotFound boolean
+function PjVumo.SkeletonAnimationAdapter:AddAnimation(name, isLoop, trackIndex, delay, isSkipWhenAniNotFound) end
+---@param name string
+---@return boolean
+function PjVumo.SkeletonAnimationAdapter:IsAnimationAvailable(name) end
+---@param name string
+---@return boolean
+function PjVumo.SkeletonAnimationAdapter:HasAnimation(name) end
+---@param trackIndex integer
+---@param time number
+function PjVumo.SkeletonAnimationAdapter:SetTrackTime(trackIndex, time) end
+--- Gives the track's animation this mix duration, and counts it as fully mixed in.
+---@param trackIndex integer
+---@param time number
+function PjVumo.SkeletonAnimationAdapter:SetCurrentMix(trackIndex, time) end
+--- Sets how long one animation takes to replace another, for every character with the same skeleton data.
+---@param fromName string
+---@param toName string
+---@param duration number
+function PjVumo.SkeletonAnimationAdapter:SetMixDuration(fromName, toName, duration) end
+function PjVumo.SkeletonAnimationAdapter:StopAllAnimations() end
+---@param speed number
+function PjVumo.SkeletonAnimationAdapter:SetSpeed(speed) end
+--- The function gets the table and the animation's name, or without a table, nothing.
+---@param luaHandler function
+---@param luaHandlerTarget? table
+function PjVumo.SkeletonAnimationAdapter:AddCompleteCallback(luaHandler, luaHandlerTarget) end
+function PjVumo.SkeletonAnimationAdapter:RemoveCompleteCallback() end
+--- The function gets the table and the animation's name, or without a table, nothing.
+---@param luaHandler function
+---@param luaHandlerTarget? table
+function PjVumo.SkeletonAnimationAdapter:AddInterruptCallback(luaHandler, luaHandlerTarget) end
+function PjVumo.SkeletonAnimationAdapter:RemoveInterruptCallback() end
+--- The function gets the animation's name and the event's, for the events of all tracks.
+---@param luaHandler function
+---@param luaHandlerTarget? table
+function PjVumo.SkeletonAnimationAdapter:AddCustomEventCallback(luaHandler, luaHandlerTarget) end
+function PjVumo.SkeletonAnimationAdapter:RemoveCustomEventCallback() end
+--- Removes the completion and event callbacks. That of interruptions stays.
+function PjVumo.SkeletonAnimationAdapter:RemoveAllEvents() end
+
+--- Dresses a skeletal character from clothes atlases. A region goes to the slot that it is named after, up to any "#". Permanent attachments are kept in the skeleton's skin; temporary ones are only shown.
+---@class PjVumo.SkeletonSkinView : Host.SceneScript
+---@field skelAni Host.AnimatedSkeleton
+---@field skel Host.Skeleton
+---@field isFront boolean Whether bending clothes take their shapes for the front view or for the back view.
+---@field FlipX boolean
+---@field Visible boolean
+PjVumo.SkeletonSkinView = {}
+--- The node's view, added if need be. Ask for it first while the character stands unflipped in its setup pose.
+---@param node Host.SceneNode
+---@return PjVumo.SkeletonSkinView
+function PjVumo.SkeletonSkinView.Get(node) end
+--- Adds the clothes atlas that is the resource's main asset.
+---@param res Framework.Resource
+---@param isTemp boolean
+---@param addToSlot boolean
+---@return string
+function PjVumo.SkeletonSkinView:AddAttachment(res, isTemp, addToSlot) end
+--- Makes an attachment of each region and answers their slots' indices, joined by commas. With addToSlot each is shown, unless its slot shows one of another name.
+---@param atlas Host.SkeletonAtlas
+---@param isTemp boolean
+---@param addToSlot boolean
+---@return string
+function PjVumo.SkeletonSkinView:AddAttachment(atlas, isTemp, addToSlot) end
+--- Takes the temporary attachment, or all permanent ones, from a slot.
+---@param slotIndex integer
+---@param isTemp boolean
+function PjVumo.SkeletonSkinView:RemoveAttachment(slotIndex, isTemp) end
+--- Shows the first of the slot's permanent attachments that it will take.
+---@param slotIndex integer
+function PjVumo.SkeletonSkinView:ShowAttachments(slotIndex) end
+--- Makes the slot show what it does in the setup pose.
+---@param slotIndex integer
+function PjVumo.SkeletonSkinView:HideAttachments(slotIndex) end
+---@param inculdeTemp boolean
+function PjVumo.SkeletonSkinView:RemoveAll(inculdeTemp) end
+---@param index integer
+function PjVumo.SkeletonSkinView:SetSortingIndex(index) end
+---@param slotName string
+function PjVumo.SkeletonSkinView:HideSlot(slotName) end
+---@param slotName string
+function PjVumo.SkeletonSkinView:ShowSlot(slotName) end
+--- Keeps a node on one of the character's bones.
+---@param node Host.SceneNode
+---@param boneName string
+---@param followRotation boolean
+---@param followFlip boolean
+---@param followScale boolean
+function PjVumo.SkeletonSkinView:AddFollowComponent(node, boneName, followRotation, followFlip, followScale) end
+--- Stores a switch that changes nothing.
+---@param value boolean
+function PjVumo.SkeletonSkinView:SetEnableTime(value) end
+--- Forgets the material that all characters repack with; the next `Get` makes a new one.
+function PjVumo.SkeletonSkinView.ResetMaterial() end
+--- Copies the pictures of the body and of all permanent clothes into one texture, at 60 % of their size or less, so that the character is one draw call. Call it again after a change of clothes.
+function PjVumo.SkeletonSkinView:OptimizeSkin() end
 
 --- Moves, scales and turns a node with plain numbers. An L in a name stands for local; rotations are local too.
 ---@class PjVumo.TFUtil
@@ -2209,6 +3868,27 @@ function PjVumo.TFUtil.RectangleContainsScreenPoint(rect, pos, camera) end
 ---@param index integer
 function PjVumo.TFUtil.SetSortingIndex(go, index) end
 
+--- Measures texts as a text graphic would show them, and keeps punctuation away from the start of their lines.
+---@class PjVumo.TextUtil
+PjVumo.TextUtil = {}
+--- The width of the text's longest line when nothing wraps; 0 without a graphic.
+---@param str string
+---@param m_Text? Host.Text
+---@return number
+function PjVumo.TextUtil.GetPreferredWidth(str, m_Text) end
+--- The height of the text at the graphic's width; 0 without a graphic.
+---@param str string
+---@param m_Text? Host.Text
+---@return number
+function PjVumo.TextUtil.GetPreferredHeight(str, m_Text) end
+--- Inserts line feeds so that no wrapped line starts with punctuation. A size of 0 stands for the graphic's own. Where that cannot be done, an error is logged and the text comes back as it was.
+---@param str string
+---@param m_Text Host.Text
+---@param width? number
+---@param height? number
+---@return string
+function PjVumo.TextUtil.GetPunctuationFixedText(str, m_Text, width, height) end
+
 --- Ready-made tweens. Each ends with what it animates, and calls the function, if one is given, when it completes.
 ---@class PjVumo.TweenHelper
 PjVumo.TweenHelper = {}
@@ -2289,7 +3969,7 @@ function PjVumo.TweenHelper.ChangeSliderValue(slider, startValue, endValue, time
 ---@param duration number
 ---@return Host.Tween
 function PjVumo.TweenHelper.ChangeFillAmount(image, endValue, duration) end
---- Sets the alpha of a UI node's canvas renderers, or else of its renderers' own materials, inactive ones included.
+--- Sets the alpha of the node's own skeleton if it has one; otherwise of a UI node's canvas renderers, or else of its renderers' own materials, inactive ones included.
 ---@param go Host.SceneNode
 ---@param alpha number
 function PjVumo.TweenHelper.SetRendererMaterialAlpha(go, alpha) end
@@ -2297,3 +3977,214 @@ function PjVumo.TweenHelper.SetRendererMaterialAlpha(go, alpha) end
 ---@param go Host.SceneNode
 ---@param color Host.Color
 function PjVumo.TweenHelper.SetRendererMaterialColor(go, color) end
+
+--- Keeps groups of UI nodes, such as name plates and speech bubbles, over points of a unit in the scene.
+---@class PjVumo.UnitFollowUI : Host.SceneScript
+---@field DefaultSize Host.Vector3 (static) The size of a unit of which nothing better is known.
+---@field DefaultFollowPivot Host.Vector2 (static) Straight above the unit's origin, at its height.
+PjVumo.UnitFollowUI = {}
+--- Adds a point, in widths and heights of the unit from its origin, and answers the point's id.
+---@param name? string
+---@param pivotX number
+---@param pivotY number
+---@return integer
+function PjVumo.UnitFollowUI:CreateFollowUnit(name, pivotX, pivotY) end
+---@param followUnitId integer
+---@param pivotX number
+---@param pivotY number
+function PjVumo.UnitFollowUI:ChangeUnitPivot(followUnitId, pivotX, pivotY) end
+--- Sets the node that the points move and turn with.
+---@param targetGo? Host.SceneNode
+function PjVumo.UnitFollowUI:SetTargetGo(targetGo) end
+--- Takes the unit's size from this node's box collider.
+---@param sizeGo? Host.SceneNode
+function PjVumo.UnitFollowUI:SetSizeGo(sizeGo) end
+---@param width number
+---@param height number
+function PjVumo.UnitFollowUI:SetSize(width, height) end
+--- The unit's size before any scale; measured again first if that is forced.
+---@param forece boolean
+---@return Host.Vector3
+function PjVumo.UnitFollowUI:GetTargetSize(forece) end
+--- Puts a node on a point, and switches following on.
+---@param followUnitId integer
+---@param followGo Host.SceneNode
+function PjVumo.UnitFollowUI:AddFollowGo(followUnitId, followGo) end
+---@param followUnitId integer
+---@param followGo Host.SceneNode
+function PjVumo.UnitFollowUI:RemoveFollowGo(followUnitId, followGo) end
+--- The points and their ids stay.
+function PjVumo.UnitFollowUI:RemoveAllFollowGo() end
+--- Sets the cameras and the plane that the nodes are put on. An overlay canvas has no camera.
+---@param worldCamera? Host.Camera
+---@param uiCamera? Host.Camera
+---@param plane2D? Host.Pane
+function PjVumo.UnitFollowUI:SetCalculateArgs(worldCamera, uiCamera, plane2D) end
+---@param isFollowOn boolean
+function PjVumo.UnitFollowUI:SetFollowOn(isFollowOn) end
+--- Shows or hides every node that follows.
+---@param enable boolean
+function PjVumo.UnitFollowUI:SetEnable(enable) end
+
+--- Plays music from places in the scene, such as a music box, and fades the background near them.
+---@class PlayingMusicManager : Host.SceneScript
+---@field MUSIC_PATH string (static)
+---@field WeakenRatio number The distance at which the background is back at its full volume.
+---@field DEFAULT_EFFECT_VOLUME number (static) The MusicVolume of a new manager.
+---@field IsMusicMute boolean Music that is asked for while this is set is dropped.
+---@field MusicVolume number
+---@field Instance PlayingMusicManager? (static)
+---@field Exists boolean (static)
+PlayingMusicManager = {}
+--- Plays a tune once from the node. The handler gets the source when it starts, or nil when it cannot.
+---@param name string
+---@param node Host.SceneNode
+---@param handler? function
+---@param target? table
+function PlayingMusicManager:PlayMusic(name, node, handler, target) end
+--- Resumes the music after PauseMusic.
+function PlayingMusicManager:PlayMusic() end
+function PlayingMusicManager:PauseMusic() end
+--- Stops one tune whose name begins with this one.
+---@param name string
+function PlayingMusicManager:StopMusic(name) end
+--- Keeps a tune loaded, so that it starts without delay.
+---@param name string
+function PlayingMusicManager:CacheAudio(name) end
+---@param name string
+function PlayingMusicManager:UncacheAudio(name) end
+--- Forgets every source and request. Call it when the nodes that carry the music go away.
+function PlayingMusicManager:Clear() end
+--- Fades the background by how near this position is to the node named "AudioListener".
+---@param x number
+---@param y number
+---@param z number
+function PlayingMusicManager:CalculateAndSetSceneVolume(x, y, z) end
+
+--- Reveals a text on its node's text graphic one character at a time. Tags are never typed out, and always closed.
+---@class TextTypeWriter : Host.SceneScript
+---@field timePerChar number The seconds for each step; 0 when idle.
+---@field lastLeftTime number The seconds that have passed and are not yet spent on steps.
+---@field isActive boolean Whether a reveal is running.
+TextTypeWriter = {}
+---@param go? Host.SceneNode
+---@return TextTypeWriter?
+function TextTypeWriter.Get(go) end
+--- The text cut after that many visible characters, with all its tags.
+---@param text string
+---@param length integer
+---@return string
+function TextTypeWriter.TrimTo(text, length) end
+--- Starts to reveal the text with that many seconds for each character; with 0 it is shown at once.
+---@param text? string
+---@param timeTime number
+function TextTypeWriter:Init(text, timeTime) end
+--- Ends the reveal with the whole text, and calls the callback.
+function TextTypeWriter:ShowAll() end
+--- Sets the function that gets the table, or nil, whenever the whole text is shown.
+---@param callback? function
+---@param callbackObj? table
+function TextTypeWriter:SetShowAllCallback(callback, callbackObj) end
+
+--- A text with links and inline sprites that can be clicked. A `UIGraphicTextSprites` below it draws those.
+---@class UIGraphicText : Host.Text
+---@field HyperLinkTextColor string The colour of links, as a colour tag takes it.
+---@field DynamicTagSwitchInterval number The seconds for which an animated sprite shows each frame.
+UIGraphicText = {}
+--- Sets the function that gets the table, or nil, and the href of a link or the des of a sprite.
+---@param luaHandler? function
+---@param luaTarget? table
+function UIGraphicText:AddClickListener(luaHandler, luaTarget) end
+function UIGraphicText:RemoveClickListener() end
+--- Reports the link under the pointer, or else the sprite.
+---@param pointer Host.PointerEvent
+function UIGraphicText:OnPointerClick(pointer) end
+
+--- Shows named sprites of an atlas one after another on its node's image, in a loop.
+---@class UISpriteAtlasAnimation : Host.SceneScript
+---@field atlas Host.SpriteAtlas?
+---@field fps integer
+---@field autoSetNativeSize boolean Whether the image takes the size of each sprite.
+---@field nameList string[]
+UISpriteAtlasAnimation = {}
+---@param node Host.SceneNode
+---@return UISpriteAtlasAnimation
+function UISpriteAtlasAnimation.Get(node) end
+---@return Host.Image?
+function UISpriteAtlasAnimation:GetImage() end
+--- Replaces the names, and shows the first at once.
+---@param t table
+function UISpriteAtlasAnimation:SetNameListLua(t) end
+
+--- Plays the game's films on a camera. One that cannot be played counts as finished.
+---@class VideoMgr : Host.SceneScript
+---@field IsPrepare boolean
+---@field IsPlaying boolean
+---@field Instance VideoMgr? (static)
+---@field Exists boolean (static)
+VideoMgr = {}
+---@param node Host.SceneNode
+---@return VideoMgr
+function VideoMgr.Get(node) end
+--- Says where the videos are, as in Init("video", ".mp4", node), and on whose camera they are shown.
+---@param fileDir string
+---@param fileExt string
+---@param cameraNode Host.SceneNode
+function VideoMgr:Init(fileDir, fileExt, cameraNode) end
+--- Prepares a video so that it starts at once. The handler is called after 2 s at most, ready or not.
+---@param path string
+---@param loadedHandler? function
+---@param target? table
+function VideoMgr:Preload(path, loadedHandler, target) end
+--- Plays a video in place of any other. The handler is called at its last frame, even when it loops.
+---@param path string
+---@param loop boolean
+---@param finishHandler? function
+---@param target? table
+function VideoMgr:Play(path, loop, finishHandler, target) end
+--- Ends the video, or its preparation, without calling any handler.
+function VideoMgr:Stop() end
+function VideoMgr:Pause() end
+function VideoMgr:Resume() end
+---@param seconds number
+function VideoMgr:SeekToTime(seconds) end
+--- The video's length in seconds; 0 until it is prepared.
+---@return number
+function VideoMgr:GetTotalTime() end
+---@return number
+function VideoMgr:GetTime() end
+--- -1 before the first frame.
+---@return integer
+function VideoMgr:GetCurFrame() end
+---@return integer
+function VideoMgr:GetTotalFrame() end
+--- Copies a video into local storage and plays it once on the whole screen; the loop flag has no effect there. The handler is not called when the video cannot be fetched.
+---@param path string
+---@param loop boolean
+---@param finishHandler? function
+---@param target? table
+function VideoMgr:PlayLegacy(path, loop, finishHandler, target) end
+
+--- The background of an on-screen joystick. It moves its children "joystickImage" and "directionArrow" with the finger, and keeps a direction and a strength for scripts to poll.
+---@class VirtualJoystick : Host.Widget
+VirtualJoystick = {}
+---@param callback? fun()
+---@param callbackTarget? table
+function VirtualJoystick:AddDownListener(callback, callbackTarget) end
+function VirtualJoystick:RemoveDownListener() end
+--- Hears a release, a cancelled touch, and the hiding of a joystick that is held.
+---@param callback? fun()
+---@param callbackTarget? table
+function VirtualJoystick:AddUpListener(callback, callbackTarget) end
+function VirtualJoystick:RemoveUpListener() end
+--- The x and y of the unit direction, and the strength from 0 to 1. All are 0 at rest.
+---@return number h
+---@return number v
+---@return number magnitude
+function VirtualJoystick:GetVector() end
+---@param pointer Host.PointerEvent
+function VirtualJoystick:OnPointerDown(pointer) end
+---@param pointer Host.PointerEvent
+function VirtualJoystick:OnDrag(pointer) end
+---@param pointer? Host.PointerEvent
+function VirtualJoystick:OnPointerUp(pointer) end

@@ -22,6 +22,66 @@ function Framework.ScriptEvent:Remove(handler, target) end
 ---@enum Host.Alignment
 Host.Alignment = { UpperLeft = 0, UpperCenter = 1, UpperRight = 2, MiddleLeft = 3, MiddleCenter = 4, MiddleRight = 5, LowerLeft = 6, LowerCenter = 7, LowerRight = 8 }
 
+--- A component that the frame's animation stage moves on while it is active and enabled.
+---@class Host.AnimatedComponent : Host.SceneScript
+Host.AnimatedComponent = {}
+--- Moves the animation on by some seconds and shows the result at once. With 0 it only shows it.
+---@param seconds number
+function Host.AnimatedComponent:Advance(seconds) end
+
+--- Owns a skeleton, animates it, and draws it through the node's mesh renderer.
+---@class Host.AnimatedSkeleton : Host.AnimatedComponent
+---@field Data Host.SkeletonData? Other data gives a new skeleton and a new playback.
+---@field InitialSkin string? The skin that a new skeleton wears.
+---@field InitialAnimation string? The animation that a new skeleton plays on track 0.
+---@field InitialLoops boolean
+---@field Skeleton Host.Skeleton
+---@field Playback Host.SkeletonPlayback The tracks of animations. Asking for them without `Data` is an error.
+Host.AnimatedSkeleton = {}
+--- Brings the mesh up to date now, for a camera that is rendered before the frame's end.
+function Host.AnimatedSkeleton:Refresh() end
+
+--- Keyed changes to the nodes and components at and below a node, with events.
+---@class Host.AnimationClip : Host.HostObject
+---@field Length number In seconds.
+---@field Loops boolean
+---@field Events Host.AnimationEvent[] In the order of their times.
+Host.AnimationClip = {}
+--- Adds an event for every node that plays the clip.
+---@param added Host.AnimationEvent
+function Host.AnimationClip:AddEvent(added) end
+
+--- A call that a clip makes at a moment, to every component of its node that has a method of that name.
+---@class Host.AnimationEvent
+---@field Time number
+---@field FunctionName string The method, which takes this event, one of its values, or nothing.
+---@field Text string
+---@field Float number
+---@field Int integer
+---@field Object Host.HostObject?
+Host.AnimationEvent = {}
+---@return Host.AnimationEvent
+function Host.AnimationEvent.New() end
+
+--- Plays the states of a controller by name. While it is inactive it rests where it is.
+---@class Host.Animator : Host.AnimatedComponent
+---@field Controller Host.AnimatorController?
+---@field Speed number
+---@field CurrentState string? None until the first frame or the first `Play`.
+---@field CurrentClip Host.AnimationClip? The current state's clip, which stays after it has ended.
+Host.Animator = {}
+---@param stateName string
+---@return boolean
+function Host.Animator:HasState(stateName) end
+--- Enters a state, a fraction of the way through it.
+---@param stateName string
+---@param normalisedTime? number
+function Host.Animator:Play(stateName, normalisedTime) end
+
+--- The named states of an animator. It begins in the first.
+---@class Host.AnimatorController : Host.HostObject
+Host.AnimatorController = {}
+
 --- The running game: its folders, its kind of build and its end.
 ---@class Host.Application
 ---@field IsEditor boolean (static) Whether the game runs from its loose files.
@@ -47,6 +107,47 @@ function Host.Application.Quit() end
 ---@field Asset Host.HostObject? None if the bundle has no such asset, was unloaded meanwhile, or the file is wrong, which Error then explains.
 Host.AssetRequest = {}
 
+--- One picture of a skeleton atlas: the main texture of the material that draws it, with premultiplied alpha.
+---@class Host.AtlasPage
+---@field Name string
+---@field Material Host.Material
+---@field Size Host.Vector2 In pixels.
+---@field Texture Host.Texture? None once the atlas has been unloaded.
+Host.AtlasPage = {}
+---@param name string
+---@param material Host.Material
+---@return Host.AtlasPage
+function Host.AtlasPage.New(name, material) end
+
+--- A named picture on an atlas page, which may be stored turned, and with its clear margins cut off.
+---@class Host.AtlasRegion
+---@field Name string
+---@field Page Host.AtlasPage
+---@field Rect Host.Rect The pixels that it takes up on the page, from the page's bottom left.
+---@field Rotated boolean Whether it is stored turned a quarter counter-clockwise.
+---@field Size Host.Vector2 The size of what is stored, once it is turned upright.
+---@field Offset Host.Vector2 The margins that were cut off at the left and at the bottom.
+---@field FullSize Host.Vector2 The size before the margins were cut off.
+---@field Original Host.AtlasRegion For a region that was made by repacking, the one that the artist made; otherwise this one.
+Host.AtlasRegion = {}
+--- A named picture on an atlas page, which may be stored turned, and with its clear margins cut off.
+---@param name string
+---@param page Host.AtlasPage
+---@param rect Host.Rect
+---@param rotated? boolean
+---@return Host.AtlasRegion
+function Host.AtlasRegion.New(name, page, rect, rotated) end
+--- The same picture on another page, onto which its own was copied at a scale, with its corner at a place.
+---@param newPage Host.AtlasPage
+---@param pageCorner Host.Vector2
+---@param scale number
+---@return Host.AtlasRegion
+function Host.AtlasRegion:MovedTo(newPage, pageCorner, scale) end
+--- The texture coordinates of a point of the stored picture, whose bottom left is (0, 0) and top right (1, 1).
+---@param point Host.Vector2
+---@return Host.Vector2
+function Host.AtlasRegion:UvAt(point) end
+
 --- The fog and the ambient light that every camera draws with.
 ---@class Host.Atmosphere
 ---@field Current Host.Atmosphere (static)
@@ -59,6 +160,50 @@ Host.AssetRequest = {}
 ---@field FogEnd number Where linear fog hides everything.
 Host.Atmosphere = {}
 
+--- What a slot can show: triangles that carry an atlas region.
+---@class Host.Attachment
+---@field Name string
+---@field Color Host.Color
+---@field Region Host.AtlasRegion? Without a region nothing is drawn. A new one keeps the attachment's shape and size.
+Host.Attachment = {}
+--- A copy with a region and a colour of its own. That of a mesh is linked: it shares the geometry.
+---@param name? string
+---@return Host.Attachment
+function Host.Attachment:Copy(name) end
+---@param skeleton Host.SkeletonData
+function Host.Attachment:RequireFit(skeleton) end
+
+--- A sound: an Ogg Vorbis, MP3 or WAV file. It is decoded in the background when it is first needed.
+---@class Host.AudioClip : Host.HostObject
+---@field SampleRate integer
+---@field Channels integer
+---@field Length number In seconds.
+---@field LoadState Host.ClipLoadState
+Host.AudioClip = {}
+--- Starts the decoding, unless that has been done.
+function Host.AudioClip:LoadSamples() end
+
+--- Where positional sound is heard from. The newest active one counts; without one, the main camera.
+---@class Host.AudioListener : Host.SceneScript
+Host.AudioListener = {}
+
+--- Plays a clip, the same everywhere or from the place of its node. It stops when it is deactivated.
+---@class Host.AudioSource : Host.SceneScript
+---@field Clip Host.AudioClip? Another clip stops the one that is playing.
+---@field Volume number What lies outside 0 to 1 sounds as the nearer of the two.
+---@field Mute boolean A muted source plays on in silence.
+---@field Loop boolean
+---@field PlayOnActivate boolean
+---@field SpatialBlend number From 0, the same everywhere, to 1, heard from the node's place.
+---@field MinDistance number A positional sound is at full volume this near, and half as loud at each doubling of the distance.
+---@field IsPlaying boolean False while the source is paused.
+---@field IsPaused boolean
+Host.AudioSource = {}
+--- Goes on after a pause; otherwise plays the clip from its start.
+function Host.AudioSource:Play() end
+function Host.AudioSource:Pause() end
+function Host.AudioSource:Stop() end
+
 --- Work that runs on a worker thread and ends on the main thread, at the start of a frame.
 ---@class Host.BackgroundOperation
 ---@field IsDone boolean Whether the work has ended, well or badly.
@@ -69,6 +214,28 @@ function Host.BackgroundOperation:Dispose() end
 
 ---@enum Host.BlendFactor
 Host.BlendFactor = { Zero = 0, One = 1, SourceColor = 2, OneMinusSourceColor = 3, SourceAlpha = 4, OneMinusSourceAlpha = 5, DestinationColor = 6, OneMinusDestinationColor = 7, DestinationAlpha = 8, OneMinusDestinationAlpha = 9 }
+
+--- A joint of one skeleton. Its "world" is the space of the skeleton's node.
+---@class Host.Bone
+---@field Skeleton Host.Skeleton
+---@field Index integer
+---@field Parent Host.Bone?
+---@field Name string
+---@field Position Host.Vector2
+---@field Rotation number In degrees, counter-clockwise.
+---@field Scale Host.Vector2
+---@field WorldPosition Host.Vector2 As last computed by `UpdateWorld`.
+---@field WorldRotation number The direction of the bone's x axis in degrees, as last computed.
+Host.Bone = {}
+
+--- Keeps its node on a bone of an animated skeleton, wherever the node is in the scene's tree.
+---@class Host.BoneFollower : Host.SceneScript
+---@field Target Host.AnimatedSkeleton?
+---@field BoneName string
+---@field FollowsRotation boolean
+---@field FollowsFlip boolean Whether the node is mirrored along with the skeleton.
+---@field FollowsScale boolean Whether the node takes the bone's own scale. Otherwise it keeps its size.
+Host.BoneFollower = {}
 
 --- A box whose sides follow the axes.
 ---@class Host.Bounds
@@ -295,6 +462,37 @@ Host.CanvasScaler = {}
 ---@enum Host.ClearMode
 Host.ClearMode = { SolidColor = 0, DepthOnly = 1, Nothing = 2 }
 
+--- How far the decoding of a clip has got.
+---@enum Host.ClipLoadState
+Host.ClipLoadState = { Unloaded = 0, Loading = 1, Loaded = 2, Failed = 3 }
+
+--- Plays one of its clips at a time, chosen by name. A clip that ends leaves its last pose and rewinds.
+---@class Host.ClipPlayer : Host.AnimatedComponent
+---@field Clips Host.AnimationClip[]
+---@field DefaultClip Host.AnimationClip? What plays when no name is given. It need not be among the clips; without it, the first of them is taken.
+---@field PlaysAutomatically boolean Whether the default clip starts whenever the component is activated.
+Host.ClipPlayer = {}
+---@param clipName string
+---@return Host.ClipState
+function Host.ClipPlayer:GetState(clipName) end
+--- Whether the named clip is playing, or without a name, any.
+---@param clipName? string
+---@return boolean
+function Host.ClipPlayer:IsPlaying(clipName) end
+--- Plays a clip from its state's time at its state's speed, and stops any other.
+---@param clipName? string
+function Host.ClipPlayer:Play(clipName) end
+--- Stops and rewinds the clip; the pose stays.
+function Host.ClipPlayer:Stop() end
+
+--- A clip as one node plays it.
+---@class Host.ClipState
+---@field Clip Host.AnimationClip
+---@field Speed number Below 0 the clip plays backward.
+---@field Time number Seconds from the clip's start.
+---@field IsPlaying boolean
+Host.ClipState = {}
+
 --- The desktop's clipboard; without a desktop, one that only this game sees.
 ---@class Host.Clipboard
 ---@field Text string (static)
@@ -433,6 +631,10 @@ Host.CurveWrap = { Clamp = 0, Loop = 1, PingPong = 2 }
 --- How a tween's progress is spread over its time: In starts slowly, Out ends slowly, Back overshoots.
 ---@enum Host.Ease
 Host.Ease = { Linear = 0, InQuad = 1, OutQuad = 2, InOutQuad = 3, InSine = 4, OutSine = 5, InOutSine = 6, InBack = 7, OutBack = 8 }
+
+--- A graphic that draws nothing but is hit by pointers all over its pane.
+---@class Host.EmptyRaycast : Host.Graphic
+Host.EmptyRaycast = {}
 
 --- Turns touches and the mouse into the pointer events of the UI. Every canvas is a raycaster.
 ---@class Host.EventSystem
@@ -1016,6 +1218,27 @@ function Host.Mesh:Copy() end
 ---@return Host.Mesh
 function Host.Mesh.New() end
 
+--- A picture on triangles, whose vertices follow the slot's bone or, when they are weighted, any bones.
+---@class Host.MeshAttachment : Host.Attachment
+---@field Width number This and the three members after it are for tools; they do not change what is drawn.
+---@field Height number
+---@field HullLength integer
+---@field Edges integer[]
+---@field WorldVerticesLength integer Twice the number of vertices.
+---@field Bones integer[] For each weighted vertex, the number of its bones and then their indices. Empty without weights.
+---@field Vertices number[] x and y for each vertex or, with weights, x, y and weight for each bone of each vertex.
+Host.MeshAttachment = {}
+--- A picture on triangles, whose vertices follow the slot's bone or, when they are weighted, any bones.
+---@param name string
+---@return Host.MeshAttachment
+function Host.MeshAttachment.New(name) end
+--- The uvs count from the region's top left. The vertices are x and y for each pair of uvs, or else for each a number of bones followed by so many groups of bone index, x, y and weight. Each x and y is multiplied by the scale.
+---@param uvs number[]
+---@param vertices number[]
+---@param triangles integer[]
+---@param scale number
+function Host.MeshAttachment:SetShape(uvs, vertices, triangles, scale) end
+
 --- The triangles of a mesh, which rays hit from either side. Trigger areas see the box around them.
 ---@class Host.MeshCollider : Host.Collider
 ---@field SharedMesh Host.Mesh? The mesh; that of the node's mesh filter when none is set.
@@ -1308,6 +1531,20 @@ function Host.RaycastHit.New() end
 ---@return Host.RaycastHit
 function Host.RaycastHit.New(Collider, Point, Distance) end
 
+--- A flat picture that moves with its slot's bone. It is placed by the centre of the picture before trimming.
+---@class Host.RegionAttachment : Host.Attachment
+Host.RegionAttachment = {}
+---@param name string
+---@param region Host.AtlasRegion
+---@param unitsPerPixel number
+---@return Host.RegionAttachment
+function Host.RegionAttachment.New(name, region, unitsPerPixel) end
+--- Sets where the picture is in its bone's space. The rotation is in degrees, counter-clockwise.
+---@param position Host.Vector2
+---@param rotation number
+---@param scale Host.Vector2
+function Host.RegionAttachment:Place(position, rotation, scale) end
+
 --- The usual places in a camera's order of drawing.
 ---@class Host.RenderQueues
 ---@field Background integer (static)
@@ -1494,6 +1731,10 @@ function Host.SceneNode:Copy(parent, worldPositionStays) end
 ---@field Enabled boolean
 ---@field IsActiveAndEnabled boolean True from the start of `OnActivate` to the start of `OnDeactivate`.
 Host.SceneScript = {}
+--- Runs a routine up to its first wait. It ends early when the node is deactivated or this component destroyed.
+---@param steps any
+---@return Host.Routine
+function Host.SceneScript:StartRoutine(steps) end
 function Host.SceneScript:StopAllRoutines() end
 --- Calls the action after a delay in game time, active or not, unless this component is destroyed first.
 ---@param delay number
@@ -1567,6 +1808,7 @@ Host.ScrollMovement = { Elastic = 0, Clamped = 1, Unrestricted = 2 }
 ---@field NormalizedPosition Host.Vector2 (0, 0) shows the lower left of the content and (1, 1) the upper right; content that fits the view reads as left and top. Setting it is not clamped, and stops the content on an axis that it moves.
 ---@field HorizontalNormalizedPosition number
 ---@field VerticalNormalizedPosition number
+---@field DistanceFromStart Host.Vector2 How far the view's left and top edges are inside the content; exact however long that is, and 0 where it fits.
 ---@field ValueChanged Framework.ScriptEvent `fun(obj: Host.Vector2)` Raised with the normalised position, late in a frame in which the content or the view moved or changed size.
 Host.ScrollView = {}
 --- Removes every listener, whoever added it.
@@ -1590,6 +1832,7 @@ function Host.ScrollView:OnWheel(pointer) end
 ---@field Lit Host.Shader (static) Opaque, with lights and fog.
 ---@field Sprite Host.Shader (static) Blended and two-sided, with fog: for sprites, lines and particles.
 ---@field UI Host.Shader (static) Blended and two-sided, without fog. With the keyword ALPHA_CLIP, clear pixels leave the stencil alone.
+---@field Skeleton Host.Shader (static) Blends a texture with premultiplied alpha, as the pages of skeletons are.
 ---@field RenderQueue integer
 ---@field PassCount integer
 Host.Shader = {}
@@ -1634,6 +1877,174 @@ function Host.ShaderValues:SetVector(name, value) end
 ---@param texture? Host.Texture
 function Host.ShaderValues:SetTexture(name, texture) end
 
+--- One character's bones and slots, in their present pose.
+---@class Host.Skeleton
+---@field Data Host.SkeletonData
+---@field Bones Host.Bone[] Parents come before their children, so the root is the first.
+---@field Slots Host.Slot[]
+---@field Skin Host.Skin? Asked for attachments before the default skin. Setting it changes no slot: see `ChangeSkin`.
+---@field Color Host.Color Tints all slots.
+---@field FlipX boolean Mirrors the skeleton from left to right.
+Host.Skeleton = {}
+---@param data Host.SkeletonData
+---@return Host.Skeleton
+function Host.Skeleton.New(data) end
+---@param name string
+---@return Host.Bone?
+function Host.Skeleton:FindBone(name) end
+---@param name string
+---@return Host.Slot?
+function Host.Skeleton:FindSlot(name) end
+---@param slotIndex integer
+---@param name string
+---@return Host.Attachment?
+function Host.Skeleton:FindAttachment(slotIndex, name) end
+--- Sets the skin, and swaps in what it has under the names that the slots show, or would in the setup pose.
+---@param skin? Host.Skin
+function Host.Skeleton:ChangeSkin(skin) end
+--- Resets the bones and slots, without computing where the bones are in the world.
+function Host.Skeleton:ResetToSetupPose() end
+--- Computes where each bone is from its own values and its parent's.
+function Host.Skeleton:UpdateWorld() end
+
+--- The pictures of a skeleton's body or of a garment: named regions on one or more pages.
+---@class Host.SkeletonAtlas : Host.HostObject
+---@field Pages Host.AtlasPage[]
+---@field Regions Host.AtlasRegion[] In the order of the file.
+Host.SkeletonAtlas = {}
+--- The pictures of a skeleton's body or of a garment: named regions on one or more pages.
+---@param pages Host.AtlasPage[]
+---@param regions Host.AtlasRegion[]
+---@return Host.SkeletonAtlas
+function Host.SkeletonAtlas.New(pages, regions) end
+---@param name string
+---@return Host.AtlasRegion?
+function Host.SkeletonAtlas:FindRegion(name) end
+
+--- An animation of a skeleton: keys for its bones and slots, and events.
+---@class Host.SkeletonClip
+---@field Name string
+---@field Duration number In seconds.
+Host.SkeletonClip = {}
+
+--- What all characters of one kind share: bones, slots, skins, animations and the times they take to mix.
+---@class Host.SkeletonData : Host.HostObject
+---@field Atlases Host.SkeletonAtlas[]
+---@field DefaultSkin Host.Skin Supplies whatever a skeleton's own skin lacks.
+---@field DefaultMix number The seconds that one animation takes to replace another, where nothing is set for the pair.
+Host.SkeletonData = {}
+---@param name string
+---@return Host.Skin?
+function Host.SkeletonData:FindSkin(name) end
+---@param name string
+---@return Host.SkeletonClip?
+function Host.SkeletonData:FindAnimation(name) end
+---@param fromName string
+---@param toName string
+---@param seconds number
+function Host.SkeletonData:SetMix(fromName, toName, seconds) end
+
+--- A named moment of a skeleton's animation.
+---@class Host.SkeletonEvent
+---@field Time number
+---@field Name string
+Host.SkeletonEvent = {}
+--- A named moment of a skeleton's animation.
+---@param Time number
+---@param Name string
+---@return Host.SkeletonEvent
+function Host.SkeletonEvent.New(Time, Name) end
+
+--- Plays animations on a skeleton in numbered tracks, each with a queue. A higher track overrides what it keys. Notices are given once the tracks are in order, so a listener may change them.
+---@class Host.SkeletonPlayback
+---@field MostTracks integer (static)
+---@field Skeleton Host.Skeleton
+---@field TimeScale number
+---@field Completed Framework.ScriptEvent `fun(obj: Host.TrackEntry)` An animation has reached its end, or a looping one the end of a round.
+---@field Interrupted Framework.ScriptEvent `fun(obj: Host.TrackEntry)` An animation was replaced before it ended.
+---@field EventPassed Framework.ScriptEvent `fun(arg1: Host.TrackEntry, arg2: Host.SkeletonEvent)` The current entry of a track has passed one of its events.
+Host.SkeletonPlayback = {}
+--- Plays animations on a skeleton in numbered tracks, each with a queue. A higher track overrides what it keys. Notices are given once the tracks are in order, so a listener may change them.
+---@param skeleton Host.Skeleton
+---@return Host.SkeletonPlayback
+function Host.SkeletonPlayback.New(skeleton) end
+---@param track integer
+---@return Host.TrackEntry?
+function Host.SkeletonPlayback:GetCurrent(track) end
+--- Replaces what the track plays, and its queue.
+---@param track integer
+---@param name string
+---@param loops boolean
+---@return Host.TrackEntry
+function Host.SkeletonPlayback:SetAnimation(track, name, loops) end
+--- Queues an animation. It starts the delay after the one before it started or, with a delay of 0 or less, that much sooner than that one's present round ends. On an empty track it starts at once, after a delay above 0.
+---@param track integer
+---@param name string
+---@param loops boolean
+---@param delay? number
+---@return Host.TrackEntry
+function Host.SkeletonPlayback:AddAnimation(track, name, loops, delay) end
+--- Fades the track out, to the lower tracks or the setup pose.
+---@param track integer
+---@param mixDuration number
+---@return Host.TrackEntry
+function Host.SkeletonPlayback:SetEmptyAnimation(track, mixDuration) end
+---@param mixDuration number
+function Host.SkeletonPlayback:SetEmptyAnimations(mixDuration) end
+--- Moves all tracks on, poses the skeleton and gives the notices.
+---@param seconds number
+function Host.SkeletonPlayback:Advance(seconds) end
+--- Poses the skeleton as the tracks stand. What no animation keys is left as scripts have set it.
+function Host.SkeletonPlayback:Apply() end
+
+--- Attachments by slot and name, in the order they were added.
+---@class Host.Skin
+---@field Name string
+---@field Entries Host.SkinEntry[] A copy, so the skin may be changed while going through it.
+Host.Skin = {}
+--- Attachments by slot and name, in the order they were added.
+---@param name string
+---@return Host.Skin
+function Host.Skin.New(name) end
+---@param slotIndex integer
+---@param attachmentName string
+---@return Host.Attachment?
+function Host.Skin:Find(slotIndex, attachmentName) end
+--- Adds an entry, or replaces the one of that slot and name where it stands.
+---@param slotIndex integer
+---@param attachmentName string
+---@param attachment Host.Attachment
+function Host.Skin:Set(slotIndex, attachmentName, attachment) end
+--- Sets all of another skin's entries, to its very attachments or to copies of them.
+---@param source Host.Skin
+---@param copyAttachments boolean
+function Host.Skin:SetAll(source, copyAttachments) end
+---@param slotIndex integer
+---@param attachmentName string
+function Host.Skin:Remove(slotIndex, attachmentName) end
+function Host.Skin:Clear() end
+
+--- An attachment as a skin holds it: for one slot, under a name.
+---@class Host.SkinEntry
+---@field SlotIndex integer
+---@field Name string
+---@field Attachment Host.Attachment
+Host.SkinEntry = {}
+---@return Host.SkinEntry
+function Host.SkinEntry.New() end
+--- An attachment as a skin holds it: for one slot, under a name.
+---@param SlotIndex integer
+---@param Name string
+---@param Attachment Host.Attachment
+---@return Host.SkinEntry
+function Host.SkinEntry.New(SlotIndex, Name, Attachment) end
+
+--- Draws a mesh bent by bones. A vertex none of whose bones exists stays where it is in the mesh.
+---@class Host.SkinnedMeshRenderer : Host.Renderer
+---@field SharedMesh Host.Mesh?
+---@field Bones Host.Transform[] One for each bind pose of the mesh.
+Host.SkinnedMeshRenderer = {}
+
 --- A control for a number in a range, shown by a handle, a fill or both.
 ---@class Host.Slider : Host.TrackControl
 ---@field Fill Host.Pane? The pane that grows with the value. A filled image on it gets the value as its amount instead.
@@ -1642,6 +2053,20 @@ function Host.ShaderValues:SetTexture(name, texture) end
 ---@field WholeNumbers boolean
 ---@field Value number Kept within the range.
 Host.Slider = {}
+
+--- A place on a bone that shows one attachment. Slots are drawn in the order of their indices.
+---@class Host.Slot
+---@field Index integer
+---@field Name string
+---@field Bone Host.Bone
+---@field Color Host.Color
+---@field Attachment Host.Attachment?
+---@field SetupAttachmentName string? The name of what it shows in the setup pose, if anything.
+Host.Slot = {}
+--- Shows what the skeleton's skins have for this slot under a name; without a name or a match, nothing.
+---@param attachmentName? string
+function Host.Slot:Show(attachmentName) end
+function Host.Slot:ShowSetupAttachment() end
 
 --- A ball that grows with the largest of its node's scales.
 ---@class Host.SphereCollider : Host.Collider
@@ -1876,6 +2301,16 @@ function Host.TrackControl:OnDrag(pointer) end
 ---@enum Host.TrackDirection
 Host.TrackDirection = { LeftToRight = 0, RightToLeft = 1, BottomToTop = 2, TopToBottom = 3 }
 
+--- One playing of an animation on a track.
+---@class Host.TrackEntry
+---@field Animation Host.SkeletonClip
+---@field Loops boolean
+---@field TrackTime number The seconds that it has played, through all rounds. Setting it skips the events in between.
+---@field MixDuration number The seconds that it takes to replace the entry before it.
+---@field MixTime number How many of those have passed.
+---@field Next Host.TrackEntry? The entry that is queued after this one.
+Host.TrackEntry = {}
+
 --- A node's position, rotation and scale, and its place in the tree.
 ---@class Host.Transform : Host.Component
 ---@field LocalPosition Host.Vector3
@@ -2046,6 +2481,31 @@ Host.UnusedAssets = {}
 --- An asset is in use while an open bundle holds it, a stored member of a component in the scene leads to it, or an asset in use refers to it. A script's variable does not count.
 function Host.UnusedAssets.Unload() end
 
+--- Plays a video file in real time, into a texture and over all that a camera draws. It stops when it is deactivated.
+---@class Host.VideoPlayer : Host.SceneScript
+---@field Url string? An http or file address, or a path. Another one stops the player.
+---@field Loop boolean
+---@field TargetCamera Host.Camera? The picture lies on this camera's near plane, as wide as its view.
+---@field SoundOutput Host.AudioSource? Plays the first sound track. Set it before the video is prepared.
+---@field Texture Host.Texture2D? The current picture, from the first frame until a stop.
+---@field IsPreparing boolean
+---@field IsPrepared boolean
+---@field IsPlaying boolean
+---@field Error string? Why the player has stopped by itself, until it is prepared again.
+---@field Frame integer The picture that is shown; -1 before the first.
+---@field FrameCount integer Like the frame rate and the length, 0 until the video is prepared.
+---@field FrameRate number
+---@field Length number In seconds.
+---@field Time number In seconds. Setting it seeks to the frame that is shown then.
+Host.VideoPlayer = {}
+--- Opens the video in the background and decodes its beginning, so that it can start at once.
+function Host.VideoPlayer:Prepare() end
+--- Plays as soon as the video is prepared; after its end, from the start again.
+function Host.VideoPlayer:Play() end
+function Host.VideoPlayer:Pause() end
+--- Closes the video and takes its picture away.
+function Host.VideoPlayer:Stop() end
+
 --- The fields of a form that a web request posts.
 ---@class Host.WebForm
 Host.WebForm = {}
@@ -2053,6 +2513,11 @@ Host.WebForm = {}
 ---@param value string
 ---@return Host.WebForm
 function Host.WebForm:AddField(name, value) end
+--- A form with a file is posted as multipart/form-data.
+---@param name string
+---@param content string
+---@return Host.WebForm
+function Host.WebForm:AddFile(name, content) end
 ---@return Host.WebForm
 function Host.WebForm.New() end
 
@@ -2061,6 +2526,7 @@ function Host.WebForm.New() end
 ---@field Url string
 ---@field StallTimeout number The request fails when nothing arrives for this many seconds; 0 waits for ever.
 ---@field StatusCode integer The server's status code; 0 before its answer, and for a file.
+---@field RefusalText string? The beginning of the body that came with a status other than a success.
 ---@field DownloadedBytes integer
 ---@field Progress number From 0 to 1. While the size is unknown it stays 0.
 ---@field Bytes string? The body, once a request made by Get or Post has succeeded.
@@ -2078,6 +2544,10 @@ function Host.WebRequest.Post(url, form) end
 ---@param url string
 ---@return Host.WebRequest
 function Host.WebRequest.GetTexture(url) end
+--- Decodes the body, an Ogg Vorbis, MP3 or WAV sound, into a clip, which is then the request's Asset.
+---@param url string
+---@return Host.WebRequest
+function Host.WebRequest.GetAudioClip(url) end
 --- Opens the body as a bundle, which is then the request's Asset.
 ---@param url string
 ---@return Host.WebRequest
