@@ -82,9 +82,10 @@ def shutter(t, noise=random.Random(1)):
                for at, tone in [(0, 1500), (0.085, 950)] if t >= at)
 
 
-save("town", town(), peak=0.45)
-save("music/music_box", music_box(), peak=0.8)
-save("success", tune(0.085, [("C5 E5 G5 C6 . E6", MALLET, 1)], tail=0.9), peak=0.6)
-save("click", render(0.09, lambda t: exp(-70 * t) * (sin(tau * 900 * t) + 0.3 * sin(tau * 2100 * t))), peak=0.45)
-save("pop", render(0.16, lambda t: exp(-38 * t) * sin(tau * (280 + 4500 * t) * t)), peak=0.6)
-save("shutter", render(0.2, shutter), peak=0.5)
+if __name__ == "__main__":
+    save("town", town(), peak=0.45)
+    save("music/music_box", music_box(), peak=0.8)
+    save("success", tune(0.085, [("C5 E5 G5 C6 . E6", MALLET, 1)], tail=0.9), peak=0.6)
+    save("click", render(0.09, lambda t: exp(-70 * t) * (sin(tau * 900 * t) + 0.3 * sin(tau * 2100 * t))), peak=0.45)
+    save("pop", render(0.16, lambda t: exp(-38 * t) * sin(tau * (280 + 4500 * t) * t)), peak=0.6)
+    save("shutter", render(0.2, shutter), peak=0.5)

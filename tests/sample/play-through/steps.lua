@@ -1,5 +1,6 @@
 -- A first visit to Vumo Town. The test adds this folder to a copy of the game, and runs this file before its first script.
 local robot = require "play-through.robot"
+local story = require "play-through.story"
 local windows = require "play-through.windows"
 local Vector2, Vector3 = Host.Vector2.New, Host.Vector3.New
 
@@ -31,6 +32,8 @@ local function storedPlaceOf(name)
 end
 
 robot.Play {
+    { "the film", story.Film },
+
     { "the login", function()
         robot.See("Version 1.0.1")
         world = require "logic.world"
@@ -41,6 +44,8 @@ robot.Play {
         robot.See("Online")
         robot.See("Good to see you in town, Ada")
     end },
+
+    { "the guide", story.Guide },
 
     { "the updated news", function()
         robot.Click("News")
@@ -61,6 +66,8 @@ robot.Play {
         end)
     end },
 
+    { "catching the cat", story.Cat },
+
     { "the music box", function()
         tapProp("music-box")
         robot.Until("the town's music to fade", function() return Framework.AudioMgr.Instance.SceneVolumeRate < 0.5 end)
@@ -74,6 +81,8 @@ robot.Play {
         robot.TapScene(roomPoint(4, 5))
         robot.Until("a walk round the bed", function() return world.player.spot:Distance(roomPoint(4, 5)) < 0.01 end)
     end },
+
+    { "the cat at home", story.CatFollows },
 
     { "moving furniture", function()
         local plant, bed, free = robot.OnScreen(roomPoint(6, 0)), robot.OnScreen(roomPoint(1, 1)), robot.OnScreen(roomPoint(8, 8))
@@ -103,6 +112,7 @@ robot.Play {
     { "the chat", windows.Chat },
     { "the quests and the bag", windows.QuestsAndBag },
     { "the settings", windows.Settings },
+    { "a word with the mayor", story.Dialogue },
 
     { "the visit", function() end },
 }

@@ -129,6 +129,16 @@ function ui.Shade(parent, color)
     return ui.Image(parent, { name = "Shade", color = color, margin = -WIDE_INSET, solid = true })
 end
 
+--- A screen in place of the HUD. Answers its node, and the function that closes it.
+function ui.Screen(name)
+    local screen, hadHud = ui.Node(ui.layers.Windows, { name = name }), ui.layers.Hud.ActiveSelf
+    ui.layers.Hud:SetActive(false)
+    return screen, function()
+        screen:Destroy()
+        ui.layers.Hud:SetActive(hadHud)
+    end
+end
+
 --- Shows a line for a few seconds, in place of the last one.
 function ui.Toast(text)
     if ui.toast and ui.toast.IsAlive then ui.toast:Destroy() end

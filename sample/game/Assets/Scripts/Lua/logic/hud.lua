@@ -32,7 +32,11 @@ local function addMenu()
         name = "Menu", size = { 1000, 80 }, anchor = ui.BottomRight, at = { -24, 30 }, spacing = 16, align = "MiddleRight",
     })
     for _, entry in ipairs(menu) do
-        ui.IconButton(hud.menu, { text = entry.text, icon = entry.icon, onClick = function() require(entry.module).Open() end })
+        local function open()
+            world.player:Halt() -- Or whatever they were walking to would open over the window.
+            require(entry.module).Open()
+        end
+        ui.IconButton(hud.menu, { text = entry.text, icon = entry.icon, onClick = open })
     end
 end
 

@@ -14,11 +14,11 @@ local BY_DAY, BY_NIGHT = Host.Color.New(1, 1, 1, 1), Host.Color.New(0.85, 0.82, 
 
 local Walker = require "framework.class" "Walker"
 
---- Options: name, outfit (see character.lua), color (of the name plate).
+--- Options: name, outfit (see character.lua), color (of the name plate); for an animal, kind and height.
 function Walker:Init(parent, camera, options)
     self.name, self.path = options.name, {}
-    self.character = Character.New("villager") -- Under a parent that is hidden, it could not be dressed.
-    self.character:Dress(options.outfit)
+    self.character = Character.New(options.kind or "villager") -- Under a parent that is hidden, it could not be dressed.
+    if options.outfit then self.character:Dress(options.outfit) end
     self.character.node.Transform:SetParent(parent.Transform, false)
     self.node, self.skeleton = self.character.node, self.character.body:GetComponent(Host.AnimatedSkeleton).Skeleton
     self.node.Transform.LocalScale = Host.Vector3.New(SCALE, SCALE, SCALE)
@@ -29,7 +29,7 @@ function Walker:Init(parent, camera, options)
     local follower = self.node:AddComponent(PjVumo.UnitFollowUI)
     follower:SetCalculateArgs(camera, nil, ui.layers.Plates.Pane)
     follower:SetTargetGo(self.node)
-    follower:SetSize(1, HEIGHT)
+    follower:SetSize(1, options.height or HEIGHT)
     follower:AddFollowGo(follower:CreateFollowUnit("head", 0, 1), self.plate)
     Events.Frame:Add(self.OnFrame, self)
 end
@@ -57,6 +57,15 @@ function Walker:WalkTo(goal, onArrival)
 end
 
 function Walker:WalkStraightTo(spot) self.path, self.onArrival = { spot }, nil end
+
+function Walker:Halt() self.path, self.onArrival = {}, nil end
+
+function Walker:IsWalking() return self.path[1] ~= nil end
+
+--- Where a visitor stands: on the side that they come from.
+function Walker:Beside(visitor, distance)
+    return self.spot + Host.Vector2.New(visitor.spot.x < self.spot.x and -distance or distance, -0.2)
+end
 
 --- Walks in a direction for this frame; a length of 1 is full speed.
 function Walker:Steer(direction)
@@ -89,7 +98,7 @@ function Walker:OnFrame(seconds)
     if spot ~= self.spot then self:MoveTo(spot) end
 
     local onArrival = self.onArrival
-    if onArrival and not self.path[1] then
+    if onArrival and not self:IsWalking() then
         self.onArrival = nil
         onArrival()
     end

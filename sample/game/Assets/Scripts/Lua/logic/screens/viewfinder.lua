@@ -14,17 +14,15 @@ local SHAPES = {
 local viewfinder = {}
 
 function viewfinder.Open(onClose)
-    local screen = ui.Node(ui.layers.Windows, { name = "Viewfinder" })
+    local screen, closeScreen = ui.Screen("Viewfinder")
     local frame = ui.Image(screen, { sprite = "ui/viewfinder", size = { 0, 0 } }).Pane
-    ui.layers.Hud:SetActive(false)
 
     local function shoot()
         local screenSize = ui.root.Pane.Size -- In the UI's units, so a photo has the same pixels on any screen.
         photos.Take(world.camera, screenSize, frame.Size, world.place.node.Name == "Room" and "At home" or "In town")
     end
     local function close()
-        screen:Destroy()
-        ui.layers.Hud:SetActive(true)
+        closeScreen()
         onClose()
     end
 

@@ -49,19 +49,32 @@ layout.props = {
 
 layout.bounds = { left = -15, right = 15, near = -7, far = 5 }
 layout.pond = { x = 8.8, z = -2.9, width = 6.6, depth = 4.4 }
+layout.cat = { x = -6.8, z = -2.6 }
 
 layout.villagers = {
     {
-        id = -1, name = "Mayor Bramble", x = 2.6, z = 0.2, line = "Fine day for a stroll! Have you read the news?",
+        id = -1, name = "Mayor Bramble", x = 2.6, z = 0.2,
         outfit = { hair = "midnight", hat = "beret", top = "cardigan" },
+        lines = {
+            "Ah, our new neighbour! Welcome to Vumo Town.\nYours is the house with the <color=#d95f58>red roof</color>.",
+            "If you ever wonder what to do with your day,\nhave a look at your <color=#d95f58>quests</color>.",
+        },
     },
     {
-        id = -2, name = "Poppy", x = 5.8, z = 3, line = "Mind the buns, they are still hot.",
+        id = -2, name = "Poppy", x = 5.8, z = 3,
         outfit = { hair = "pigtails", hat = "blossoms", top = "cardigan", skirt = "dotted", prop = "basket" },
+        lines = {
+            "Mind the buns, they are still hot!\nI slip one into your <color=#d95f58>bag</color> now and then.",
+            "That <color=#d95f58>ginger cat</color> is fond of them too.\nAll it really wants is a home.",
+        },
     },
     {
-        id = -3, name = "Old Finn", x = 5.4, z = -4.6, line = "Shh. The ducks think I am a post.",
+        id = -3, name = "Old Finn", x = 5.4, z = -4.6,
         outfit = { hair = "tousled", hat = "straw", top = "dungarees" },
+        lines = {
+            "Shh. The ducks think I am a post.",
+            "Come back by <color=#d95f58>night</color>, when the lamps are lit.\nI shall still be here. Posts generally are.",
+        },
     },
 }
 

@@ -4,6 +4,7 @@ local ground = require "logic.town.ground"
 local layout = require "logic.town.layout"
 local network = require "logic.network"
 local session = require "logic.session"
+local dialogue = require "logic.story.dialogue"
 local Walker = require "logic.walker"
 local world = require "logic.world"
 local Vector2 = Host.Vector2.New
@@ -14,12 +15,12 @@ local people = {}
 local walkers, names = {}, {} -- By player id.
 local reported, nextReport = nil, 0
 
---- The player has walked up to a villager.
-function people.Talk(villager)
+--- The player has walked up to a villager. The function is called when they have had their say.
+function people.Talk(villager, onDone)
     villager:Face(world.player.spot)
     world.player:Face(villager.spot)
     villager.character:Wave()
-    villager:Say(villager.line)
+    dialogue.Open(villager.entry, onDone)
 end
 
 local function reportPosition()
@@ -68,7 +69,7 @@ function people.Start(parent)
     for index, entry in ipairs(layout.villagers) do
         local villager = Walker.New(parent, world.camera, entry)
         villager:Arrive(ground, Vector2(entry.x, entry.z))
-        villager.line, villagers[index], walkers[entry.id] = entry.line, villager, villager
+        villager.entry, villagers[index], walkers[entry.id] = entry, villager, villager
     end
     followGuests(parent)
     session.Heard:Add(function(line)

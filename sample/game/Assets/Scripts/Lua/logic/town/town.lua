@@ -71,10 +71,8 @@ end
 --- Brings in the villagers and the other players.
 function town.Populate()
     for _, villager in ipairs(people.Start(town.node)) do
-        local function beside() return villager.spot + Vector2(world.player.spot.x < villager.spot.x and -1 or 1, -0.2) end
-        town.OnVisit(villager.node, 1.3, 2, beside, function()
-            people.Talk(villager)
-            quests.Advance("villagers", villager.name)
+        town.OnVisit(villager.node, 1.3, 2, function() return villager:Beside(world.player, 1) end, function()
+            people.Talk(villager, function() quests.Advance("villagers", villager.name) end)
         end)
     end
 end
