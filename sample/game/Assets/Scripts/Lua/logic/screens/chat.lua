@@ -89,8 +89,8 @@ end
 
 local function addInput(body)
     field = ui.Field(body, {
-        name = "Words", hint = "Say hello, or ask about the fishing", limit = LONGEST_LINE, onSubmit = send,
-        size = { 560, 60 }, anchor = ui.BottomLeft,
+        name = "Words", hint = session.playerId and "Say hello, or ask about the fishing" or "Offline: nobody else will hear you",
+        limit = LONGEST_LINE, onSubmit = send, size = { 560, 60 }, anchor = ui.BottomLeft,
     })
     field:Focus()
     ui.Button(body, {
@@ -102,7 +102,8 @@ end
 local function addEmoji(body)
     local row = ui.Row(body, { size = { 700, 52 }, anchor = ui.Bottom, at = { 0, 66 }, spacing = 6, align = "MiddleLeft" })
     for _, name in ipairs(speech.emoji) do
-        local code, button = ":" .. name .. ":", ui.Image(row, { name = name, color = ui.Cream, size = { 52, 52 } })
+        local code = ":" .. name .. ":"
+        local button = ui.Image(row, { name = name, sprite = "ui/disc", color = ui.Cream, size = { 52, 52 } })
         speech.Label(button, { text = speech.Markup(code, 42), fontSize = FONT_SIZE })
         ui.OnClick(button, function() send(field.Text == "" and code or field.Text .. " " .. code) end)
     end
