@@ -72,7 +72,9 @@ def frame(time):
         veil("url(#sky)", 1),
         veil("#ffb38a", 0.8 * (1 - sunrise)),
         placed(image("town/sun", 0.5), 640 + 400 * sunrise ** 2, 560 - 440 * sunrise),
-        placed(cloud, 170 + 22 * time, 130, 0.8), placed(cloud, 1200 - 14 * time, 230, 0.5), placed(cloud, 90 + 10 * time, 310, 0.4),
+        placed(cloud, 170 + 22 * time, 130, 0.8),
+        placed(cloud, 1200 - 14 * time, 230, 0.5),
+        placed(cloud, 90 + 10 * time, 310, 0.4),
         '<path d="M0 500q190-110 400-30t420 0 460-20v270H0z" fill="#bfe5c8"/>',
         '<path d="M-10 590q650-130 1300 0v140H-10z" fill="#a9dc94" stroke="#5b4636" stroke-width="3"/>',
         '<path d="M540 730q50-50 20-76-90-14-70-40 20-34 150-34t150 34q20 26-70 40-30 26 20 76z" fill="#f3dfb8"/>',
@@ -86,7 +88,8 @@ def frame(time):
 
 with tempfile.TemporaryDirectory() as work:
     for number in range(round(SECONDS * FRAME_RATE)):
-        subprocess.run(["rsvg-convert", "--output", f"{work}/{number}.png"], input=frame(number / FRAME_RATE).encode(), check=True)
+        svg = frame(number / FRAME_RATE)
+        subprocess.run(["rsvg-convert", "--output", f"{work}/{number}.png"], input=svg.encode(), check=True)
     track = tune(STEP, TUNE, tail=1.5)
     scale = 0.6 / max(map(abs, track))
     FILM.parent.mkdir(exist_ok=True)

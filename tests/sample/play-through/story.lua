@@ -50,7 +50,7 @@ function story.Cat()
     robot.Drag(around(Vector2(-1, 0), Vector2(0, 0)))
     robot.See("Hiss!")
     robot.Drag(around(Vector2(-0.5, 1.5), Vector2(1.2, 0), Vector2(0, -1.2), Vector2(-1.2, 0), Vector2(0.5, 1.5)))
-    robot.See("Biscuit")
+    robot.See("Purr")
     assert(stored("hasPet") and stored("quests").pet[1] and find("Menu"), "the catch has not ended")
 end
 

@@ -25,7 +25,7 @@ function Walker:Init(parent, camera, options)
     self.shadow = nodes.Sprite(self.node, "town/shadow")
 
     self.plate = ui.Node(ui.layers.Plates, { name = "Plate", size = { 0, 0 } })
-    ui.Tag(self.plate, { text = ui.Plain(options.name), color = options.color, anchor = ui.Bottom })
+    if self.name then ui.Tag(self.plate, { text = ui.Plain(self.name), color = options.color, anchor = ui.Bottom }) end
     local follower = self.node:AddComponent(PjVumo.UnitFollowUI)
     follower:SetCalculateArgs(camera, nil, ui.layers.Plates.Pane)
     follower:SetTargetGo(self.node)

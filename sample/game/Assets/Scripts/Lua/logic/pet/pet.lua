@@ -9,7 +9,7 @@ local Walker = require "logic.walker"
 local world = require "logic.world"
 local Vector2 = Host.Vector2.New
 
-local HEIGHT, PET_TAG = 0.8, "#d98a4f"
+local HEIGHT = 0.8
 local GAP_SECONDS = 0.3 -- How far it stays behind, as a time: the room is a smaller place than the town.
 
 local pet = {}
@@ -27,16 +27,14 @@ local function follow()
     cat.node:SetActive(player.node.ActiveSelf)
     if not player.node.ActiveSelf then return joinPlayer() end -- Furniture may be put where it sat.
     local distance = cat.spot:Distance(player.spot)
-    if distance < gap() then
-        cat:Halt()
-        cat:Face(player.spot)
-    elseif distance > gap() * 1.3 and not cat:IsWalking() then
-        cat:WalkTo(player.spot)
-    end
+    if distance < gap() then cat:Halt() end
+    if cat:IsWalking() then return end
+    cat:Face(player.spot)
+    if distance > gap() * 1.3 then cat:WalkTo(player.spot) end
 end
 
 local function adopt()
-    cat = Walker.New(world.node, world.camera, { kind = "cat", height = HEIGHT, name = "Biscuit", color = PET_TAG })
+    cat = Walker.New(world.node, world.camera, { kind = "cat", height = HEIGHT }) -- A name plate would hide the player.
     joinPlayer()
     world.Entered:Add(joinPlayer)
     Events.Frame:Add(follow)

@@ -16,7 +16,7 @@ function dialogue.Open(speaker, onDone)
     })
     local ribbon = ui.Image(panel, { sprite = "ui/button-butter", size = { 240, 52 }, anchor = ui.TopLeft, at = { 236, 26 } })
     ui.Label(ribbon, { text = speaker.name, bold = true, at = { 0, 3 } })
-    local text = ui.Label(panel, { fontSize = 27, align = "UpperLeft", size = { 620, 90 }, anchor = ui.TopLeft, at = { 244, -46 } })
+    local text = ui.Label(panel, { fontSize = 27, align = "UpperLeft", size = { 620, 90 }, at = { 104, -10 } })
     local arrow = ui.Image(panel, { sprite = "ui/icons/next", size = { 32, 32 }, anchor = ui.BottomRight, at = { -24, 26 } })
     local writer, shown = TextTypeWriter.Get(text.Node), 0
     writer:SetShowAllCallback(function() arrow.Enabled = true end)
