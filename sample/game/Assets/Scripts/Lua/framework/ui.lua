@@ -171,7 +171,11 @@ end
 
 function ui.Stop()
     Events.Frame:Remove(fitScreen)
-    if ui.root and ui.root.IsAlive then ui.root:Destroy() end
+    if not (ui.root and ui.root.IsAlive) then return end
+    -- The scripts live until the frame's end, and a list that is moving would ask them for pictures that have been released.
+    local lists = ui.root:GetComponentsInChildren(Host.ScrollView)
+    for index = 0, lists.Length - 1 do lists[index].Node:DestroyNow() end
+    ui.root:Destroy()
 end
 
 return ui
