@@ -54,6 +54,7 @@ public sealed class VuEngineStarter : SceneScript
     {
         Dispose();
         Cache.DestroyUnusedResources();
+        WWWImageCache.Instance?.DestroyUnusedResources();
         _restart = StartRoutine(LoadLuaAtEndOfFrame());
     }
 

@@ -42,7 +42,11 @@ public sealed class PerformanceDebugger : SingletonSceneScript<PerformanceDebugg
     public void StopRecord() => bRun = false;
 
     /// <summary>Adds a function whose text is shown at the end of the box.</summary>
-    public void AddDebugInfo(LuaFunction infoGetter) => debugInfoList.Add(infoGetter);
+    public void AddDebugInfo(LuaFunction infoGetter)
+    {
+        ForgetEndedScripts();
+        debugInfoList.Add(infoGetter);
+    }
 
     public void RemoveDebugInfo(LuaFunction infoGetter) => debugInfoList.Remove(infoGetter);
 
@@ -103,9 +107,12 @@ public sealed class PerformanceDebugger : SingletonSceneScript<PerformanceDebugg
         if (showFPS)
             figures.DescribeFrameRate(text);
         figures.CloseAveragesIfDue();
-        debugInfoList.RemoveAll(getter => !getter.IsAlive);
+        ForgetEndedScripts();
         foreach (var getter in debugInfoList.ToArray())
             HostConsole.Guard(() => text.Append(getter.Invoke<string>()).Append('\n'));
         cachedText = text.ToString();
     }
+
+    /// <summary>The overlay outlasts a restart, and each old function would hold its whole state.</summary>
+    private void ForgetEndedScripts() => debugInfoList.RemoveAll(getter => !getter.IsAlive);
 }

@@ -63,6 +63,18 @@ public sealed class InputFieldTests : IDisposable
         Assert.Equal("YZZ", _field.Text);
     }
 
+    [Theory]
+    [InlineData(Key.Enter, "ended, submitted")]
+    [InlineData(Key.Escape, "ended")]
+    public void Only_Enter_submits(Key key, string expected)
+    {
+        var reports = new List<string>();
+        _field.EditEnded += _ => reports.Add("ended");
+        _field.Submitted += _ => reports.Add("submitted");
+        _host.Stroke(key);
+        Assert.Equal(expected, string.Join(", ", reports));
+    }
+
     [Fact]
     public void Composed_text_shows_but_counts_only_when_it_is_finished_and_a_press_elsewhere_ends_the_edit()
     {

@@ -86,7 +86,11 @@ public sealed partial class InputField
             case Key.Enter when MultiLine:
                 Insert("\n");
                 break;
-            case Key.Enter or Key.Escape:
+            case Key.Enter:
+                Blur();
+                Submitted?.Invoke(Text);
+                break;
+            case Key.Escape:
                 Blur();
                 break;
         }

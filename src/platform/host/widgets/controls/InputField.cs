@@ -20,6 +20,9 @@ public sealed partial class InputField : Control, IFocusable, IDrag
     /// <summary>Raised when the field gives up the keyboard: at Enter, at Escape, or at a press elsewhere.</summary>
     public event Action<string>? EditEnded;
 
+    /// <summary>Raised after <see cref="EditEnded"/> when it was Enter that ended the edit.</summary>
+    public event Action<string>? Submitted;
+
     /// <summary>Shows the text. The field switches its tags off, since a player's words are no markup.</summary>
     [Stored]
     public Text? Label { get; set => Set(ref field, value); }

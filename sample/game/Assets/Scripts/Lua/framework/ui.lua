@@ -101,7 +101,7 @@ function ui.Tag(parent, options)
     return label
 end
 
---- A line to type in. Options: text, hint, limit, onSubmit (gets the text when a key ends the typing). Answers the input field.
+--- A line to type in. Options: text, hint, limit, onSubmit (gets the text at Enter). Answers the input field.
 function ui.Field(parent, options)
     options.sprite = "ui/inset"
     local box = ui.Panel(parent, options)
@@ -109,9 +109,8 @@ function ui.Field(parent, options)
     field.Placeholder = ui.Label(box, { text = options.hint, color = ui.FaintInk, align = "MiddleLeft", margin = 14 })
     field.Label = ui.Label(box, { align = "MiddleLeft", margin = 14 })
     field.CharacterLimit, field.Text = options.limit or 0, options.text or ""
-    field.EditEnded:Add(function(text)
-        local clickedElsewhere = Host.Input.GetMouseButton(0)
-        if options.onSubmit and text ~= "" and not clickedElsewhere then options.onSubmit(text) end
+    field.Submitted:Add(function(text)
+        if options.onSubmit and text ~= "" then options.onSubmit(text) end
     end)
     return field
 end

@@ -103,7 +103,7 @@ local function addEmoji(body)
     local row = ui.Row(body, { size = { 700, 52 }, anchor = ui.Bottom, at = { 0, 66 }, spacing = 6, align = "MiddleLeft" })
     for _, name in ipairs(speech.emoji) do
         local code = ":" .. name .. ":"
-        local button = ui.Image(row, { name = name, sprite = "ui/disc", color = ui.Cream, size = { 52, 52 } })
+        local button = ui.Image(row, { name = name, color = "#00000000", size = { 52, 52 } })
         speech.Label(button, { text = speech.Markup(code, 42), fontSize = FONT_SIZE })
         ui.OnClick(button, function() send(field.Text == "" and code or field.Text .. " " .. code) end)
     end
