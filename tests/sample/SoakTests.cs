@@ -17,6 +17,9 @@ public sealed class SoakTests : IDisposable
     {
         _output = output;
         _host = new TestHost(new() { Game = _sample.Game, Editor = false, Graphics = true, ScreenSize = (Width, Height) });
+        _host.StepUntil(() => SceneNode.Find("Film") is not null);
+        _host.Step();
+        _host.Tap(Anywhere());
     }
 
     public void Dispose()
