@@ -16,7 +16,8 @@ internal sealed class DownloadBenchmark : IBenchmark
         var files = Manifest(64, content);
         return
         [
-            new("Download and check of 256 MiB, against a plain copy with MD5", Measure.Ratio(() => Download(server, files), () => Copy(server), rounds: 7), 1.3),
+            new("Download and check of 256 MiB, against a plain copy with MD5",
+                Measure.Ratio(() => Download(server, files), () => Copy(server), rounds: 7), 1.3),
             new("Memory to download a file of 64 MiB, against one of 4 MiB", (double)MemoryFor(64) / MemoryFor(4), 1.5),
             new("Merging and queueing 20,000 files, against 10,000", Measure.Ratio(Queueing(20_000), Queueing(10_000)), 2.3),
         ];
@@ -79,7 +80,8 @@ internal sealed class DownloadBenchmark : IBenchmark
         return () =>
         {
             using var downloads = new DownloadMgr(FileUtils.LocalTempResRootPath, record);
-            downloads.AsyncDownloadList(downloads.StartContinueTransfer(files), "http://server", FileUtils.LocalTempResRootPath, _ => { });
+            downloads.AsyncDownloadList(
+                downloads.StartContinueTransfer(files), "http://server", FileUtils.LocalTempResRootPath, _ => { });
         };
     }
 }

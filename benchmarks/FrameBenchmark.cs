@@ -4,7 +4,8 @@ internal sealed class FrameBenchmark : IBenchmark
 {
     public IEnumerable<Figure> Run()
     {
-        yield return new("Frame with 10,000 idle nodes, against 100", Measure.RatioOf(() => Frames(10_000).Seconds, () => Frames(100).Seconds), 1.2);
+        yield return new("Frame with 10,000 idle nodes, against 100",
+            Measure.RatioOf(() => Frames(10_000).Seconds, () => Frames(100).Seconds), 1.2);
         yield return new("Frame with 10,000 idle nodes, bytes", Frames(10_000).Bytes, 0);
     }
 

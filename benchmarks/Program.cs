@@ -8,4 +8,7 @@ var chosen = typeof(IBenchmark).Assembly.GetTypes()
 Console.WriteLine("| What | Measured | At most | |");
 Console.WriteLine("|---|--:|--:|---|");
 foreach (var figure in chosen.SelectMany(type => ((IBenchmark)Activator.CreateInstance(type)!).Run()))
-    Console.WriteLine($"| {figure.What} | {figure.Measured:0.##} | {figure.AtMost:0.##} | {(figure.Measured <= figure.AtMost ? "met" : "**missed**")} |");
+{
+    var verdict = figure.Measured <= figure.AtMost ? "met" : "**missed**";
+    Console.WriteLine($"| {figure.What} | {figure.Measured:0.##} | {figure.AtMost:0.##} | {verdict} |");
+}

@@ -10,7 +10,8 @@ internal sealed unsafe class ScriptCallBenchmark : IBenchmark
     {
         using var host = new TestHost();
         var loop = host.Lua.Load(System.Text.Encoding.UTF8.GetBytes(Loop), "loop");
-        var bound = loop.Begin().Push(host.Eval<LuaFunction>("Framework.TransformUtil.SetLocalPos")).Push(new SceneNode().Transform).Invoke<LuaFunction>()!;
+        var bound = loop.Begin().Push(host.Eval<LuaFunction>("Framework.TransformUtil.SetLocalPos"))
+            .Push(new SceneNode().Transform).Invoke<LuaFunction>()!;
         host.Share("bare", BareCallback(host.Lua));
         var bare = host.Eval<LuaFunction>("function() local f = bare; for i = 1, 200000 do f() end end");
         return

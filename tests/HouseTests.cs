@@ -7,13 +7,15 @@ namespace Vumo.Tests;
 /// <summary>What project references cannot hold: the order of the framework's folders, and the generated documents.</summary>
 public sealed class HouseTests
 {
-    private const string GlobalUsings = "global using System; global using System.Linq; global using Host; global using Vumo.Scripting;";
+    private const string GlobalUsings =
+        "global using System; global using System.Linq; global using Host; global using Vumo.Scripting;";
 
     private static readonly string[][] Floors = [["core"], ["assets"], ["update", "net", "media"], ["ui", "scene"], ["app"]];
 
     /// <summary>The assemblies that this process runs on, for compiling against.</summary>
     internal static IEnumerable<MetadataReference> Assemblies =>
-        ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(':').Select(path => MetadataReference.CreateFromFile(path));
+        ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(':')
+            .Select(path => MetadataReference.CreateFromFile(path));
 
     [Fact]
     public void A_folder_of_the_framework_uses_only_what_stands_below_it()
@@ -42,7 +44,8 @@ public sealed class HouseTests
     public void The_script_reference_is_that_of_the_code(string file)
     {
         var catalog = file == "host.lua" ? HostBindings.Catalog : FrameworkBindings.Catalog;
-        var reference = $"---@meta\n-- Generated from the C# summaries: VUMO_WRITE_DOCS=1 ./test HouseTests\n\n{catalog.Reference().TrimEnd()}\n";
+        var reference =
+            $"---@meta\n-- Generated from the C# summaries: VUMO_WRITE_DOCS=1 ./test HouseTests\n\n{catalog.Reference().TrimEnd()}\n";
         var path = Repository.PathOf($"docs/reference/{file}");
         if (Environment.GetEnvironmentVariable("VUMO_WRITE_DOCS") == "1")
             File.WriteAllText(path, reference);

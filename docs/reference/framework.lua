@@ -2064,17 +2064,22 @@ function Framework.ScreenAdaption.New() end
 function Framework.ScreenAdaption:Set(offset, normalRatio, padRatio) end
 
 --- Tells a script when the value of the scroll bar on its node has changed.
----@class Framework.ScrollBarAdapter : Host.Widget
+---@class Framework.ScrollBarAdapter : Host.SceneScript
 Framework.ScrollBarAdapter = {}
---- Nothing for a node without a scroll bar.
----@param node? Host.SceneNode
----@return Framework.ScrollBarAdapter?
-function Framework.ScrollBarAdapter.Get(node) end
 --- Sets the function that gets the table, or nil, and the value. Every call subscribes once more.
 ---@param func? function
 ---@param handle? table
 function Framework.ScrollBarAdapter:AddOnValueChangeListener(func, handle) end
 function Framework.ScrollBarAdapter:RemoveOnValueChangeListener() end
+--- The node's adapter, added if need be; nothing when the node lacks the control.
+---@param node? Host.SceneNode
+---@return Framework.ScrollBarAdapter?
+function Framework.ScrollBarAdapter.Get(node) end
+--- The same for the descendant at a path; nothing when there is none.
+---@param container Host.SceneNode
+---@param offspringPath string
+---@return Framework.ScrollBarAdapter?
+function Framework.ScrollBarAdapter.GetFrom(container, offspringPath) end
 
 --- One cell of a `ScrollRectLoop`.
 ---@class Framework.ScrollCell
@@ -2089,23 +2094,24 @@ Framework.ScrollCell = {}
 Framework.ScrollDir = { Horizontal = 0, Vertical = 1 }
 
 --- Tells a script when the scroll view on its node has moved.
----@class Framework.ScrollRectAdapter : Host.Widget
----@field scrollRect Host.ScrollView?
+---@class Framework.ScrollRectAdapter : Host.SceneScript
+---@field scrollRect Host.ScrollView
 Framework.ScrollRectAdapter = {}
---- Nothing for a node without a scroll view.
----@param node? Host.SceneNode
----@return Framework.ScrollRectAdapter?
-function Framework.ScrollRectAdapter.Get(node) end
----@param container Host.SceneNode
----@param offspringPath string
----@return Framework.ScrollRectAdapter?
-function Framework.ScrollRectAdapter.GetFrom(container, offspringPath) end
 --- Sets the function that gets the normalised position. Every call subscribes once more.
 ---@param luaHandler? function
 ---@param luaTarget? table
 function Framework.ScrollRectAdapter:AddOnValueChanged(luaHandler, luaTarget) end
 --- Removes every listener of the scroll view, a list's included.
 function Framework.ScrollRectAdapter:RemoveOnValueChanged() end
+--- The node's adapter, added if need be; nothing when the node lacks the control.
+---@param node? Host.SceneNode
+---@return Framework.ScrollRectAdapter?
+function Framework.ScrollRectAdapter.Get(node) end
+--- The same for the descendant at a path; nothing when there is none.
+---@param container Host.SceneNode
+---@param offspringPath string
+---@return Framework.ScrollRectAdapter?
+function Framework.ScrollRectAdapter.GetFrom(container, offspringPath) end
 
 --- Keeps the reader's place in a scroll view when content is added above it, and tells when they have left the top.
 ---@class Framework.ScrollRectLock : Host.Widget
@@ -2829,7 +2835,7 @@ function Framework.UILongPressTrigger:SetTriggerTime(times) end
 ---@param table? table
 ---@param param? any
 function Framework.UILongPressTrigger:AddLongPressListener(func, table, param) end
----@param callback fun(arg1: integer, arg2: any?)
+---@param callback fun(triggerIndex: integer, param: any?)
 ---@param param? any
 function Framework.UILongPressTrigger:AddLongPressListener(callback, param) end
 --- Forgets the times too.
@@ -2942,7 +2948,7 @@ function Framework.UITabGroup.Get(node) end
 ---@return Framework.UITabGroup?
 function Framework.UITabGroup.GetFrom(container, offspringPath) end
 --- The listener gets the index of each tab that is newly selected.
----@param handler? fun(obj: integer)
+---@param handler? fun(index: integer)
 ---@param callbackTarget? table
 function Framework.UITabGroup:AddOnSelectIndex(handler, callbackTarget) end
 function Framework.UITabGroup:RemoveOnSelect() end
@@ -3883,7 +3889,7 @@ function PjVumo.TextUtil.GetPreferredWidth(str, m_Text) end
 function PjVumo.TextUtil.GetPreferredHeight(str, m_Text) end
 --- Inserts line feeds so that no wrapped line starts with punctuation. A size of 0 stands for the graphic's own. Where that cannot be done, an error is logged and the text comes back as it was.
 ---@param str string
----@param m_Text Host.Text
+---@param m_Text? Host.Text
 ---@param width? number
 ---@param height? number
 ---@return string

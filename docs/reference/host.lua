@@ -914,6 +914,7 @@ function Host.Input.GetAxis(name) end
 ---@field SelectedText string
 ---@field ValueChanged Framework.ScriptEvent `fun(obj: string)` Raised for a change by the player or by a script.
 ---@field EditEnded Framework.ScriptEvent `fun(obj: string)` Raised when the field gives up the keyboard: at Enter, at Escape, or at a press elsewhere.
+---@field Submitted Framework.ScriptEvent `fun(obj: string)` Raised after `EditEnded` when it was Enter that ended the edit.
 Host.InputField = {}
 --- Removes every listener, whoever added it.
 function Host.InputField:ClearValueChanged() end

@@ -11,7 +11,8 @@ internal static class Program
     {
         if (args is not [var gamePath, var updatePath])
         {
-            Console.Error.WriteLine("Usage: Vumo.SampleServer GAME UPDATE, where UPDATE is the packed game to offer as the current one");
+            Console.Error.WriteLine(
+                "Usage: Vumo.SampleServer GAME UPDATE, where UPDATE is the packed game to offer as the current one");
             return 2;
         }
         var running = new List<IDisposable>();

@@ -12,10 +12,17 @@ internal static class PlayCommand
     {
         var game = new Argument<string>("GAME") { Description = "The game's folder." };
         var editor = new Option<bool>("--editor") { Description = "Run the loose files as a debug build, not the packed game." };
-        var headless = new Option<bool>("--headless") { Description = "Open no window and no sound device; frames are still drawn." };
+        var headless =
+            new Option<bool>("--headless") { Description = "Open no window and no sound device; frames are still drawn." };
         var data = new Option<string>("--data") { Description = "The folder for what outlasts a run.", HelpName = "DIR" };
-        var size = new Option<(int, int)?>("--size") { Description = "The window's size.", HelpName = "WxH", CustomParser = ParseSize };
-        var frames = new Option<int?>("--frames") { Description = "Quit after this many frames.", HelpName = "N", CustomParser = ParseCount };
+        var size =
+            new Option<(int, int)?>("--size") { Description = "The window's size.", HelpName = "WxH", CustomParser = ParseSize };
+        var frames = new Option<int?>("--frames")
+        {
+            Description = "Quit after this many frames.",
+            HelpName = "N",
+            CustomParser = ParseCount,
+        };
         var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame as a PNG.", HelpName = "FILE" };
 
         var command = new Command("play", "Run a game.") { game, editor, headless, data, size, frames, screenshot };
@@ -41,7 +48,8 @@ internal static class PlayCommand
 
     private static (int, int)? ParseSize(ArgumentResult given)
     {
-        if (given.Tokens[0].Value.Split('x').Select(Number).ToArray() is [> 0 and <= LargestSide and var width, > 0 and <= LargestSide and var height])
+        var sides = given.Tokens[0].Value.Split('x').Select(Number).ToArray();
+        if (sides is [> 0 and <= LargestSide and var width, > 0 and <= LargestSide and var height])
             return (width, height);
         given.AddError($"--size is a width and a height of 1 to {LargestSide}, such as 1334x750.");
         return null;

@@ -30,7 +30,8 @@ public sealed class KilledUpdateTests
                 Publish();
             var onDisk = server.Files.Sum(file => FileUtils.Instance.GetFileLength($"{root}Temp/{file.Path}"));
             using var run = ProgramRun.Play(game, "--editor", "--headless", "--size", "64x64");
-            run.WaitForOutput(kill % 2 == 0 && onDisk < server.Files.Sum(file => file.Content.Length) ? $"resuming at {onDisk}" : "installing");
+            run.WaitForOutput(
+                kill % 2 == 0 && onDisk < server.Files.Sum(file => file.Content.Length) ? $"resuming at {onDisk}" : "installing");
             if (kill == times)
                 Assert.True(run.WaitForExit() == 0 && ClaimsTheServersVersion(), run.ErrorOutput);
             else
@@ -50,7 +51,8 @@ public sealed class KilledUpdateTests
         {
             if (!File.Exists(root + "version") || !File.ReadAllText(root + "version").Contains($"\"{server.Version}\""))
                 return false;
-            Assert.All(server.Files, file => Assert.True(file.Content.SequenceEqual(File.ReadAllBytes(root + file.Path)), file.Path));
+            Assert.All(
+                server.Files, file => Assert.True(file.Content.SequenceEqual(File.ReadAllBytes(root + file.Path)), file.Path));
             return true;
         }
     }

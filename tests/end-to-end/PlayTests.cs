@@ -6,7 +6,8 @@ public sealed class PlayTests
     public void A_game_of_one_script_runs_its_frames_and_leaves_a_screenshot()
     {
         using var game = new TestGame("function OnQuit() print(Host.Time.FrameCount, Host.Screen.Width) end");
-        using var run = ProgramRun.Play(game, "--editor", "--headless", "--frames", "3", "--size", "320x200", "--screenshot", game["last.png"]);
+        using var run = ProgramRun.Play(
+            game, "--editor", "--headless", "--frames", "3", "--size", "320x200", "--screenshot", game["last.png"]);
 
         Assert.Equal((0, "3\t320"), (run.WaitForExit(), run.Output));
         using var picture = SkiaSharp.SKBitmap.Decode(game["last.png"]);

@@ -14,7 +14,8 @@ public sealed class PlayThroughTests
             game.Write(FirstScript, "require 'play-through.steps' " + File.ReadAllText(game[FirstScript]));
         });
         using var desktop = new VirtualDesktop();
-        using var run = new ProgramRun(["play", sample.Game.Path, "--data", sample.Game.DataFolder, "--size", "667x375"], desktop.Name);
+        using var run = new ProgramRun(
+            ["play", sample.Game.Path, "--data", sample.Game.DataFolder, "--size", "667x375"], desktop.Name);
 
         var exitCode = run.WaitForExit();
         var log = $"{run.Output}\n{run.ErrorOutput}";

@@ -24,7 +24,8 @@ public sealed class FakeContentServer : IDisposable
     public ConcurrentQueue<WebCall> Calls => _server.Calls;
 
     /// <summary>The ranges that files were asked for with, such as "400-999".</summary>
-    public string[] Ranges => [.. Calls.Where(call => call.Headers.ContainsKey("Range")).Select(call => call.Headers["Range"]["bytes=".Length..])];
+    public string[] Ranges =>
+        [.. Calls.Where(call => call.Headers.ContainsKey("Range")).Select(call => call.Headers["Range"]["bytes=".Length..])];
 
     public byte[] Add(string path, int size)
     {
@@ -46,15 +47,20 @@ public sealed class FakeContentServer : IDisposable
     private WebReply Answer(WebCall call)
     {
         if (call.Target.Contains("/version"))
-            return Json(new { version = Version, zoneId = 7, review = true, loginUrl = "login", force = 1, loginUrlBak = "spare" });
+            return Json(
+                new { version = Version, zoneId = 7, review = true, loginUrl = "login", force = 1, loginUrlBak = "spare" });
         if (call.Target.Contains(".manifest"))
         {
-            var assets = Files.Select((file, index) => new { path = file.Path, md5 = MD5Hash.Get(file.Content), size = file.Content.Length, ver = -index });
-            return Json(new { version = Version, appUrl = "shop", packageUrl = $"{Url}/files/", packageUrl_backup = $"{Url}/source", assets });
+            var assets = Files.Select((file, index) =>
+                new { path = file.Path, md5 = MD5Hash.Get(file.Content), size = file.Content.Length, ver = -index });
+            return Json(
+                new { version = Version, appUrl = "shop", packageUrl = $"{Url}/files/", packageUrl_backup = $"{Url}/source", assets });
         }
         if (Files.Find(file => file.Path == call.Target.Split('/', 3)[^1]).Content is not { } content)
             return WebReply.NotFound;
-        return call.Headers.TryGetValue("Range", out var range) ? new WebReply(content[int.Parse(range.Split('=', '-')[1])..], 206) : new WebReply(content);
+        return call.Headers.TryGetValue("Range", out var range)
+            ? new WebReply(content[int.Parse(range.Split('=', '-')[1])..], 206)
+            : new WebReply(content);
     }
 
     private static WebReply Json<T>(T record) => new(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(record)));

@@ -41,7 +41,8 @@ public sealed class Picture(Texture2D texture)
 
     /// <summary>How many pixels plainly differ from those of another picture of the same size.</summary>
     public int Differences(Picture other, int tolerance = 60) =>
-        Enumerable.Range(0, Width * Height).Count(i => !Matches(this[i % Width, i / Width], other[i % Width, i / Width], tolerance));
+        Enumerable.Range(0, Width * Height)
+            .Count(i => !Matches(this[i % Width, i / Width], other[i % Width, i / Width], tolerance));
 
     /// <summary>Writes a PNG file, for a person to look at.</summary>
     public void Save(string path) => File.WriteAllBytes(path, texture.EncodeToPng());

@@ -34,7 +34,8 @@ public sealed class ProgramRun : IDisposable
 
     public string ErrorOutput => string.Join('\n', _errors);
 
-    public static ProgramRun Play(TestGame game, params string[] options) => new(["play", game.Path, "--data", game.DataFolder, .. options]);
+    public static ProgramRun Play(TestGame game, params string[] options) =>
+        new(["play", game.Path, "--data", game.DataFolder, .. options]);
 
     public int WaitForExit()
     {

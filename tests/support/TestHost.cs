@@ -111,7 +111,8 @@ public sealed class TestHost : IDisposable
     }
 
     /// <summary>Steps frames until the Lua expression is true.</summary>
-    public void StepUntil(string expression, double secondsEach = FrameSeconds) => StepUntil(() => Eval<bool>($"not not ({expression})"), secondsEach);
+    public void StepUntil(string expression, double secondsEach = FrameSeconds) =>
+        StepUntil(() => Eval<bool>($"not not ({expression})"), secondsEach);
 
     public void Run(string source) => Lua.Run<object>(source, "test");
 

@@ -6,7 +6,9 @@ using Microsoft.AspNetCore.Http;
 
 namespace Vumo.SampleServer;
 
-/// <summary>Offers the content of a packed game as the current version: the three manifests, and the files with byte ranges.</summary>
+/// <summary>
+/// Offers the content of a packed game as the current version: the three manifests, and the files with byte ranges.
+/// </summary>
 public static class ContentServer
 {
     /// <param name="gamePath">A game folder that has been packed. Its version is the one in its version.txt.</param>
@@ -25,7 +27,8 @@ public static class ContentServer
     }
 
     private static string VersionOf(GameFolder game) =>
-        (string)JsonNode.Parse(File.ReadAllText(Path.Combine(game.AssetsPath, PackagedResources.FolderName, "version.txt")))!["version"]!;
+        (string)JsonNode.Parse(
+            File.ReadAllText(Path.Combine(game.AssetsPath, PackagedResources.FolderName, "version.txt")))!["version"]!;
 
     private static IResult VersionManifest(GameFolder game) =>
         Results.Json(new { version = VersionOf(game), loginUrl = game.Settings.Addresses.GetValueOrDefault("game", "") });

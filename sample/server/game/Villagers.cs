@@ -6,7 +6,8 @@ namespace Vumo.SampleServer;
 internal sealed class Villagers
 {
     // In each text, {0} is the player's name. The game shows ":wave:" and its like as emoji, and places as links.
-    private static readonly ChatLine Mayor = new(-1, "Mayor Bramble", "Good to see you in town, {0}. Meet me at the fountain! :wave:");
+    private static readonly ChatLine Mayor = new(
+        -1, "Mayor Bramble", "Good to see you in town, {0}. Meet me at the fountain! :wave:");
     private static readonly ChatLine Baker = new(-2, "Poppy", "Hello, {0}! There are warm buns at the bakery. :smile:");
     private static readonly ChatLine Fisher = new(-3, "Old Finn", "Try the pond at dusk, {0}. Bring patience. :sleepy:");
 

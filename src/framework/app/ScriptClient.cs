@@ -72,7 +72,8 @@ public sealed class ScriptClient : SceneScript
     private static void RunFile(LuaState state, string fileName)
     {
         var (source, notFound) = FindScript(fileName);
-        using var main = state.Load(source ?? throw new StartupException($"The first script, {fileName}, was not found:{notFound}"), fileName);
+        using var main = state.Load(
+            source ?? throw new StartupException($"The first script, {fileName}, was not found:{notFound}"), fileName);
         main.Call();
     }
 

@@ -21,11 +21,13 @@ public sealed class LuaCodeDownloadMgr : Singleton<LuaCodeDownloadMgr>, IDisposa
 
     /// <summary>Deletes all downloaded content, and fetches "luafile.zip" into the local root.</summary>
     public void BeginDownloadLuaFile(LuaFunction? luaFunction, LuaTable? luaTable) =>
-        Begin(_luaZipFileName, FileUtils.LocalResRootPath, VersionMgr.Instance.DeleteAllLocal, LuaHandlerEntry.From(luaFunction, luaTable));
+        Begin(_luaZipFileName, FileUtils.LocalResRootPath, VersionMgr.Instance.DeleteAllLocal,
+            LuaHandlerEntry.From(luaFunction, luaTable));
 
     /// <summary>Empties the bundle folder, and fetches "luabundle.zip" into it.</summary>
     public void BeginDownloadLuaBundle(LuaFunction? luaFunction, LuaTable? luaTable) => Begin(
-        _luaZipBundleName, OutLuaBundlePath, () => FileUtils.Instance.DeleteDirectory(OutLuaBundlePath), LuaHandlerEntry.From(luaFunction, luaTable));
+        _luaZipBundleName, OutLuaBundlePath, () =>
+            FileUtils.Instance.DeleteDirectory(OutLuaBundlePath), LuaHandlerEntry.From(luaFunction, luaTable));
 
     /// <summary>Cuts short the reading of an archive; its callback is called all the same.</summary>
     [ScriptHidden]
@@ -72,7 +74,8 @@ public sealed class LuaCodeDownloadMgr : Singleton<LuaCodeDownloadMgr>, IDisposa
 
         protected override void OnWatch(bool ended) => CLogger.Log(ended ? "unzip 1" : _totalUnzipProgress);
 
-        protected override void LogFailure(Exception error) => CLogger.LogWarn($"'{path}' cannot be read as an archive: {error.Message}");
+        protected override void LogFailure(Exception error) =>
+            CLogger.LogWarn($"'{path}' cannot be read as an archive: {error.Message}");
 
         protected override UnzipStatus Install(CancellationToken stop)
         {

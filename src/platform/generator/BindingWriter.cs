@@ -52,10 +52,12 @@ internal static class BindingWriter
         return code.AppendLine("}").ToString();
     }
 
-    private static string Lines(IEnumerable<string> lines, int depth) => string.Join("\n", lines.Select(line => new string(' ', depth * 4) + line));
+    private static string Lines(IEnumerable<string> lines, int depth) =>
+        string.Join("\n", lines.Select(line => new string(' ', depth * 4) + line));
 
     private static IEnumerable<string> Members(VisibleType type) =>
-        type.Values.Select(member => Value(type.Symbol, member)).Concat(type.Functions.Select(group => Function(type.Symbol, group)));
+        type.Values.Select(member => Value(type.Symbol, member))
+            .Concat(type.Functions.Select(group => Function(type.Symbol, group)));
 
     private static string Function(INamedTypeSymbol type, IGrouping<string, IMethodSymbol> overloads)
     {
@@ -72,7 +74,9 @@ internal static class BindingWriter
         return member switch
         {
             IFieldSymbol when type.TypeKind == TypeKind.Enum => $"c.Constant(\"{member.Name}\", (double){access});",
-            IFieldSymbol field => Property(member, Getter(field.Type, access), field.IsReadOnly || field.IsConst ? "null" : Setter(field.Type, access, 2)),
+            IFieldSymbol field =>
+                Property(member, Getter(field.Type, access),
+                    field.IsReadOnly || field.IsConst ? "null" : Setter(field.Type, access, 2)),
             IPropertySymbol { IsIndexer: true } indexer =>
                 $"c.Indexer({Accessors(indexer, $"{owner}[s.Read<{indexer.Parameters[0].Type.Code()}>(2)]", valueAt: 3)});",
             IPropertySymbol property => Property(member, Accessors(property, access, valueAt: 2)),
@@ -85,7 +89,9 @@ internal static class BindingWriter
 
     private static string Accessors(IPropertySymbol property, string access, int valueAt)
     {
-        var getter = property.GetMethod is { DeclaredAccessibility: Accessibility.Public } ? Getter(property.Type, access) : "null";
+        var getter = property.GetMethod is { DeclaredAccessibility: Accessibility.Public }
+            ? Getter(property.Type, access)
+            : "null";
         var setter = property.SetMethod is { DeclaredAccessibility: Accessibility.Public, IsInitOnly: false }
             ? Setter(property.Type, access, valueAt)
             : "null";
@@ -106,12 +112,14 @@ internal static class BindingWriter
     }
 
     private static string CallbackEntry(INamedTypeSymbol type, int number) =>
-        $"new(typeof({type.Code()}), static () => new {type.Code()}(new Callback{number}().Invoke), {CallWriter.Body(type, type.DelegateInvokeMethod!)}),";
+        $"new(typeof({type.Code()}), static () => new {type.Code()}(new Callback{number}().Invoke), "
+        + $"{CallWriter.Body(type, type.DelegateInvokeMethod!)}),";
 
     private static string CallbackClass(INamedTypeSymbol type, int number)
     {
         var invoke = type.DelegateInvokeMethod!;
-        var parameters = string.Join(", ", invoke.Parameters.Select(parameter => $"{parameter.Type.Code()} p{parameter.Ordinal}"));
+        var parameters = string.Join(
+            ", ", invoke.Parameters.Select(parameter => $"{parameter.Type.Code()} p{parameter.Ordinal}"));
         var pushes = string.Concat(invoke.Parameters.Select(parameter => $".Push(p{parameter.Ordinal})"));
         var result = invoke.ReturnsVoid ? "" : $"<{invoke.ReturnType.Code()}>";
         return $$"""

@@ -59,7 +59,8 @@ internal static class CallWriter
         return $"s.{(member.Has("AcceptsDestroyed") ? "ReadEvenDestroyed" : "Read")}<{type.Code()}>(1)";
     }
 
-    public static string Read(ITypeSymbol type, int position) => $"s.{(type.AllowsNull() ? "ReadOrNull" : "Read")}<{type.Code()}>({position})";
+    public static string Read(ITypeSymbol type, int position) =>
+        $"s.{(type.AllowsNull() ? "ReadOrNull" : "Read")}<{type.Code()}>({position})";
 
     private static bool HasSelf(IMethodSymbol method) => !method.IsStatic && method.MethodKind != MethodKind.Constructor;
 

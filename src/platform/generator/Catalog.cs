@@ -88,7 +88,8 @@ internal sealed class Catalog
         {
             ITypeSymbol => false,
             IMethodSymbol { MethodKind: MethodKind.Constructor } => true,
-            IMethodSymbol method => method.AssociatedSymbol is null && !method.IsImplicitlyDeclared && !method.Has("CompilerGenerated"),
+            IMethodSymbol method =>
+                method.AssociatedSymbol is null && !method.IsImplicitlyDeclared && !method.Has("CompilerGenerated"),
             _ => true,
         };
 
@@ -96,7 +97,8 @@ internal sealed class Catalog
         !type.IsAbstract && !type.Lineage().Any(ancestor => ancestor.FullName() == "Host.Component");
 
     private static bool Hides(ISymbol nearer, IMethodSymbol method) => nearer is not IMethodSymbol other
-        || other.Parameters.Select(parameter => parameter.Type).SequenceEqual(method.Parameters.Select(parameter => parameter.Type), SymbolEqualityComparer.Default);
+        || other.Parameters.Select(parameter => parameter.Type)
+        .SequenceEqual(method.Parameters.Select(parameter => parameter.Type), SymbolEqualityComparer.Default);
 
     private bool CanBind(ISymbol member)
     {
@@ -106,7 +108,8 @@ internal sealed class Catalog
             IMethodSymbol { IsGenericMethod: true } => "it is generic",
             IMethodSymbol { MethodKind: not (MethodKind.Ordinary or MethodKind.Constructor) } => "it is an operator",
             IMethodSymbol method => ProblemWith(method),
-            IPropertySymbol { IsIndexer: true } indexer when indexer.Parameters.Length > 1 || !indexer.Parameters[0].Type.IsNumber() =>
+            IPropertySymbol { IsIndexer: true } indexer when indexer.Parameters.Length > 1
+                || !indexer.Parameters[0].Type.IsNumber() =>
                 "an indexer takes one number",
             IPropertySymbol property => ProblemWith(property.Type),
             IFieldSymbol field => ProblemWith(field.Type),
@@ -154,7 +157,8 @@ internal sealed class Catalog
         type.IsNumber()
         || type.IsValueTable()
         || type.IsRoutineSteps()
-        || type.SpecialType is SpecialType.System_Boolean or SpecialType.System_Char or SpecialType.System_String or SpecialType.System_Object
+        || type.SpecialType is SpecialType.System_Boolean or SpecialType.System_Char
+            or SpecialType.System_String or SpecialType.System_Object
         || type.FullName() is "System.Type" or "System.Exception" or "Vumo.Scripting.LuaFunction" or "Vumo.Scripting.LuaTable"
         || (type.TypeKind == TypeKind.Interface && !type.IsGenericType)
         || type.Lineage().Any(ancestor => !ancestor.IsGenericType && ancestor.IsScriptVisible());

@@ -5,7 +5,8 @@ namespace Vumo.Generator;
 /// <summary>Writes the script reference as the annotations that Lua editors read.</summary>
 internal sealed class ReferenceWriter(Summaries summaries)
 {
-    private static readonly string[] LuaKeywords = ["and", "elseif", "end", "function", "local", "nil", "not", "or", "repeat", "then", "until"];
+    private static readonly string[] LuaKeywords =
+        ["and", "elseif", "end", "function", "local", "nil", "not", "or", "repeat", "then", "until"];
 
     private readonly StringBuilder _text = new();
 
@@ -33,7 +34,8 @@ internal sealed class ReferenceWriter(Summaries summaries)
     private void WriteClass(VisibleType type)
     {
         var name = type.Symbol.ScriptName();
-        var parent = type.Symbol.Lineage().Skip(1).FirstOrDefault(ancestor => !ancestor.IsGenericType && ancestor.IsScriptVisible());
+        var parent = type.Symbol.Lineage().Skip(1)
+            .FirstOrDefault(ancestor => !ancestor.IsGenericType && ancestor.IsScriptVisible());
         Line($"---@class {name}{(parent is null ? "" : $" : {parent.ScriptName()}")}");
         foreach (var member in type.Values)
         {
@@ -86,7 +88,8 @@ internal sealed class ReferenceWriter(Summaries summaries)
 
     private void Line(string line) => _text.Append(line).Append('\n');
 
-    private static string NameOf(IParameterSymbol parameter) => LuaKeywords.Contains(parameter.Name) ? parameter.Name + "_" : parameter.Name;
+    private static string NameOf(IParameterSymbol parameter) =>
+        LuaKeywords.Contains(parameter.Name) ? parameter.Name + "_" : parameter.Name;
 
     private static string NameOf(ITypeSymbol type) => PlainNameOf(type.NullableOf() ?? type) + (type.AllowsNull() ? "?" : "");
 

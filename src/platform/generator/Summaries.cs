@@ -19,7 +19,8 @@ internal sealed class Summaries
 
     /// <summary>The summary as one line of plain text; empty when there is none.</summary>
     public string Of(ISymbol symbol) => PlainText(symbol is IParameterSymbol
-        ? CommentOf(symbol.ContainingSymbol)?.Elements("param").FirstOrDefault(param => (string)param.Attribute("name") == symbol.Name)
+        ? CommentOf(symbol.ContainingSymbol)?.Elements("param")
+        .FirstOrDefault(param => (string)param.Attribute("name") == symbol.Name)
         : CommentOf(symbol)?.Element("summary"));
 
     private static string PlainText(XElement? element) =>
@@ -30,7 +31,9 @@ internal sealed class Summaries
         var definition = symbol.OriginalDefinition;
         if (_referenced.TryGetValue(definition.GetDocumentationCommentId() ?? "", out var member))
             return member;
-        return definition.GetDocumentationCommentXml() is { } xml && xml.TrimStart().StartsWith("<member") ? XElement.Parse(xml) : null;
+        return definition.GetDocumentationCommentXml() is { } xml && xml.TrimStart().StartsWith("<member")
+            ? XElement.Parse(xml)
+            : null;
     }
 
     private static string TextOf(XNode node) => node switch

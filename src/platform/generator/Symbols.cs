@@ -36,7 +36,9 @@ internal static class Symbols
         type.NullableAnnotation == NullableAnnotation.Annotated || type.NullableOf() is not null;
 
     public static ITypeSymbol? NullableOf(this ITypeSymbol type) =>
-        type is INamedTypeSymbol { OriginalDefinition.SpecialType: SpecialType.System_Nullable_T } nullable ? nullable.TypeArguments[0] : null;
+        type is INamedTypeSymbol { OriginalDefinition.SpecialType: SpecialType.System_Nullable_T } nullable
+            ? nullable.TypeArguments[0]
+            : null;
 
     /// <summary>The element type of a read-only span, which a script fills as it would an array.</summary>
     public static ITypeSymbol? SpanOf(this ITypeSymbol type) =>
@@ -46,8 +48,10 @@ internal static class Symbols
     public static ITypeSymbol? ElementOf(this ITypeSymbol type) => type switch
     {
         IArrayTypeSymbol { Rank: 1 } array => array.ElementType,
-        INamedTypeSymbol { Arity: 1, Name: "List" or "IList" or "IReadOnlyList" or "ICollection" or "IReadOnlyCollection" or "IEnumerable" } list =>
-            list.TypeArguments[0],
+        INamedTypeSymbol
+        {
+            Arity: 1, Name: "List" or "IList" or "IReadOnlyList" or "ICollection" or "IReadOnlyCollection" or "IEnumerable",
+        } list => list.TypeArguments[0],
         _ => null,
     };
 
@@ -74,7 +78,8 @@ internal static class Symbols
     public static IEnumerable<IParameterSymbol> Outputs(this IMethodSymbol method) =>
         method.Parameters.Where(parameter => parameter.RefKind is RefKind.Out or RefKind.Ref);
 
-    public static bool MayBeLeftOut(this IParameterSymbol parameter) => parameter.HasExplicitDefaultValue || parameter.Type.AllowsNull();
+    public static bool MayBeLeftOut(this IParameterSymbol parameter) =>
+        parameter.HasExplicitDefaultValue || parameter.Type.AllowsNull();
 
     /// <summary>A callback at the end of the list may be followed by its table.</summary>
     public static bool TakesTable(this IParameterSymbol parameter) =>

@@ -58,7 +58,8 @@ public sealed class GameUtilsTests : IDisposable
             """);
         _host.Step();
 
-        new Picture(Texture2D.Decode(File.ReadAllBytes(_host.Game["data/Gallery/me.png"]))).Expect(3, 3, Color.Red).Expect(0, 4, Color.Blue);
+        new Picture(Texture2D.Decode(File.ReadAllBytes(_host.Game["data/Gallery/me.png"])))
+            .Expect(3, 3, Color.Red).Expect(0, 4, Color.Blue);
         Assert.False(_host.Eval<bool>("large.IsAlive"));
         Assert.Equal(["type illegal,type:3"], _host.TakeErrors());
     }

@@ -7,13 +7,15 @@ public sealed class StarterTests
     [Fact]
     public void Scripts_require_one_another_and_the_native_modules()
     {
-        using var game = new TestGame("print(require('logic.town').name, require('cjson.safe').decode('[7]')[1], require('lpeg').P(2):match('abc'))");
+        using var game = new TestGame(
+            "print(require('logic.town').name, require('cjson.safe').decode('[7]')[1], require('lpeg').P(2):match('abc'))");
         game.WriteScript("logic/town.lua", "return { name = 'game' }");
         game.Write($"{LuaConst.frameworkLuaDir}/logic/town.lua", "return { name = 'framework' }");
         using var host = new TestHost(new() { Game = game });
 
         Assert.Equal(["framework\t7\t3"], host.Printed);
-        Assert.Contains($"no file '{game["Assets/Scripts/Lua/logic/gone.lua"]}'", Assert.Throws<LuaException>(() => host.Run("require 'logic/gone'")).Message);
+        Assert.Contains($"no file '{game["Assets/Scripts/Lua/logic/gone.lua"]}'",
+            Assert.Throws<LuaException>(() => host.Run("require 'logic/gone'")).Message);
         Assert.Throws<LuaException>(() => host.Run("require 'socket.core'"));
     }
 
@@ -51,7 +53,8 @@ public sealed class StarterTests
     [Fact]
     public void After_a_restart_the_new_scripts_run_and_old_callbacks_do_nothing()
     {
-        using var game = new TestGame("function Old() print('old') end; Host.Scenes.Loaded:Add(Old); function OnQuit() print('bye') end");
+        using var game = new TestGame(
+            "function Old() print('old') end; Host.Scenes.Loaded:Add(Old); function OnQuit() print('bye') end");
         using var host = new TestHost(new() { Game = game });
         var kept = new LuaHandlerEntry(host.Eval<LuaFunction>("Old"), host.Eval<LuaTable>("{}"));
         game.WriteScript("bootstrap/starter_lua.lua", "print('new', Old)");

@@ -10,7 +10,8 @@ public sealed class DeviceTests
         using var game = new TestGame("store = Framework.LocalStorage.Instance");
         using (var first = new TestHost(new() { Game = game }))
         {
-            first.Run("store:SetString('name', '喵'); store:SetInt('level', 3); store:SetFloat('far', 1 / 0); store:SetInt('gone', 1)");
+            first.Run(
+                "store:SetString('name', '喵'); store:SetInt('level', 3); store:SetFloat('far', 1 / 0); store:SetInt('gone', 1)");
             first.Run("store:DeleteKey('gone')");
             LocalStorage.Instance.SetObject("bytes", new byte[] { 0, 255 });
             GameDevice.CloseSockets = () => throw new IOException("stuck");

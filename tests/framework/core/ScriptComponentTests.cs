@@ -53,7 +53,8 @@ public sealed class ScriptComponentTests : IDisposable
     [InlineData(new byte[] { 97, 0, 98 }, true, "target,-1,2,3,a\0b,255,4")]
     public void A_server_message_reaches_its_function_with_the_table_first(byte[]? data, bool withTable, string arguments)
     {
-        var function = _host.Eval<LuaFunction>("function(first, ...) got = table.concat({ type(first) == 'table' and 'target' or first, ... }, ',') end");
+        var function = _host.Eval<LuaFunction>(
+            "function(first, ...) got = table.concat({ type(first) == 'table' and 'target' or first, ... }, ',') end");
         new LuaMsgHandler(function, withTable ? _host.Lua.NewTable() : null).Handle(-1, 2, 3, data, 255, 4);
         Assert.Equal(arguments, _host.Eval<string>("got"));
     }

@@ -81,7 +81,8 @@ public sealed class TimingTests : IDisposable
     {
         var first = Scheduler.Instance!;
         new SceneNode().AddComponent<Scheduler>();
-        Assert.Contains("Cannot have two instance of a SceneScript Singleton : Framework.Scheduler.", Assert.Single(_host.TakeErrors()));
+        Assert.Contains(
+            "Cannot have two instance of a SceneScript Singleton : Framework.Scheduler.", Assert.Single(_host.TakeErrors()));
         Scenes.Replace("next");
         _host.Step();
         Assert.Same(first, SceneNode.Find("Singleton Framework.Scheduler")!.GetComponent<Scheduler>());

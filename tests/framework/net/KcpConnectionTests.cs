@@ -130,7 +130,8 @@ public sealed class KcpConnectionTests : NetTest
         var before = GC.GetTotalAllocatedBytes();
         for (var i = 0; i < 100_000; i++)
         {
-            var model = Make(Conv, (byte)random.Next(81, 85), sn: i / 20, una: i % 3, Packet(new byte[i % 30]), ts: random.Next());
+            var model = Make(
+                Conv, (byte)random.Next(81, 85), sn: i / 20, una: i % 3, Packet(new byte[i % 30]), ts: random.Next());
             var datagram = i % 4 == 0
                 ? random.GetItems<byte>([0, 1, 48, 57, 81, 255], random.Next(80))
                 : Mutate(model, random);

@@ -3,7 +3,9 @@ using System.Net.Sockets;
 
 namespace Vumo.Tests.Net;
 
-/// <summary>Between one UDP client and a server: both ways, it drops a fifth of the datagrams, and repeats and delays some.</summary>
+/// <summary>
+/// Between one UDP client and a server: both ways, it drops a fifth of the datagrams, and repeats and delays some.
+/// </summary>
 internal sealed class LossyRelay : IDisposable
 {
     private readonly Thread _thread;

@@ -132,7 +132,8 @@ public sealed class CameraTests : IDisposable
     public void A_sky_follows_the_camera_across_the_wrap_of_its_angle()
     {
         var sky = new SceneNode().AddComponent<SkyRatioRotation>();
-        (sky.ratio, sky.Transform.EulerAngles, _camera.Transform.EulerAngles) = (0.5f, new Vector3(350, 0, 0), new Vector3(10, 0, 0));
+        (sky.ratio, sky.Transform.EulerAngles, _camera.Transform.EulerAngles) =
+            (0.5f, new Vector3(350, 0, 0), new Vector3(10, 0, 0));
         _host.Step();
         Assert.Equal(350, sky.Transform.EulerAngles.X, 0.01f);
         _ground.SetCameraPitchAngle(90);

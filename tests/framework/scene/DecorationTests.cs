@@ -17,11 +17,14 @@ public sealed class DecorationTests : IDisposable
     [InlineData(VibrateWrap.Loop, -1, 1.2, 1.8f, 0.8f)]
     [InlineData(VibrateWrap.PingPong, 1, 1.2, 1.8f, 0.8f)]
     [InlineData(VibrateWrap.PingPong, -1, 1.5, 0.5f, -0.5f)]
-    public void Vibrating_things_turn_back_or_jump_at_the_ends(VibrateWrap wrap, float speed, double seconds, float inRange, float offset)
+    public void Vibrating_things_turn_back_or_jump_at_the_ends(
+        VibrateWrap wrap, float speed, double seconds, float inRange, float offset)
     {
-        var (ranged, relative) = (_node.AddComponent<VibrateInWorld_ForArtist>(), new SceneNode().AddComponent<VibrateThis_ForArtist>());
+        var (ranged, relative) =
+            (_node.AddComponent<VibrateInWorld_ForArtist>(), new SceneNode().AddComponent<VibrateThis_ForArtist>());
         (ranged.Wrap, ranged.speed, ranged.RangeUp, _node.Transform.LocalPosition) = (wrap, speed, 2, new Vector3(1, 7, 0));
-        (relative.Wrap, relative.speed, relative.LeftLength, relative.RightLength, relative.isOffsetRandom) = (wrap, speed, -1, 1, false);
+        (relative.Wrap, relative.speed, relative.LeftLength, relative.RightLength, relative.isOffsetRandom) =
+            (wrap, speed, -1, 1, false);
         Time.TimeScale = (float)((seconds - Time.GameTime) / 0.2);
         _host.Step(1, secondsEach: 0.2);
 
@@ -99,14 +102,16 @@ public sealed class DecorationTests : IDisposable
         tool.Go();
         Assert.True(Picture.Matches(light.Color, Color.Blue));
 
-        Assert.Equal((16777215, 31, 255 << 8), (CoPacker.ToFloat(2, 1), CoPacker.ToFloat(0.5f, 0, 0, -1), CoPacker.ToFloat(0, 1, 0)));
+        Assert.Equal(
+            (16777215, 31, 255 << 8), (CoPacker.ToFloat(2, 1), CoPacker.ToFloat(0.5f, 0, 0, -1), CoPacker.ToFloat(0, 1, 0)));
         Near.Equal(new Vector3(2, 3, 0), new Bezier(Vector3.Zero, new(0, 4, 0), new(0, 4, 0), new(4, 0, 0)).GetPointAtTime(0.5f));
     }
 
     [Fact]
     public void A_ray_hits_a_mesh_where_its_triangles_are()
     {
-        _node.AddComponent<MeshCollider>().SharedMesh = new Mesh { Vertices = [new(0, 0, 0), new(0, 1, 1), new(1, 0, 0)], Triangles = [0, 1, 2] };
+        _node.AddComponent<MeshCollider>()
+            .SharedMesh = new Mesh { Vertices = [new(0, 0, 0), new(0, 1, 1), new(1, 0, 0)], Triangles = [0, 1, 2] };
         (_node.Transform.Position, _node.Transform.LocalScale) = (new Vector3(0, 0, 5), new Vector3(2));
         Assert.True(Physics.Raycast(new Ray(new Vector3(0.5f, 1, 0), Vector3.UnitZ), out var hit));
         Assert.Equal(6, hit.Distance, 0.001f);

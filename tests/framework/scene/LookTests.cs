@@ -22,7 +22,8 @@ public sealed class LookTests : IDisposable
         setting.color = new Gradient(new(0, new Color(0, 0, 0.5f)), new(0.5f, Color.White));
         setting.texLerp = Curve.Linear(0, 1, 0.5f, 0);
         Expect("", Color.White);
-        Expect("day = Framework.SceneTimeController.Instance; day.setting = setting; day:SetTime(30, false)", new Color(0.5f, 0.5f, 0.75f));
+        Expect("day = Framework.SceneTimeController.Instance; day.setting = setting; day:SetTime(30, false)",
+            new Color(0.5f, 0.5f, 0.75f));
         Expect("day:SetWeatherColor('#00ff00'); day:SetTime(12, false)", Color.Green);
         Expect("day:ClearWeatherColor()", new Color(0.75f, 1, 0.75f), after: 2.5);
         Expect("day:SetTime(0, false)", new Color(0, 0, 0.5f), after: 3);
@@ -56,7 +57,8 @@ public sealed class LookTests : IDisposable
     public void Snow_falls_as_thickly_as_asked_until_it_is_cancelled()
     {
         _host.Run("effect = Framework.VumoPostProcess.Get(camera.Node, 0, 1); effect.UseBloom = false");
-        var (thick, thin, none) = (Flakes("effect:SetSnow(0, 0, 2, 1, 1, 0, 1, 0, 1)"), Flakes("effect.snowDensity = 0.3"), Flakes("effect:CancelSnow()"));
+        var (thick, thin, none) = (Flakes("effect:SetSnow(0, 0, 2, 1, 1, 0, 1, 0, 1)"),
+            Flakes("effect.snowDensity = 0.3"), Flakes("effect:CancelSnow()"));
         Assert.InRange(thick, 400, 4000);
         Assert.InRange(thin, thick / 6, thick / 2);
         Assert.Equal(0, none);
@@ -86,7 +88,8 @@ public sealed class LookTests : IDisposable
         _host.Step();
 
         var picture = Picture.OfScreen().Expect(96, 96, Color.Red).Expect(32, 96, Color.Green).Expect(110, 104, Color.Black);
-        Assert.True(picture[64, 22].R > 2 * picture[64, 32].R && picture[64, 32].R > 0, "Cells meet at the middle, and one lies above it.");
+        Assert.True(picture[64, 22].R > 2 * picture[64, 32].R && picture[64, 32].R > 0,
+            "Cells meet at the middle, and one lies above it.");
         Assert.Equal(objects, Graphics.LiveObjects);
     }
 

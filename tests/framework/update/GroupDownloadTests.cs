@@ -34,7 +34,8 @@ public sealed class GroupDownloadTests : IDisposable
         _server.Once("manifest", _ => WebReply.Text("{}"));
         RequestManifest("102 101");
         _host.TakeErrors();
-        Assert.Equal([true, true, false], new[] { _groups.StartDownload("hats", ["hats/a"]), _groups.StartDownload("pets", ["pets/b"]), _groups.StartDownload("pets", ["pets/b"]) });
+        Assert.Equal([true, true, false], new[] { _groups.StartDownload("hats", ["hats/a"]), _groups.StartDownload("pets", ["pets/b"]),
+            _groups.StartDownload("pets", ["pets/b"]) });
         Assert.Equal(Downloading, _groups.GetAssetsDownloadState("pets", ["pets/b"]));
         Expect("104:hats 107:hats 104:pets 107:pets");
         Assert.Equal(Latest, _groups.GetAssetsDownloadState("all", ["hats/a", "pets/b"]));
@@ -42,7 +43,8 @@ public sealed class GroupDownloadTests : IDisposable
         _server.Files.RemoveAt(0);
         var changed = _server.Add("hats/a", 50);
         RequestManifest("101");
-        Assert.Equal((HasNewUpdate, DidNotDownloaded), (_groups.GetAssetsDownloadState("hats", ["hats/a"]), _groups.GetAssetsDownloadState("new", ["c", "hats/a"])));
+        Assert.Equal((HasNewUpdate, DidNotDownloaded),
+            (_groups.GetAssetsDownloadState("hats", ["hats/a"]), _groups.GetAssetsDownloadState("new", ["c", "hats/a"])));
         _groups.StartDownload("hats", ["hats/a"]);
         _groups.StartDownload("pets", ["pets/b"]);
         Expect("104:hats 107:hats 107:pets");
@@ -83,7 +85,8 @@ public sealed class GroupDownloadTests : IDisposable
         _host.Run($"Framework.LuaCodeDownloadMgr.Instance:{operation}(function(log) table.insert(log, 'done') end, events)");
         Expect("done");
 
-        Assert.Equal((false, served), (File.Exists(FileUtils.LocalResRootPath + "LuaBundle/old"), File.Exists(FileUtils.LocalResRootPath + archive)));
+        Assert.Equal((false, served),
+            (File.Exists(FileUtils.LocalResRootPath + "LuaBundle/old"), File.Exists(FileUtils.LocalResRootPath + archive)));
         Assert.Equal(served ? 0 : 1, _host.TakeErrors().Length);
     }
 

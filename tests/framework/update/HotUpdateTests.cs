@@ -48,11 +48,13 @@ public sealed class HotUpdateTests : IDisposable
         Assert.Equal("2 4 6 9 10 16:ui/Main.data 16:empty.txt 16:luascripts/bootstrap.data 14 15", Update());
 
         Assert.Equal(script, File.ReadAllBytes(Local + "luascripts/bootstrap.data"));
-        Assert.Equal("""{"version":"1.0.1","zoneId":0,"review":false,"loginUrl":"","force":0,"loginUrlBak":""}""", File.ReadAllText(Local + "version"));
+        Assert.Equal("""{"version":"1.0.1","zoneId":0,"review":false,"loginUrl":"","force":0,"loginUrlBak":""}""",
+            File.ReadAllText(Local + "version"));
         Assert.Contains("\"ui/main.data\"", File.ReadAllText(Local + "6a298f0958e31d5580515c1d97981909"));
         Assert.False(Directory.Exists(FileUtils.LocalTempResRootPath));
         Assert.True(_host.Eval<bool>("Framework.VersionMgr.Instance.IsUpdateBootstrapScripts and Framework.VersionMgr.Instance:IsLocalCacheFile('UI/main.data')"));
-        Assert.Matches(@"^/manifest/town/version_v3.manifest\?p=2&c1=shop&v=1.0.0&vc=9&pn=pkg&c2=1&__cdn_asset_version__=\d+", _server.Calls.First().Target);
+        Assert.Matches(@"^/manifest/town/version_v3.manifest\?p=2&c1=shop&v=1.0.0&vc=9&pn=pkg&c2=1&__cdn_asset_version__=\d+",
+            _server.Calls.First().Target);
         Assert.Equal("2 15", Update());
     }
 
@@ -115,14 +117,16 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData(true)]
     public void The_next_start_takes_up_what_is_on_the_disk_but_installs_nothing_unchecked(bool serverIgnoresRanges)
     {
-        var contents = new[] { _server.Add("whole", 10), _server.Add("spoilt", 20), _server.Add("gone", 30), _server.Add("part", 1000) };
+        var contents =
+            new[] { _server.Add("whole", 10), _server.Add("spoilt", 20), _server.Add("gone", 30), _server.Add("part", 1000) };
         _server.Once("/part", reply => reply with { Body = reply.Body[..400], AnnouncedLength = 1000 });
         Update(until: "events[#events] == '8:1'");
         Restart();
         File.WriteAllBytes(FileUtils.LocalTempResRootPath + "spoilt", new byte[20]);
         File.Delete(FileUtils.LocalTempResRootPath + "gone");
         _server.Calls.Clear();
-        _server.Misbehave = (call, reply) => serverIgnoresRanges && call.Target.EndsWith("part") ? new WebReply(contents[3]) : reply;
+        _server.Misbehave = (call, reply) =>
+            serverIgnoresRanges && call.Target.EndsWith("part") ? new WebReply(contents[3]) : reply;
 
         Assert.StartsWith("2 4 6 8:0 9", Update());
 
@@ -191,7 +195,8 @@ public sealed class HotUpdateTests : IDisposable
 
         Assert.True(VersionMgr.Instance.LoadLocalVersionCode());
 
-        Assert.Equal((package, discards ? 1 : 0), (VersionMgr.Instance.localVersion, Preferences.GetInt("isCorveringInstallation", -1)));
+        Assert.Equal(
+            (package, discards ? 1 : 0), (VersionMgr.Instance.localVersion, Preferences.GetInt("isCorveringInstallation", -1)));
         Assert.Equal((!discards, !discards), (File.Exists(Local + "a"), VersionMgr.Instance.IsLocalCacheFile("a")));
     }
 

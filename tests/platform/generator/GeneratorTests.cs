@@ -32,7 +32,8 @@ public sealed class GeneratorTests
     [Fact]
     public void The_reference_carries_the_summaries_of_source_and_of_the_host()
     {
-        Assert.Contains("--- Writes information whatever the switches say.\n---@param msg? any", FrameworkBindings.Catalog.Reference());
+        Assert.Contains(
+            "--- Writes information whatever the switches say.\n---@param msg? any", FrameworkBindings.Catalog.Reference());
         Assert.Contains("---@field IsAlive boolean False once the object has been destroyed.", HostBindings.Catalog.Reference());
     }
 }

@@ -129,7 +129,8 @@ public sealed class BindingTests : IDisposable
     {
         var reference = HostBindings.Catalog.Reference() + FrameworkBindings.Catalog.Reference();
         var methods = Regex.Matches(reference, @"^function ([\w.]+):(\w+)\(", RegexOptions.Multiline)
-            .Where(method => !method.Groups[2].Value.StartsWith("Destroy") && !reference.Contains($"function {method.Groups[1]}.{method.Groups[2]}("))
+            .Where(method => !method.Groups[2].Value.StartsWith("Destroy")
+                && !reference.Contains($"function {method.Groups[1]}.{method.Groups[2]}("))
             .Select(method => $"{method.Groups[1]}.{method.Groups[2]}")
             .ToList();
         Assert.Contains("Host.Transform.SetParent", methods);

@@ -51,7 +51,8 @@ public sealed class Specimen(string name = "plain")
 
     public static object? Echo(object? value) => value;
 
-    public static Dictionary<string, int> Invert(Dictionary<int, string> map) => map.ToDictionary(pair => pair.Value, pair => pair.Key);
+    public static Dictionary<string, int> Invert(Dictionary<int, string> map) =>
+        map.ToDictionary(pair => pair.Value, pair => pair.Key);
 
     public static Matrix4x4 Move(Vector3 offset) => Matrix4x4.CreateTranslation(offset);
 

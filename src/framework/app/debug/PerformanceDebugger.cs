@@ -3,7 +3,9 @@ using Framework;
 
 namespace PjVumo;
 
-/// <summary>An overlay for developers with memory figures, frame rates and lines from scripts. It draws while it records.</summary>
+/// <summary>
+/// An overlay for developers with memory figures, frame rates and lines from scripts. It draws while it records.
+/// </summary>
 [ScriptVisible]
 public sealed class PerformanceDebugger : SingletonSceneScript<PerformanceDebugger>
 {

@@ -31,7 +31,8 @@ internal sealed class PerformanceFigures
     {
         var (now, step) = (Time.RealTime, Time.UnscaledDeltaTime);
         if (GC.CollectionCount(0) is var collections && collections != lastCollectNum)
-            (lastCollectNum, delta, lastCollect, lastDeltaTime, collectAlloc) = (collections, now - lastCollect, now, step, allocMem);
+            (lastCollectNum, delta, lastCollect, lastDeltaTime, collectAlloc) =
+                (collections, now - lastCollect, now, step, allocMem);
         allocMem = GC.GetTotalMemory(forceFullCollection: false);
         peakAlloc = Math.Max(peakAlloc, allocMem);
         if (now - lastAllocSet > RateSampleSeconds)
@@ -39,7 +40,8 @@ internal sealed class PerformanceFigures
             allocRate = allocMem >= lastAllocMemory ? allocMem - lastAllocMemory : allocRate;
             (lastAllocMemory, lastAllocSet, delayedDeltaTime) = (allocMem, now, step);
             // Asking the system costs too much for every frame.
-            _sizes = new Vector4(Environment.WorkingSet >> 20, Math.Max(GC.GetGCMemoryInfo().TotalCommittedBytes, allocMem) >> 20, allocMem >> 20, 0);
+            _sizes = new Vector4(Environment.WorkingSet >> 20,
+                Math.Max(GC.GetGCMemoryInfo().TotalCommittedBytes, allocMem) >> 20, allocMem >> 20, 0);
         }
         fpsDrops[Time.FrameCount % fpsDropCounterSize] = 1 / step;
     }
@@ -69,9 +71,11 @@ internal sealed class PerformanceFigures
         if (period <= AveragingSeconds)
             return;
         var mean = _sizeSums / avgFrameCount;
-        cachedAvgText = $"{AveragesRule}\n{Sizes(mean)}alloc:\t{mean.W:0.0} MB\n{"avg FPS",-35}{avgFrameCount / period:0.0} fps\n{AveragesRule}";
+        cachedAvgText = $"{AveragesRule}\n{Sizes(mean)}alloc:\t{mean.W:0.0} MB\n"
+            + $"{"avg FPS",-35}{avgFrameCount / period:0.0} fps\n{AveragesRule}";
         (lastAvgUpdate, _sizeSums, avgFrameCount) = (Time.RealTime, Vector4.Zero, 0);
     }
 
-    private static string Sizes(Vector4 sizes) => $"TotalAllocated:\t{sizes.X:0.0} MB\nReserved:\t{sizes.Y:0.0} MB\nManaged:\t{sizes.Z:0.0} MB\n";
+    private static string Sizes(Vector4 sizes) =>
+        $"TotalAllocated:\t{sizes.X:0.0} MB\nReserved:\t{sizes.Y:0.0} MB\nManaged:\t{sizes.Z:0.0} MB\n";
 }

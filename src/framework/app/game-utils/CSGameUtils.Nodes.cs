@@ -17,7 +17,8 @@ public static partial class CSGameUtils
 
     /// <summary>Tells the pane's own node, and not its parents, of a click at a point of the screen.</summary>
     public static void ClickThrough(Pane arrow, float x, float y) => EventSystem.Send<IPointerClick>(
-        arrow.Node, new PointerEvent { Position = new Vector2(x, y) }, static (handler, pointer) => handler.OnPointerClick(pointer));
+        arrow.Node, new PointerEvent { Position = new Vector2(x, y) }, static (handler, pointer) =>
+            handler.OnPointerClick(pointer));
 
     /// <summary>The parts of an item's information panel by name. A name that stands twice is an error.</summary>
     public static Dictionary<string, SceneNode> FindItemInfoGo(SceneNode root) => RecursionForFindItemInfo(root, []);
@@ -81,7 +82,8 @@ public static partial class CSGameUtils
     public static NavMeshAgent AddNavMeshAgent(SceneNode go, float offset)
     {
         var agent = SceneNodeUtil.AddComponentOnce<NavMeshAgent>(go);
-        (agent.UpdateRotation, agent.UpdateUpAxis, agent.BaseOffset, agent.ObstacleAvoidance) = (false, false, offset, ObstacleAvoidance.None);
+        (agent.UpdateRotation, agent.UpdateUpAxis, agent.BaseOffset, agent.ObstacleAvoidance) =
+            (false, false, offset, ObstacleAvoidance.None);
         return agent;
     }
 }

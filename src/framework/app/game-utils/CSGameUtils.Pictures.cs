@@ -6,8 +6,11 @@ public static partial class CSGameUtils
 {
     private const int Png = 1, Jpeg = 2;
 
-    /// <summary>The point in front of the camera at which a model of that size, in world units, just fits a viewport, in pixels.</summary>
-    public static Vector3 GetModelBestShowPositionForPhotoCamera(SceneNode? go, Camera camera, Vector2 viewportSize, Vector2 goSize)
+    /// <summary>
+    /// The point in front of the camera at which a model of that size, in world units, just fits a viewport, in pixels.
+    /// </summary>
+    public static Vector3 GetModelBestShowPositionForPhotoCamera(
+        SceneNode? go, Camera camera, Vector2 viewportSize, Vector2 goSize)
     {
         var distance = goSize.Y / GeometryUtil.GetViewHeight(1, camera);
         var shown = GetModelFarFrustumViewportSize(camera, distance, goSize);
@@ -25,7 +28,8 @@ public static partial class CSGameUtils
 
     /// <summary>Writes the texture and hands the file to the device's album. The function is not called.</summary>
     public static void SaveTextureToAlbum(
-        Texture2D tex2D, string savePath, int type, int quality, bool isDestoryTex2D, LuaFunction? luaFunction, LuaTable? luaTable) =>
+        Texture2D tex2D, string savePath, int type, int quality, bool isDestoryTex2D,
+        LuaFunction? luaFunction, LuaTable? luaTable) =>
         SaveTexture(tex2D, savePath, type, quality, isDestoryTex2D,
             () => NativeBridge.Call("com.quenlar.vumo.dqr.MainActivity.ctx", "SaveImageToGallery", savePath));
 
@@ -44,19 +48,22 @@ public static partial class CSGameUtils
     }
 
     /// <summary>Overrides a number for every renderer on the node and below it, leaving their materials shared.</summary>
-    public static void SetMaterialBlock(SceneNode go, string name, float value) => SetBlockValue(go, name, new Vector4(value, 0, 0, 0));
+    public static void SetMaterialBlock(SceneNode go, string name, float value) =>
+        SetBlockValue(go, name, new Vector4(value, 0, 0, 0));
 
     /// <summary>Overrides a colour for every renderer on the node and below it, leaving their materials shared.</summary>
     public static void SetMaterialBlock(SceneNode go, string name, Color value) => SetBlockValue(go, name, value.AsVector());
 
     /// <summary>Switches a keyword of the own material of the node's renderer.</summary>
     public static void SetMaterialKeyword(SceneNode go, string keyword, bool value) =>
-        (go.GetComponent<Renderer>() ?? throw new ArgumentException($"'{go.Name}' has no renderer.")).Material.SetKeyword(keyword, value);
+        (go.GetComponent<Renderer>() ?? throw new ArgumentException($"'{go.Name}' has no renderer."))
+            .Material.SetKeyword(keyword, value);
 
     private static Vector2 GetModelFarFrustumViewportSize(Camera camera, float distance, Vector2 goSize)
     {
         var topLeft = camera.Transform.Position + camera.Transform.Forward * distance + new Vector3(-goSize.X, goSize.Y, 0) / 2;
-        float PixelsTo(Vector3 offset) => Vector3.Distance(camera.WorldToScreenPoint(topLeft), camera.WorldToScreenPoint(topLeft + offset));
+        float PixelsTo(Vector3 offset) =>
+            Vector3.Distance(camera.WorldToScreenPoint(topLeft), camera.WorldToScreenPoint(topLeft + offset));
         return new Vector2(PixelsTo(Vector3.UnitX * goSize.X), PixelsTo(-Vector3.UnitY * goSize.Y));
     }
 

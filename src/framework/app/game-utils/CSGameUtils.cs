@@ -15,7 +15,8 @@ public static partial class CSGameUtils
     /// <summary>Collects all of Lua's garbage now.</summary>
     public static void LuaStateGC() => ScriptClient.Instance?.State?.CollectGarbage();
 
-    public static void RunLuaCode(string luaCodeString) => ScriptClient.Instance?.State?.Run<object>(luaCodeString, nameof(RunLuaCode));
+    public static void RunLuaCode(string luaCodeString) =>
+        ScriptClient.Instance?.State?.Run<object>(luaCodeString, nameof(RunLuaCode));
 
     public static void Quit() => Application.Quit();
 
@@ -43,7 +44,9 @@ public static partial class CSGameUtils
     /// <summary>The bytes that were kept under the key; none when there are none.</summary>
     public static byte[] LoadProtobufString(string key) => LocalStorage.Instance.GetObject<byte[]>(key) ?? [];
 
-    /// <summary>On a device the packaged settings are written out once, so that a tester can edit them; from then on that file counts.</summary>
+    /// <summary>
+    /// On a device the packaged settings are written out once, so that a tester can edit them; from then on that file counts.
+    /// </summary>
     private static string GetGameConstFolioText()
     {
         var path = $"{Application.PersistentDataPath}/GameConst.txt";

@@ -11,7 +11,8 @@ public sealed class NativeMgr : SingletonSceneScript<NativeMgr>
 
     public void CallStatic(string clazz, string method, string? param) => NativeBridge.Call(clazz, method, param);
 
-    public string? CallStaticString(string clazz, string method, string? param) => NativeBridge.Call<string>(clazz, method, param);
+    public string? CallStaticString(string clazz, string method, string? param) =>
+        NativeBridge.Call<string>(clazz, method, param);
 
     public int CallStaticInt(string clazz, string method, string? param) => NativeBridge.Call<int>(clazz, method, param);
 
@@ -37,7 +38,8 @@ public sealed class NativeMgr : SingletonSceneScript<NativeMgr>
         CallStaticFloat(clazz, method, param);
 
     /// <summary>Sets the function that gets the native side's messages.</summary>
-    public void SetCallback(LuaFunction? handler, LuaTable? handlerTarget) => LuaHandlerEntry.Replace(ref _handler, handler, handlerTarget);
+    public void SetCallback(LuaFunction? handler, LuaTable? handlerTarget) =>
+        LuaHandlerEntry.Replace(ref _handler, handler, handlerTarget);
 
     /// <summary>Where the native side's messages arrive. Without a callback they are dropped.</summary>
     public void HandleNative(string message) => _handler?.Call(message);

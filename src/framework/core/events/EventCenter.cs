@@ -29,7 +29,8 @@ public static class EventCenter
 
     public static void Broadcast<T>(int eventType, T arg1) => ListenersOf<Callback<T>>(eventType)?.Invoke(arg1);
 
-    public static void Broadcast<T, U>(int eventType, T arg1, U arg2) => ListenersOf<Callback<T, U>>(eventType)?.Invoke(arg1, arg2);
+    public static void Broadcast<T, U>(int eventType, T arg1, U arg2) =>
+        ListenersOf<Callback<T, U>>(eventType)?.Invoke(arg1, arg2);
 
     public static void Broadcast<T, U, V>(int eventType, T arg1, U arg2, V arg3) =>
         ListenersOf<Callback<T, U, V>>(eventType)?.Invoke(arg1, arg2, arg3);
@@ -66,7 +67,8 @@ public static class EventCenter
                 $"Attempting to remove listener for type \"{eventType}\" but Messenger doesn't know about this event type.");
         }
         if (current is null)
-            throw new ListenerException($"Attempting to remove listener with for event type \"{eventType}\" but current listener is null.");
+            throw new ListenerException(
+                $"Attempting to remove listener with for event type \"{eventType}\" but current listener is null.");
         if (listenerBeingRemoved is { } removed && current.GetType() != removed.GetType())
         {
             throw new ListenerException($"Attempting to remove listener with inconsistent signature for event type {eventType}. "

@@ -25,7 +25,9 @@ public static class CLogger
     /// <summary>The writer of "time.log".</summary>
     public static FileLogRecorder timeRecorder => Current.Time ??= new FileLogRecorder("time");
 
-    /// <summary>Posts a form of one field (address, field, value). The start-up supplies it: web requests stand above logging.</summary>
+    /// <summary>
+    /// Posts a form of one field (address, field, value). The start-up supplies it: web requests stand above logging.
+    /// </summary>
     internal static Action<string, string, string>? PostForm { get => Current.PostForm; set => Current.PostForm = value; }
 
     /// <summary>Sets the switches by the kind of build and begins to copy errors into the general log.</summary>
@@ -87,7 +89,8 @@ public static class CLogger
     public static void LogTimeStamp(string key)
     {
         if (enableLog)
-            timeRecorder.Log($"{key}[elapsedMs={(Current.IsInit ? (long)Math.Round((Time.RealTime - Current.StartedAt) * 1000, 3) : 0)}]");
+            timeRecorder.Log(
+                $"{key}[elapsedMs={(Current.IsInit ? (long)Math.Round((Time.RealTime - Current.StartedAt) * 1000, 3) : 0)}]");
     }
 
     public static void SendGeneralLogToWeb() => Send("log", () => generalRecorder);

@@ -5,7 +5,8 @@ public static class DelegateFactoryUtil
 {
     public static void Init() => DelegateFactory.Init(FrameworkBindings.Catalog);
 
-    public static Delegate CreateDelegate(Type t, LuaFunction func, LuaTable? self = null) => DelegateFactory.CreateDelegate(t, func, self);
+    public static Delegate CreateDelegate(Type t, LuaFunction func, LuaTable? self = null) =>
+        DelegateFactory.CreateDelegate(t, func, self);
 
     public static Delegate? RemoveDelegate(Delegate? obj, LuaFunction func) => DelegateFactory.RemoveDelegate(obj, func);
 

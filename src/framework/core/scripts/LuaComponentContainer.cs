@@ -1,6 +1,8 @@
 namespace Framework;
 
-/// <summary>Holds a node's named script objects, one for each class, and passes the node's callbacks and every frame on to them.</summary>
+/// <summary>
+/// Holds a node's named script objects, one for each class, and passes the node's callbacks and every frame on to them.
+/// </summary>
 [ScriptVisible]
 public sealed class LuaComponentContainer : SceneScript
 {
@@ -35,7 +37,8 @@ public sealed class LuaComponentContainer : SceneScript
     /// <summary>The node's container, added if it has none.</summary>
     public static LuaComponentContainer Get(SceneNode node) => node.GetOrAddComponent<LuaComponentContainer>();
 
-    public static LuaTable? Get(SceneNode node, LuaTable tableClass) => node.GetComponent<LuaComponentContainer>()?.GetLuaComponent(tableClass);
+    public static LuaTable? Get(SceneNode node, LuaTable tableClass) =>
+        node.GetComponent<LuaComponentContainer>()?.GetLuaComponent(tableClass);
 
     public static void Remove(SceneNode node, LuaTable tableClass)
     {
@@ -112,7 +115,9 @@ public sealed class LuaComponentContainer : SceneScript
         return _entries.Find(entry => ScriptClasses.Matches(entry.compTarget, className));
     }
 
-    /// <summary>Visits the entries that there are now. A pass that a visit sets off (by deactivating the node, say) ends this one.</summary>
+    /// <summary>
+    /// Visits the entries that there are now. A pass that a visit sets off (by deactivating the node, say) ends this one.
+    /// </summary>
     private void Pass(Action<LuaComponentEntry, Collider?> visit, Collider? other = null)
     {
         using var entries = ScratchList<LuaComponentEntry>.Rent();
@@ -150,7 +155,9 @@ public sealed class LuaComponentContainer : SceneScript
 
         public void Dispose()
         {
-            foreach (var handle in (LuaHandle?[])[compTarget, initFunc, enableFunc, frameFunc, disableFunc, destroyFunc, triggerEnterFunc, triggerExitFunc])
+            LuaHandle?[] handles =
+                [compTarget, initFunc, enableFunc, frameFunc, disableFunc, destroyFunc, triggerEnterFunc, triggerExitFunc];
+            foreach (var handle in handles)
                 handle?.Dispose();
             initFunc = enableFunc = frameFunc = disableFunc = destroyFunc = triggerEnterFunc = triggerExitFunc = null;
             (compName, compTarget) = (null, null);

@@ -1,6 +1,8 @@
 namespace Framework;
 
-/// <summary>Reads the scripts' class convention: "__cname" names a class, "super" is its base and "New" makes an object.</summary>
+/// <summary>
+/// Reads the scripts' class convention: "__cname" names a class, "super" is its base and "New" makes an object.
+/// </summary>
 internal static class ScriptClasses
 {
     public static string? NameOf(LuaTable table) => table.Get<string>("__cname");

@@ -1,6 +1,8 @@
 namespace Framework;
 
-/// <summary>The base of a manager component of which only one may exist. It survives scene loads, and never makes itself.</summary>
+/// <summary>
+/// The base of a manager component of which only one may exist. It survives scene loads, and never makes itself.
+/// </summary>
 [ScriptVisible]
 public abstract class SingletonSceneScript<T> : SceneScript where T : SingletonSceneScript<T>
 {

@@ -5,7 +5,8 @@ namespace Framework;
 public abstract class SingletonSpawningSceneScript<T> : SceneScript where T : SingletonSpawningSceneScript<T>
 {
     /// <summary>None once the game is quitting, or when a worker thread asks for one that does not exist.</summary>
-    public static T? Instance => Registered.UniqueInstance ?? (CanSpawn ? new SceneNode($"Singleton {typeof(T).FullName}").AddComponent<T>() : null);
+    public static T? Instance =>
+        Registered.UniqueInstance ?? (CanSpawn ? new SceneNode($"Singleton {typeof(T).FullName}").AddComponent<T>() : null);
 
     public static bool Exists => Registered.UniqueInstance is not null;
 

@@ -2,7 +2,9 @@ using static Framework.SchedulerEntry;
 
 namespace Framework;
 
-/// <summary>Repeating timers in game time, keyed by their callback. A change made by a callback waits for the end of the pass.</summary>
+/// <summary>
+/// Repeating timers in game time, keyed by their callback. A change made by a callback waits for the end of the pass.
+/// </summary>
 public sealed class Scheduler : SingletonSpawningSceneScript<Scheduler>
 {
     private const int MAX_POOL_ENTRY = 10;

@@ -38,7 +38,9 @@ public sealed class PhotoProducer
         SceneNodeUtil.Destroy(producerContainer);
     }
 
-    /// <summary>A destroyed studio's texture lasts for as long as its last picture is shown; a pooled one's is used again.</summary>
+    /// <summary>
+    /// A destroyed studio's texture lasts for as long as its last picture is shown; a pooled one's is used again.
+    /// </summary>
     internal void LetGoOfPicture()
     {
         if (_isDisposed)

@@ -1,6 +1,8 @@
 namespace Framework;
 
-/// <summary>Lets the mouse work a camera or an object in a preview: the left button pans, the wheel zooms, the right button turns.</summary>
+/// <summary>
+/// Lets the mouse work a camera or an object in a preview: the left button pans, the wheel zooms, the right button turns.
+/// </summary>
 public sealed class MouseOrbit_ForEditor : SceneScript
 {
     private const int LeftButton = 0, RightButton = 1;

@@ -1,12 +1,16 @@
 using Framework;
 
-/// <summary>An artist's tool: orders the decorations below it by their distance from the main camera, and hands out render queues.</summary>
+/// <summary>
+/// An artist's tool: orders the decorations below it by their distance from the main camera, and hands out render queues.
+/// </summary>
 public sealed class RenderQueueAutoSort : SceneScript
 {
     /// <summary>The first queue that is handed out, and the step from one distance to the next.</summary>
     public int startQueue, gap;
 
-    /// <summary>The measure of distance: 1 z and 2 y in the camera's view, 3 straight, 4 along the world's z, any other along its y.</summary>
+    /// <summary>
+    /// The measure of distance: 1 z and 2 y in the camera's view, 3 straight, 4 along the world's z, any other along its y.
+    /// </summary>
     public int selectedIndex = 4;
 
     /// <summary>1 orders equal distances by ascending queue; any other by descending.</summary>

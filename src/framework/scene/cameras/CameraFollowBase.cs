@@ -61,7 +61,8 @@ public abstract class CameraFollowBase : SceneScript
 
     private void ApplyParameters()
     {
-        var orbit = Rotations.AroundAxis(curArg.yawAngle, Vector3.UnitY) * Rotations.AroundAxis(-curArg.pitchAngle, Vector3.UnitX);
+        var orbit =
+            Rotations.AroundAxis(curArg.yawAngle, Vector3.UnitY) * Rotations.AroundAxis(-curArg.pitchAngle, Vector3.UnitX);
         var focusToCameraVector = Vector3.Transform(UpAt(curArg.focusPos), orbit) * curArg.dist;
         foreach (var camera in _cameras)
             camera.FieldOfView = curArg.fov;

@@ -1,6 +1,8 @@
 namespace Framework;
 
-/// <summary>Plays a sheet of pictures on its node's material, left to right and top row first. The node is inactive before and after.</summary>
+/// <summary>
+/// Plays a sheet of pictures on its node's material, left to right and top row first. The node is inactive before and after.
+/// </summary>
 public sealed class FrameAnimator_ForArtist : SceneScript
 {
     /// <summary>Stored with the scene, and not used.</summary>
@@ -55,7 +57,8 @@ public sealed class FrameAnimator_ForArtist : SceneScript
             return;
         }
         var uvSize = render.Material.MainTextureScale = new Vector2(1f / column, 1f / row);
-        render.Material.MainTextureOffset = new Vector2(uvSize.X * (currentTileIndex % column), 1 - uvSize.Y * (currentTileIndex / column + 1));
+        render.Material.MainTextureOffset = new Vector2(
+            uvSize.X * (currentTileIndex % column), 1 - uvSize.Y * (currentTileIndex / column + 1));
         if (++currentTileIndex >= column * row)
             (currentTileIndex, currentPlayTimes) = (0, currentPlayTimes + 1);
     }

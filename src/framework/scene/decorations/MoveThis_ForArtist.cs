@@ -12,6 +12,7 @@ public sealed class MoveThis_ForArtist : SceneScript
         if (delayTime > 0)
             delayTime -= Time.DeltaTime;
         else
-            Transform.Translate(new Vector3(translationSpeedX, translationSpeedY, translationSpeedZ) * Time.DeltaTime, inWorld: !isLocalSpace);
+            Transform.Translate(
+                new Vector3(translationSpeedX, translationSpeedY, translationSpeedZ) * Time.DeltaTime, inWorld: !isLocalSpace);
     }
 }

@@ -18,7 +18,8 @@ public sealed class RotateThis_ForArtist : SceneScript
         if (isOffsetRandom)
             offset = RandomNumbers.Value * 360;
         rotationVector = new Vector3(rotationSpeedX, rotationSpeedY, rotationSpeedZ);
-        Transform.Rotate(new Vector3(rotationSpeedX > 0 ? offset : 0, rotationSpeedY > 0 ? offset : 0, rotationSpeedZ > 0 ? offset : 0));
+        Transform.Rotate(
+            new Vector3(rotationSpeedX > 0 ? offset : 0, rotationSpeedY > 0 ? offset : 0, rotationSpeedZ > 0 ? offset : 0));
     }
 
     protected override void OnFrame()

@@ -21,5 +21,6 @@ public sealed class SceneFloatRotate_ForArtist : SceneScript
     }
 
     protected override void OnFrame() =>
-        Transform.LocalEulerAngles = startAngle + Vector3.Zero.WithElement((int)direct, endAngle * curve.Evaluate(Time.GameTime * speed));
+        Transform.LocalEulerAngles = startAngle + Vector3.Zero.WithElement(
+            (int)direct, endAngle * curve.Evaluate(Time.GameTime * speed));
 }

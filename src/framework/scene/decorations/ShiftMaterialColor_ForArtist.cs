@@ -25,6 +25,7 @@ public sealed class ShiftMaterialColor_ForArtist : SceneScript
     protected override void OnFrame()
     {
         var blend = curve.Evaluate(offsetTime += Time.DeltaTime);
-        targetMat?.Color = Color.FromHsv(Maths.Lerp(h0, h1, blend), Maths.Lerp(s0, s1, blend), v) with { A = Maths.Lerp(a0, a1, blend) };
+        targetMat?.Color =
+            Color.FromHsv(Maths.Lerp(h0, h1, blend), Maths.Lerp(s0, s1, blend), v) with { A = Maths.Lerp(a0, a1, blend) };
     }
 }

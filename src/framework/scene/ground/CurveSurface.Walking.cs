@@ -48,7 +48,9 @@ public sealed partial class CurveSurface
         return FindWay(start, end) is [_, ..] corners ? corners : null;
     }
 
-    /// <summary>Steps back from the end, a unit at a time, to the first point of the mesh from which the way to the end is blocked.</summary>
+    /// <summary>
+    /// Steps back from the end, a unit at a time, to the first point of the mesh from which the way to the end is blocked.
+    /// </summary>
     public bool GetNearestWalkbaleGridInLine(Vector3 startPos, Vector3 endPos, out Vector3 newPos)
     {
         const float farthest = 1e4f; // Bounds the steps for an end that lies at the horizon.
@@ -63,7 +65,9 @@ public sealed partial class CurveSurface
         return false;
     }
 
-    /// <summary>The top of the highest collider tagged "Ground" on the layer "SceneTrigger" there, or else the ground's height.</summary>
+    /// <summary>
+    /// The top of the highest collider tagged "Ground" on the layer "SceneTrigger" there, or else the ground's height.
+    /// </summary>
     public float GetPosYOnGround(float x, float z)
     {
         var count = Physics.RaycastAll(new Ray(new Vector3(x, 10, z), -Vector3.UnitY), raycastHits, maxDistance: 20, _layerMask);
@@ -98,7 +102,9 @@ public sealed partial class CurveSurface
     private static Vector3? _GetDirectMove(Vector3 startPos, float endX, float endZ)
     {
         var blocked = NavMesh.Raycast(startPos, startPos with { X = endX, Z = endZ }, out var target);
-        return !blocked || MathF.Abs(target.X - startPos.X) > LeastMove || MathF.Abs(target.Z - startPos.Z) > LeastMove ? target : null;
+        return !blocked || MathF.Abs(target.X - startPos.X) > LeastMove || MathF.Abs(target.Z - startPos.Z) > LeastMove
+            ? target
+            : null;
     }
 
     private static Vector3? _GetNearestWalkable(Vector3 startPos, float x, float z)

@@ -87,7 +87,9 @@ public sealed partial class CurveSurface : Singleton<CurveSurface>
     /// <param name="smooth">Whether to go only a fifth of the way.</param>
     public float SetCamera(float x, float z, float yOffset, float dist, float pitch, float fov, bool smooth)
     {
-        var camera = mainCamera is { IsAlive: true } ? mainCamera : throw new InvalidOperationException("SetCurveInfo has found no main camera.");
+        var camera = mainCamera is { IsAlive: true }
+            ? mainCamera
+            : throw new InvalidOperationException("SetCurveInfo has found no main camera.");
         _cameraPitchAngle = pitch;
         var y = CalculateY(x, z);
         if (float.IsNaN(y)) // Once in the camera's position, it would never be smoothed out again.
@@ -95,7 +97,8 @@ public sealed partial class CurveSurface : Singleton<CurveSurface>
 
         var normal = NormalAt(y, z);
         var rotation = Rotations.LookAlong(Vector3.Transform(-normal, Rotations.AroundAxis(-90, Vector3.UnitX)));
-        var position = new Vector3(x, y, z) + normal * yOffset + Vector3.Transform(new Vector3(0, dist * Tan(90 - pitch), -dist), rotation);
+        var position =
+            new Vector3(x, y, z) + normal * yOffset + Vector3.Transform(new Vector3(0, dist * Tan(90 - pitch), -dist), rotation);
         ShiftLens(camera, pitch - 90, fov);
         var transform = camera.Transform;
         transform.Position = smooth ? Vector3.Lerp(transform.Position, position, SmoothStep) : position;
@@ -115,7 +118,8 @@ public sealed partial class CurveSurface : Singleton<CurveSurface>
         var y = CalculateY(x, z);
         if (float.IsNaN(x + y + z))
             return OffGround;
-        var position = node.Transform.Position = new Vector3(x, y, z) + NormalAt(y, z) * (hasCurveInfo() ? MathF.Max(yOffset, 0) : yOffset);
+        var position =
+            node.Transform.Position = new Vector3(x, y, z) + NormalAt(y, z) * (hasCurveInfo() ? MathF.Max(yOffset, 0) : yOffset);
         return position.Y;
     }
 
@@ -131,5 +135,6 @@ public sealed partial class CurveSurface : Singleton<CurveSurface>
 
     private static float Tan(float degrees) => MathF.Tan(degrees * Maths.Deg2Rad);
 
-    private Vector3 NormalAt(float y, float z) => hasCurveInfo() ? Maths.Direction(new Vector3(0, y, z) - _pivotPos) : Vector3.UnitY;
+    private Vector3 NormalAt(float y, float z) =>
+        hasCurveInfo() ? Maths.Direction(new Vector3(0, y, z) - _pivotPos) : Vector3.UnitY;
 }

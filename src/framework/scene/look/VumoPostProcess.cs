@@ -44,7 +44,8 @@ public sealed class VumoPostProcess : SceneScript
 
     protected override void OnFirstFrame()
     {
-        mainCamera = GetComponent<Camera>() ?? throw new InvalidOperationException($"VumoPostProcess needs a camera on '{Name}'.");
+        mainCamera = GetComponent<Camera>()
+            ?? throw new InvalidOperationException($"VumoPostProcess needs a camera on '{Name}'.");
         mainCamera.AllowMultisampling = false;
         BloomMat = new Material(ShaderCache.Find("Hidden/ImageEffect/BloomEffect")!);
     }

@@ -1,6 +1,8 @@
 namespace Framework;
 
-/// <summary>Finds a path of cells on a grid, in eight directions and without cutting corners. It is quick rather than shortest.</summary>
+/// <summary>
+/// Finds a path of cells on a grid, in eight directions and without cutting corners. It is quick rather than shortest.
+/// </summary>
 [ScriptVisible]
 public sealed class AStarPathFinder
 {
@@ -21,7 +23,8 @@ public sealed class AStarPathFinder
         ObjectPool<AStarPathPoint>.Instance.SetCapacity(30);
     }
 
-    private IAStarMapData Map => _mapData ?? throw new InvalidOperationException("The path finder has no grid; call SetMapData first.");
+    private IAStarMapData Map =>
+        _mapData ?? throw new InvalidOperationException("The path finder has no grid; call SetMapData first.");
 
     public void SetMapData(IAStarMapData? mapData) => _mapData = mapData;
 
@@ -93,7 +96,8 @@ public sealed class AStarPathFinder
 
     private bool CompareCost(int value1, int value2) => _nodes[value1].f < _nodes[value2].f;
 
-    private static void GetPathInTargetRange(AStarPathResult pathResult, int range) => pathResult.KeepFirst(Math.Max(pathResult.Length - range, 0));
+    private static void GetPathInTargetRange(AStarPathResult pathResult, int range) =>
+        pathResult.KeepFirst(Math.Max(pathResult.Length - range, 0));
 
     /// <summary>A cheaper way to a cell that was seen before changes its parent, but not its place in the open list.</summary>
     private void Expand(int parent, int goalX, int goalY)
@@ -103,7 +107,8 @@ public sealed class AStarPathFinder
         {
             var (stepX, stepY) = (dx[i], dy[i]);
             var (x, y) = (current.gridX + stepX, current.gridY + stepY);
-            if (!map.IsWalkable(x, y) || (stepX != 0 && stepY != 0 && !(map.IsWalkable(x, current.gridY) && map.IsWalkable(current.gridX, y))))
+            if (!map.IsWalkable(x, y)
+                || (stepX != 0 && stepY != 0 && !(map.IsWalkable(x, current.gridY) && map.IsWalkable(current.gridX, y))))
                 continue;
 
             var number = _nodes.GetOrCreateNode(x, y);

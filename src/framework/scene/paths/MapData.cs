@@ -42,7 +42,9 @@ public sealed class MapData : IAStarMapData
         return file;
     }
 
-    /// <summary>Adds the cells of a file to the map, and takes its sizes. A file that is cut short is an error, and changes nothing.</summary>
+    /// <summary>
+    /// Adds the cells of a file to the map, and takes its sizes. A file that is cut short is an error, and changes nothing.
+    /// </summary>
     public void Decode(byte[] bytes)
     {
         var file = new ByteArray(bytes);

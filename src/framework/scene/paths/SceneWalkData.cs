@@ -80,7 +80,9 @@ public class SceneWalkData : HostObject, IAStarMapData
         return reached is not null;
     }
 
-    /// <summary>Walks a distance in a direction, in up to five legs. The points are valid until the next call on any grid.</summary>
+    /// <summary>
+    /// Walks a distance in a direction, in up to five legs. The points are valid until the next call on any grid.
+    /// </summary>
     public Vector2[]? GetWalkDirectionPath(float startX, float startY, float dirX, float dirY, float distance, out int count)
     {
         var pathResult = RunState<Legs>.Value.PathResult;

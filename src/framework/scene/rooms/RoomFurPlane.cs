@@ -38,7 +38,9 @@ public sealed class RoomFurPlane : RoomPlane
         var vertices = mesh.EditVertices(cells * 4);
         for (var i = 0; i < vertices.Length; i++)
         {
-            var (centre, colorIndex) = i / 4 < _color0List.Count ? (_color0List[i / 4], 0) : (_color1List[i / 4 - _color0List.Count], 1);
+            var (centre, colorIndex) = i / 4 < _color0List.Count
+                ? (_color0List[i / 4], 0)
+                : (_color1List[i / 4 - _color0List.Count], 1);
             vertices[i] = new Vertex(new Vector3(centre + corners[i % 4], 0), Color.White, new Vector2(colorIndex, 0));
         }
         mesh.SetQuads(cells);

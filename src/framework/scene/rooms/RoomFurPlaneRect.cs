@@ -6,16 +6,21 @@ public sealed class RoomFurPlaneRect : RoomPlane
 {
     protected override string ShaderName => "Vumo/FurnitureRect";
 
-    /// <summary>Takes the centres of the four corner cells, and the size in cells. Type 2 is a wall; any other is the floor.</summary>
+    /// <summary>
+    /// Takes the centres of the four corner cells, and the size in cells. Type 2 is a wall; any other is the floor.
+    /// </summary>
     public void setRect(
-        int type, bool mirror, float p1x, float p1y, float p2x, float p2y, float p3x, float p3y, float p4x, float p4y, int width, int height)
+        int type, bool mirror, float p1x, float p1y, float p2x, float p2y, float p3x,
+        float p3y, float p4x, float p4y, int width, int height)
     {
         ReadOnlySpan<Vector2> centres = [new(p1x, p1y), new(p2x, p2y), new(p3x, p3y), new(p4x, p4y)];
         ReadOnlySpan<Vector2> uv = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
         var (mesh, corners, size) = (Mesh, CornersOf(type, mirror), new Vector2(width, height));
         var vertices = mesh.EditVertices(4);
         for (var i = 0; i < 4; i++)
-            vertices[i] = new Vertex(new Vector3(centres[i] + corners[i], 0), Color.White, uv[i]) { Uv1 = size, Normal = new Vector3(size, 0) };
+            vertices[i] = new Vertex(new Vector3(centres[i] + corners[i], 0), Color.White,
+                uv[i])
+            { Uv1 = size, Normal = new Vector3(size, 0) };
         mesh.SetQuads(1);
     }
 }

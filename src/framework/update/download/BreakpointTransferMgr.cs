@@ -46,7 +46,8 @@ public sealed class BreakpointTransferMgr(string tempResRootPath, string transfe
     {
         lock (_locker)
         {
-            CLogger.Log($"BreakpointTransferMgr::SaveTransferProgress() - Save Transfer Progress file path: {_transferInfoFilePath}");
+            CLogger.Log(
+                $"BreakpointTransferMgr::SaveTransferProgress() - Save Transfer Progress file path: {_transferInfoFilePath}");
             try
             {
                 if (transferInfo is not null)

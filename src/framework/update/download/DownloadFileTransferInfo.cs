@@ -33,5 +33,6 @@ public sealed class BreakpointTransferInfo
     [JsonConstructor]
     public BreakpointTransferInfo() { }
 
-    public BreakpointTransferInfo(IEnumerable<DownloadFileInfo> files) => allFiles = [.. files.Select(file => new DownloadFileTransferInfo(file))];
+    public BreakpointTransferInfo(IEnumerable<DownloadFileInfo> files) =>
+        allFiles = [.. files.Select(file => new DownloadFileTransferInfo(file))];
 }

@@ -1,6 +1,8 @@
 namespace Framework.Download;
 
-/// <summary>Downloads files one at a time on a thread of its own, resuming and checking each, and reports once a second.</summary>
+/// <summary>
+/// Downloads files one at a time on a thread of its own, resuming and checking each, and reports once a second.
+/// </summary>
 public sealed class DownloadMgr : IDisposable
 {
     private const float kTickInterval = 1;
@@ -33,18 +35,24 @@ public sealed class DownloadMgr : IDisposable
 
     internal DownloadThread Worker { get; }
 
-    public static string CombineUrl(string rawUrl1, string rawUrl2) => $"{rawUrl1.TrimEnd('/', '\\')}/{rawUrl2.TrimStart('/', '\\')}";
+    public static string CombineUrl(string rawUrl1, string rawUrl2) =>
+        $"{rawUrl1.TrimEnd('/', '\\')}/{rawUrl2.TrimStart('/', '\\')}";
 
     /// <summary>The address with a text put in before its last dot.</summary>
-    public static string GetRemoteUrl(string url, string ext) => url.LastIndexOf('.') is >= 0 and var dot ? url.Insert(dot, ext) : url;
+    public static string GetRemoteUrl(string url, string ext) =>
+        url.LastIndexOf('.') is >= 0 and var dot ? url.Insert(dot, ext) : url;
 
     /// <summary>Takes up what an earlier run has left of these files, and answers the paths to download.</summary>
-    public List<string> StartContinueTransfer(List<DownloadFileInfo> downloadList) => _transferMgr.StartContinueTransfer(downloadList);
+    public List<string> StartContinueTransfer(List<DownloadFileInfo> downloadList) =>
+        _transferMgr.StartContinueTransfer(downloadList);
 
-    /// <summary>Whether the rest of the download fits with room to spare; if not, the warning is logged under the caller's name.</summary>
+    /// <summary>
+    /// Whether the rest of the download fits with room to spare; if not, the warning is logged under the caller's name.
+    /// </summary>
     public bool CheckStorage(string caller)
     {
-        var free = NativeMgr.Instance!.CallStaticLongDefault("com.quenlar.wrap.StorageWrap", "getAvailableInternalSize", "{}", -1);
+        var free = NativeMgr.Instance!.CallStaticLongDefault(
+            "com.quenlar.wrap.StorageWrap", "getAvailableInternalSize", "{}", -1);
         if (free == -1 || free >= RemainingBytes + StorageMargin)
             return true;
         CLogger.LogWarn($"{caller} - 磁盘空间必须至少是补丁包解压后大小+50MB, diskLeftSpace:{free}, 补丁包大小:{RemainingBytes}");
@@ -73,7 +81,8 @@ public sealed class DownloadMgr : IDisposable
     }
 
     /// <summary>Queues one file whose path in the record is its address.</summary>
-    public void AsyncDownload(string url, string localPath, Action<DownloadTask> onFinish) => EnqueueTask(NewTask(url, url, localPath, onFinish));
+    public void AsyncDownload(string url, string localPath, Action<DownloadTask> onFinish) =>
+        EnqueueTask(NewTask(url, url, localPath, onFinish));
 
     /// <summary>Queues the task, unless one for the same file is queued or under way.</summary>
     public void EnqueueTask(DownloadTask task) => _queues.Enqueue(task);
@@ -99,7 +108,16 @@ public sealed class DownloadMgr : IDisposable
 
     private DownloadTask NewTask(string file, string url, string storagePath, Action<DownloadTask> onFinish)
     {
-        var entry = _transferMgr.GetDownloadFileInfo(file) ?? throw new ArgumentException($"'{file}' is not in the download's record.");
-        return new DownloadTask { file = file, url = url, storagePath = storagePath, md5 = entry.md5, fileLength = entry.size, onFinish = onFinish };
+        var entry = _transferMgr.GetDownloadFileInfo(file)
+            ?? throw new ArgumentException($"'{file}' is not in the download's record.");
+        return new DownloadTask
+        {
+            file = file,
+            url = url,
+            storagePath = storagePath,
+            md5 = entry.md5,
+            fileLength = entry.size,
+            onFinish = onFinish,
+        };
     }
 }

@@ -9,7 +9,9 @@ internal sealed partial class DownloadThread
 {
     private const int ChunkSize = 64 * 1024;
 
-    /// <summary>The record names every file, so writing it after each one would take time by the square of their number.</summary>
+    /// <summary>
+    /// The record names every file, so writing it after each one would take time by the square of their number.
+    /// </summary>
     private static readonly TimeSpan SaveInterval = TimeSpan.FromSeconds(1);
 
     private long _lastSave;
@@ -17,7 +19,8 @@ internal sealed partial class DownloadThread
     /// <summary>How long a connection, an answer or a read may take.</summary>
     public TimeSpan TimeOut { get; set; } = TimeSpan.FromSeconds(10);
 
-    private static HttpClient NewClient() => new(new SocketsHttpHandler { UseProxy = false }) { Timeout = Timeout.InfiniteTimeSpan };
+    private static HttpClient NewClient() =>
+        new(new SocketsHttpHandler { UseProxy = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
     /// <summary>A connection that is cut reads as a body that has ended.</summary>
     private static async ValueTask<int> ReadUnlessCut(Stream body, Memory<byte> buffer, CancellationToken patience)
@@ -98,7 +101,8 @@ internal sealed partial class DownloadThread
         }
         if (task.receivedLength == task.fileLength)
             return null;
-        var misfit = $"DownloadThread::ReadBytesFromResponse() - Download length not fit Error:{task.receivedLength}/{task.fileLength}";
+        var misfit =
+            $"DownloadThread::ReadBytesFromResponse() - Download length not fit Error:{task.receivedLength}/{task.fileLength}";
         CLogger.LogError(misfit);
         return new EndOfStreamException(misfit);
     }

@@ -53,7 +53,9 @@ internal sealed partial class DownloadThread(BreakpointTransferMgr transferMgr, 
 
     public void WaitUntilEnded() => _thread?.Join();
 
-    /// <summary>One attempt at a whole file, without resuming, on the calling thread. It is checked and reported like any other.</summary>
+    /// <summary>
+    /// One attempt at a whole file, without resuming, on the calling thread. It is checked and reported like any other.
+    /// </summary>
     public void Download(DownloadTask task, CancellationToken stop = default)
     {
         using var client = NewClient();
@@ -98,7 +100,8 @@ internal sealed partial class DownloadThread(BreakpointTransferMgr transferMgr, 
         }
         catch (OperationCanceledException)
         {
-            CLogger.Log($"DownloadThread::RunDownloading() - Download Thread Meet Stop Flag,ThreadId:{Environment.CurrentManagedThreadId}");
+            CLogger.Log("DownloadThread::RunDownloading() - Download Thread Meet Stop Flag,"
+                + $"ThreadId:{Environment.CurrentManagedThreadId}");
         }
         catch (Exception error)
         {
@@ -136,7 +139,8 @@ internal sealed partial class DownloadThread(BreakpointTransferMgr transferMgr, 
         }
         if (Classify(failure) is not { } error)
             return PauseWhileLocked;
-        CLogger.LogError($"DownloadThread::OnDownloadFinished() - download failed: {task.url}, error message:{MessageOf(failure)}");
+        CLogger.LogError(
+            $"DownloadThread::OnDownloadFinished() - download failed: {task.url}, error message:{MessageOf(failure)}");
         NotifyResult(task, DownloadStatus.Fail, error, stop);
         return PauseAfterFailure;
     }
@@ -149,7 +153,8 @@ internal sealed partial class DownloadThread(BreakpointTransferMgr transferMgr, 
             return true;
         }
         SetReceived(task, 0);
-        CLogger.Log($"DownloadThread::CheckMD5AfterDownload() - Downloaded file with wrong MD5 value! FilePath={task.storagePath}");
+        CLogger.Log(
+            $"DownloadThread::CheckMD5AfterDownload() - Downloaded file with wrong MD5 value! FilePath={task.storagePath}");
         FileUtils.Instance.DeleteFile(task.storagePath);
         NotifyResult(task, DownloadStatus.Fail, task.errorCode, stop);
         return false;

@@ -8,7 +8,8 @@ namespace Framework;
 public static class MD5Hash
 {
     /// <summary>The digest as upper-case pairs joined by "-"; none, with a logged error, for a missing file.</summary>
-    public static string? GetFileMD5(string filePath) => StringToBitConverter(GetFileMD5_lowercase(filePath)?.ToUpperInvariant(), 2);
+    public static string? GetFileMD5(string filePath) =>
+        StringToBitConverter(GetFileMD5_lowercase(filePath)?.ToUpperInvariant(), 2);
 
     public static string? GetFileMD5_lowercase(string filePath)
     {

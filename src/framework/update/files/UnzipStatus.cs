@@ -20,5 +20,6 @@ internal static class FileFailures
 
     public static bool IsDiskFull(this Exception error) => error is IOException { HResult: NoSpaceLeft or QuotaExceeded };
 
-    public static UnzipStatus ToUnzipStatus(this Exception error) => error.IsDiskFull() ? UnzipStatus.DiskFull : UnzipStatus.Exception;
+    public static UnzipStatus ToUnzipStatus(this Exception error) =>
+        error.IsDiskFull() ? UnzipStatus.DiskFull : UnzipStatus.Exception;
 }

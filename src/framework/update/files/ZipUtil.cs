@@ -11,7 +11,8 @@ public static class ZipUtil
 
     /// <summary>The password is not used: archives are read without one.</summary>
     public static UnzipStatus UnZip(
-        string fileToUnZip, string zipedFolder, string? password, out List<string> extractFileNames, UnZipProgressDelegate onUnZipProgress) =>
+        string fileToUnZip, string zipedFolder, string? password, out List<string> extractFileNames,
+        UnZipProgressDelegate onUnZipProgress) =>
         UnZip(fileToUnZip, zipedFolder, out extractFileNames, onUnZipProgress);
 
     /// <param name="extractFileNames">The files that were extracted; none after a failure, though those written stay on the disk.</param>
@@ -43,7 +44,8 @@ public static class ZipUtil
                     Directory.CreateDirectory(target);
                     continue;
                 }
-                AtomicFile.Write(target, file => Extract(entry, file, done => onUnZipProgress(index + 1, archive.Entries.Count, done)));
+                AtomicFile.Write(
+                    target, file => Extract(entry, file, done => onUnZipProgress(index + 1, archive.Entries.Count, done)));
                 extractFileNames.Add(name);
             }
             return UnzipStatus.Success;

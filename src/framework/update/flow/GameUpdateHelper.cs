@@ -4,7 +4,9 @@ using static Framework.HotUpdateEventType;
 
 namespace Framework;
 
-/// <summary>The scripts' side of the hot update: one handler for each stage, and <see cref="DoNext"/> to go ahead or try again.</summary>
+/// <summary>
+/// The scripts' side of the hot update: one handler for each stage, and <see cref="DoNext"/> to go ahead or try again.
+/// </summary>
 [ScriptVisible]
 public sealed class GameUpdateHelper : Singleton<GameUpdateHelper>
 {
@@ -14,7 +16,8 @@ public sealed class GameUpdateHelper : Singleton<GameUpdateHelper>
     {
         HotUpdateEventType[] plain =
         [
-            RequestRemoteProjectManifestSuccess, HotUpdateAllDownloadSuccess, StartUnzipNotify, DiskSpaceInsufficient, UnzipSuccess,
+            RequestRemoteProjectManifestSuccess, HotUpdateAllDownloadSuccess,
+            StartUnzipNotify, DiskSpaceInsufficient, UnzipSuccess,
             HotUpdateComplete,
         ];
         foreach (var stage in plain)
@@ -24,8 +27,10 @@ public sealed class GameUpdateHelper : Singleton<GameUpdateHelper>
 
         _relay.On<ResponseVersionManifestData>(RequestRemoteVersionSuccess, TellVersion);
         _relay.On(NeedPackageUpdate, (string appUrl) => _relay.Tell(NeedPackageUpdate, next: null, appUrl));
-        _relay.On(StartHotUpdateNotify, (long received, long total, Action start) => _relay.Tell(StartHotUpdateNotify, start, received, total));
-        _relay.On(HotUpdateDownloadProgress, (long received, long total) => _relay.Tell(HotUpdateDownloadProgress, next: null, received, total));
+        _relay.On(StartHotUpdateNotify,
+            (long received, long total, Action start) => _relay.Tell(StartHotUpdateNotify, start, received, total));
+        _relay.On(HotUpdateDownloadProgress,
+            (long received, long total) => _relay.Tell(HotUpdateDownloadProgress, next: null, received, total));
         _relay.On(HotUpdateDownloadFail, (DownloadTask task, string problem, Action retry) =>
             _relay.Tell(HotUpdateDownloadFail, retry, task.url, task.errorCode, task.file, task.fileLength, problem));
         _relay.On(UnzipProgress, (float progress) => _relay.Tell(UnzipProgress, next: null, progress));

@@ -22,7 +22,8 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
     /// <summary>Counts the checks, so that what an abandoned one has left with the scripts does nothing.</summary>
     private int _run;
 
-    internal DownloadMgr Downloads => field ??= new DownloadMgr(FileUtils.LocalTempResRootPath, HotUpdateDefs.kBreakpointTransferInfoFile);
+    internal DownloadMgr Downloads =>
+        field ??= new DownloadMgr(FileUtils.LocalTempResRootPath, HotUpdateDefs.kBreakpointTransferInfoFile);
 
     private static VersionMgr Versions => VersionMgr.Instance;
 
@@ -55,7 +56,8 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
     {
         if (!BeginCheck())
             return;
-        (_versionManifestUrl, _projectManifestUrl, _isDownloadFromSourceResServer) = (versionManifestUrl, projectManifestUrl, false);
+        (_versionManifestUrl, _projectManifestUrl, _isDownloadFromSourceResServer) =
+            (versionManifestUrl, projectManifestUrl, false);
         var again = Once(() => CheckUpdate(versionManifestUrl, projectManifestUrl));
         _request = Versions.LoadRemoteVersionCode(
             versionManifestUrl,
@@ -70,7 +72,8 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
     /// <summary>Only asks for the server's version; no event is raised.</summary>
     public void RequestRemoteVersion(
         Action<string>? failedCb, Action<ResponseVersionManifestData>? finishCb,
-        string domain, string appCode, int platform, string channel, int versionCode, string packageName, int urlVer = DefaultUrlVer)
+        string domain, string appCode, int platform, string channel, int versionCode, string packageName, int urlVer =
+            DefaultUrlVer)
     {
         if (!Versions.LoadLocalVersionCode())
         {
@@ -185,13 +188,15 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
         else if (!Downloads.CheckStorage("GameUpdateMgr::UpdateResource()"))
             Broadcast(DiskSpaceInsufficient);
         else
-            EventCenter.Broadcast((int)StartHotUpdateNotify, Downloads.TotalReceivedBytes, Downloads.TotalBytesToReceive, Once(DownloadUpdateList));
+            EventCenter.Broadcast(
+                (int)StartHotUpdateNotify, Downloads.TotalReceivedBytes, Downloads.TotalBytesToReceive, Once(DownloadUpdateList));
     }
 
     private void DownloadUpdateList()
     {
         var manifest = Versions.projectManifestInfo!;
-        _download!.Start((_isDownloadFromSourceResServer ? manifest.packageUrl_backup : manifest.packageUrl) ?? "", FileUtils.LocalTempResRootPath);
+        _download!.Start((_isDownloadFromSourceResServer ? manifest.packageUrl_backup : manifest.packageUrl) ?? "",
+            FileUtils.LocalTempResRootPath);
     }
 
     private void OnDownloadFailed(DownloadTask task)
@@ -203,7 +208,8 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
 
     private void OnAllDownloaded() => After(() => Broadcast(HotUpdateAllDownloadSuccess), Install);
 
-    private void Install() => (_unzipThread ??= new UnzipThread(Downloads.AllTransferFiles, _offeredVersion)).StartUnzip(OnUnzipFinished);
+    private void Install() =>
+        (_unzipThread ??= new UnzipThread(Downloads.AllTransferFiles, _offeredVersion)).StartUnzip(OnUnzipFinished);
 
     private void OnUnzipFinished(UnzipStatus status)
     {

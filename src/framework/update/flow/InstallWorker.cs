@@ -7,7 +7,9 @@ internal abstract class InstallWorker
     private Thread? _thread;
     private bool _abandoned;
 
-    /// <summary>Stops the thread for good, between two files, and waits for that. The callback still hears how it ended.</summary>
+    /// <summary>
+    /// Stops the thread for good, between two files, and waits for that. The callback still hears how it ended.
+    /// </summary>
     public void StopUnzipThread()
     {
         if (_thread is { IsAlive: true })

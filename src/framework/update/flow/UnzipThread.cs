@@ -2,7 +2,9 @@ using Framework.Download;
 
 namespace Framework.HotUpdate;
 
-/// <summary>The last stage of a hot update. The downloads stay until the new version is on record, so it can always be run again.</summary>
+/// <summary>
+/// The last stage of a hot update. The downloads stay until the new version is on record, so it can always be run again.
+/// </summary>
 /// <param name="version">The version that the files belong to; the server may have a later one by now.</param>
 internal sealed class UnzipThread(DownloadFileTransferInfo[] allTransferedFiles, string? version) : InstallWorker
 {
@@ -18,7 +20,8 @@ internal sealed class UnzipThread(DownloadFileTransferInfo[] allTransferedFiles,
         Start(callback);
     }
 
-    protected override void OnWatch(bool ended) => EventCenter.Broadcast((int)HotUpdateEventType.UnzipProgress, ended ? 1 : _totalUnzipProgress);
+    protected override void OnWatch(bool ended) =>
+        EventCenter.Broadcast((int)HotUpdateEventType.UnzipProgress, ended ? 1 : _totalUnzipProgress);
 
     protected override void LogFailure(Exception error) => CLogger.LogError($"{Log}Exception: {error.Message}");
 
@@ -46,7 +49,8 @@ internal sealed class UnzipThread(DownloadFileTransferInfo[] allTransferedFiles,
         CLogger.Log($"{Log}Start unzip file, fullName={tempFileName}");
         var status = ZipUtil.UnZip(
             FileUtils.LocalTempResRootPath + tempFileName, FileUtils.LocalResRootPath, out var names,
-            (entry, entries, done) => _totalUnzipProgress = Maths.Clamp01(((entry + done) / entries + unzipTaskIndex) / maxUnzipTasks), stop);
+            (entry, entries, done) =>
+                _totalUnzipProgress = Maths.Clamp01(((entry + done) / entries + unzipTaskIndex) / maxUnzipTasks), stop);
         CLogger.Log($"{Log}Unzip file {(status == UnzipStatus.Success ? "success" : "faild")}, fullName={tempFileName}");
         if (status != UnzipStatus.Success)
             return status;

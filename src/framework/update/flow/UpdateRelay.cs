@@ -1,6 +1,8 @@
 namespace Framework.HotUpdate;
 
-/// <summary>Passes an update's events from the bus to the scripts' handlers, and keeps the step that waits for their go-ahead.</summary>
+/// <summary>
+/// Passes an update's events from the bus to the scripts' handlers, and keeps the step that waits for their go-ahead.
+/// </summary>
 internal sealed class UpdateRelay<TEvent> where TEvent : struct, Enum
 {
     private readonly Dictionary<TEvent, LuaHandlerEntry> _handlerMap = [];
@@ -20,21 +22,28 @@ internal sealed class UpdateRelay<TEvent> where TEvent : struct, Enum
 
     /// <summary>Says what an event's arguments on the bus are, and how they reach the script.</summary>
     public void On(TEvent eventType, Callback forward) =>
-        _forwarders.Add((() => EventCenter.AddListener(Id(eventType), forward), () => EventCenter.RemoveListener(Id(eventType), forward)));
+        _forwarders.Add(
+            (() => EventCenter.AddListener(Id(eventType), forward), () => EventCenter.RemoveListener(Id(eventType), forward)));
 
     public void On<T>(TEvent eventType, Callback<T> forward) =>
-        _forwarders.Add((() => EventCenter.AddListener(Id(eventType), forward), () => EventCenter.RemoveListener(Id(eventType), forward)));
+        _forwarders.Add(
+            (() => EventCenter.AddListener(Id(eventType), forward), () => EventCenter.RemoveListener(Id(eventType), forward)));
 
     public void On<T, U>(TEvent eventType, Callback<T, U> forward) =>
-        _forwarders.Add((() => EventCenter.AddListener(Id(eventType), forward), () => EventCenter.RemoveListener(Id(eventType), forward)));
+        _forwarders.Add(
+            (() => EventCenter.AddListener(Id(eventType), forward), () => EventCenter.RemoveListener(Id(eventType), forward)));
 
     public void On<T, U, V>(TEvent eventType, Callback<T, U, V> forward) =>
-        _forwarders.Add((() => EventCenter.AddListener(Id(eventType), forward), () => EventCenter.RemoveListener(Id(eventType), forward)));
+        _forwarders.Add(
+            (() => EventCenter.AddListener(Id(eventType), forward), () => EventCenter.RemoveListener(Id(eventType), forward)));
 
     public void On<T, U, V, X>(TEvent eventType, Callback<T, U, V, X> forward) =>
-        _forwarders.Add((() => EventCenter.AddListener(Id(eventType), forward), () => EventCenter.RemoveListener(Id(eventType), forward)));
+        _forwarders.Add(
+            (() => EventCenter.AddListener(Id(eventType), forward), () => EventCenter.RemoveListener(Id(eventType), forward)));
 
-    /// <summary>Keeps the step, if there is one, and then calls the handler. A handler that fails does not stop the update.</summary>
+    /// <summary>
+    /// Keeps the step, if there is one, and then calls the handler. A handler that fails does not stop the update.
+    /// </summary>
     public void Tell(TEvent eventType, Action? next, params ReadOnlySpan<object?> arguments)
     {
         _nextAction = next ?? _nextAction;

@@ -12,7 +12,8 @@ public sealed class DownloadManifestData
 
     private Dictionary<string, DownloadFileInfo>? _byPath;
 
-    public DownloadFileInfo? Find(string file) => (_byPath ??= (assets ?? []).ToDictionary(entry => entry.path)).GetValueOrDefault(file);
+    public DownloadFileInfo? Find(string file) =>
+        (_byPath ??= (assets ?? []).ToDictionary(entry => entry.path)).GetValueOrDefault(file);
 
     internal static DownloadManifestData Parse(string json)
     {

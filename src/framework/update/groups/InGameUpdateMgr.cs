@@ -4,12 +4,15 @@ using static Framework.InGameUpdate.InGameUpdateEventType;
 
 namespace Framework.InGameUpdate;
 
-/// <summary>Downloads named groups of files while the game runs, one group at a time and in the order they were asked for.</summary>
+/// <summary>
+/// Downloads named groups of files while the game runs, one group at a time and in the order they were asked for.
+/// </summary>
 public sealed class InGameUpdateMgr : Singleton<InGameUpdateMgr>, IDisposable
 {
     private readonly UpdateRelay<InGameUpdateEventType> _relay = new();
     private readonly LocalDownloadManifestData _localManifestData = new();
-    private readonly DownloadMgr _downloadMgr = new(FileUtils.LocalTempResRootPath2, InGameUpdateDefs.kBreakpointTransferInfoFile);
+    private readonly DownloadMgr _downloadMgr = new(
+        FileUtils.LocalTempResRootPath2, InGameUpdateDefs.kBreakpointTransferInfoFile);
 
     /// <summary>The groups that are accepted and not finished; the first is the one being worked on.</summary>
     private readonly Queue<DownloadGroup> _pendingQueue = new();
@@ -26,8 +29,10 @@ public sealed class InGameUpdateMgr : Singleton<InGameUpdateMgr>, IDisposable
         _relay.On(DiskSpaceInsufficient, () => _relay.Tell(DiskSpaceInsufficient, next: null));
         _relay.On(StartDownloadNotify, (string group, long received, long total, Action start) =>
             _relay.Tell(StartDownloadNotify, start, group, received, total));
-        _relay.On(GroupDownloadProgress, (long received, long total) => _relay.Tell(GroupDownloadProgress, next: null, received, total));
-        _relay.On(GroupDownloadFail, (DownloadTask task, Action retry) => _relay.Tell(GroupDownloadFail, retry, task.url, task.errorCode));
+        _relay.On(GroupDownloadProgress,
+            (long received, long total) => _relay.Tell(GroupDownloadProgress, next: null, received, total));
+        _relay.On(GroupDownloadFail,
+            (DownloadTask task, Action retry) => _relay.Tell(GroupDownloadFail, retry, task.url, task.errorCode));
         _relay.On(GroupDownloadSuccess, (string group) => _relay.Tell(GroupDownloadSuccess, next: null, group));
         _relay.Subscribe();
     }
@@ -154,12 +159,14 @@ public sealed class InGameUpdateMgr : Singleton<InGameUpdateMgr>, IDisposable
         else if (!_downloadMgr.CheckStorage("InGameUpdateMgr::_CheckDownload()"))
             FinishGroup(() => EventCenter.Broadcast((int)DiskSpaceInsufficient));
         else
-            EventCenter.Broadcast((int)StartDownloadNotify, group.groupKey, _downloadMgr.TotalReceivedBytes, _downloadMgr.TotalBytesToReceive, (Action)Start);
+            EventCenter.Broadcast((int)StartDownloadNotify, group.groupKey, _downloadMgr.TotalReceivedBytes,
+                _downloadMgr.TotalBytesToReceive, (Action)Start);
 
         void Start() => download.Start(BaseUrl(), FileUtils.LocalTempResRootPath2);
     }
 
-    private string BaseUrl() => (_isDownloadFromSourceResServer ? _remoteManifestData.packageUrl_backup : _remoteManifestData.packageUrl) ?? "";
+    private string BaseUrl() =>
+        (_isDownloadFromSourceResServer ? _remoteManifestData.packageUrl_backup : _remoteManifestData.packageUrl) ?? "";
 
     private void OnDownloadFailed(DownloadTask task)
     {

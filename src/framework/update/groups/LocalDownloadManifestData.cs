@@ -6,7 +6,8 @@ namespace Framework.InGameUpdate;
 /// <summary>Which files group downloads have installed. The moving thread adds to it while the main thread reads.</summary>
 internal sealed class LocalDownloadManifestData
 {
-    private readonly string kLocalDownloadManifestDataFilePath = FileUtils.LocalResRootPath + InGameUpdateDefs.kLocalDownloadManifestDataFile;
+    private readonly string kLocalDownloadManifestDataFilePath =
+        FileUtils.LocalResRootPath + InGameUpdateDefs.kLocalDownloadManifestDataFile;
     private ConcurrentDictionary<string, DownloadFileInfo> _assets = new();
     private string? _version = "";
 

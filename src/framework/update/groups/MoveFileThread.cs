@@ -12,7 +12,8 @@ internal sealed class MoveFileThread(List<DownloadFileInfo> files, LocalDownload
         Start(finished);
     }
 
-    protected override void LogFailure(Exception error) => CLogger.LogError($"MoveFileThread::Install() - Exception: {error.Message}");
+    protected override void LogFailure(Exception error) =>
+        CLogger.LogError($"MoveFileThread::Install() - Exception: {error.Message}");
 
     protected override UnzipStatus Install(CancellationToken stop)
     {

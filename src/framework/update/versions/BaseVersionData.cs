@@ -27,7 +27,8 @@ public class BaseVersionData(string? version = "0.0.0")
 
     public bool Equals(BaseVersionData other) => Version == other.Version;
 
-    public bool IsOlderThan(BaseVersionData other) => (Major, Minor, Revision).CompareTo((other.Major, other.Minor, other.Revision)) < 0;
+    public bool IsOlderThan(BaseVersionData other) =>
+        (Major, Minor, Revision).CompareTo((other.Major, other.Minor, other.Revision)) < 0;
 
     /// <summary>Replaced as a whole, so that the main thread never sees half of what an install thread has set.</summary>
     private sealed record Parts(string? Text, int Major, int Minor, int Revision)

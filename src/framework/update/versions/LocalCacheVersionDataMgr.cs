@@ -38,7 +38,8 @@ public sealed class LocalCacheVersionDataMgr
     public string ToJson()
     {
         lock (_cacheFileNames)
-            return UpdateJson.Write(new LocalCacheVersionData { version = VersionData.Version, fileNames = [.. _cacheFileNames] });
+            return UpdateJson.Write(
+                new LocalCacheVersionData { version = VersionData.Version, fileNames = [.. _cacheFileNames] });
     }
 
     public void Clear()

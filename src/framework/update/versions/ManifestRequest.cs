@@ -10,7 +10,8 @@ internal static class ManifestRequest
         $"{url}{(url.Contains('?') ? '&' : '?')}__cdn_asset_version__={(DateTime.UtcNow - DateTime.UnixEpoch).TotalSeconds:G15}";
 
     /// <param name="failed">Gets the problem, and whether it lies in a text that did arrive.</param>
-    public static Routine Start<T>(string url, Func<string, T> parse, Action<T> succeeded, Action<string, bool> failed) where T : class
+    public static Routine Start<T>(
+        string url, Func<string, T> parse, Action<T> succeeded, Action<string, bool> failed) where T : class
     {
         return MainThreadRunner.Instance!.StartRoutine(Fetch());
 

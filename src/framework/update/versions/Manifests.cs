@@ -2,7 +2,9 @@ using Framework.Download;
 
 namespace Framework.HotUpdate;
 
-/// <summary>The version manifest: the server's version, and settings for the scripts. The "version" files have this form too.</summary>
+/// <summary>
+/// The version manifest: the server's version, and settings for the scripts. The "version" files have this form too.
+/// </summary>
 [ScriptVisible]
 public sealed class ResponseVersionManifestData
 {

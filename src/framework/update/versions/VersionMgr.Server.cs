@@ -16,7 +16,9 @@ public sealed partial class VersionMgr
     /// <summary>The display name in the last project manifest.</summary>
     public string? localVersionName => projectManifestInfo?.versionName;
 
-    /// <summary>Fetches the version manifest and then, if that has not been done yet, loads the list of installed files.</summary>
+    /// <summary>
+    /// Fetches the version manifest and then, if that has not been done yet, loads the list of installed files.
+    /// </summary>
     public Routine LoadRemoteVersionCode(
         string versionManifestUrl, Action<string>? failedCallback, Action<ResponseVersionManifestData>? finishCallback) =>
         FetchVersion(versionManifestUrl, loadsList: true, failedCallback, finishCallback);
@@ -26,11 +28,14 @@ public sealed partial class VersionMgr
         string versionManifestUrl, Action<string>? failedCallback, Action<ResponseVersionManifestData>? finishCallback) =>
         FetchVersion(versionManifestUrl, loadsList: false, failedCallback, finishCallback);
 
-    /// <summary>Fetches the project manifest. Nothing is started when its address needs a version that is not known yet.</summary>
+    /// <summary>
+    /// Fetches the project manifest. Nothing is started when its address needs a version that is not known yet.
+    /// </summary>
     public Routine? RequestVersionUpdateInfo(string projectManifestUrl, Action<string>? failedCallback, Action? finishCallback)
     {
         const string log = "VersionMgr::RequestVersionUpdateInfo() - ";
-        var versioned = StringUtil.ParseInt(StringUtil.InterceptString(projectManifestUrl, "project_v", ".manifest")) >= FirstVersionedProtocol;
+        var versioned = StringUtil.ParseInt(
+            StringUtil.InterceptString(projectManifestUrl, "project_v", ".manifest")) >= FirstVersionedProtocol;
         if (versioned && remoteVerCode is null)
         {
             const string problem = log + "Missing param: tv, urlVer >= v4, request version.manifest first";
@@ -42,7 +47,8 @@ public sealed partial class VersionMgr
         CLogger.Log($"{log}projectManifestUrl: {url}");
         return ManifestRequest.Start(url, Parse, Finish, (problem, arrived) =>
         {
-            CLogger.LogError(log + (arrived ? "parse project.manifest exception: " : "request project.manifest error: ") + problem);
+            CLogger.LogError(
+                log + (arrived ? "parse project.manifest exception: " : "request project.manifest error: ") + problem);
             Retry(failedCallback, log + "request project.manifest again!", problem);
         });
 
@@ -75,7 +81,8 @@ public sealed partial class VersionMgr
         failedCallback(problem);
     }
 
-    private Routine FetchVersion(string address, bool loadsList, Action<string>? failed, Action<ResponseVersionManifestData>? finished)
+    private Routine FetchVersion(
+        string address, bool loadsList, Action<string>? failed, Action<ResponseVersionManifestData>? finished)
     {
         var name = loadsList ? nameof(LoadRemoteVersionCode) : nameof(RequestRemoteVersionCode);
         var (log, url) = ($"VersionMgr::{name}() - ", ManifestRequest.Uncached(address));

@@ -2,7 +2,9 @@ using Framework.HotUpdate;
 
 namespace Framework;
 
-/// <summary>Knows which version of the content is installed, which files make it up, and which version the server offers.</summary>
+/// <summary>
+/// Knows which version of the content is installed, which files make it up, and which version the server offers.
+/// </summary>
 [ScriptVisible]
 public sealed partial class VersionMgr : Singleton<VersionMgr>
 {
@@ -19,7 +21,9 @@ public sealed partial class VersionMgr : Singleton<VersionMgr>
     /// <summary>The version that the list of installed files belongs to; none until the list is loaded.</summary>
     public BaseVersionData? localCacheVerCode => _localCacheVerDataMgr?.VersionData;
 
-    /// <summary>Whether an install has replaced a start-up script bundle, so that the scripts should restart. They may clear it.</summary>
+    /// <summary>
+    /// Whether an install has replaced a start-up script bundle, so that the scripts should restart. They may clear it.
+    /// </summary>
     public bool IsUpdateBootstrapScripts { get; set; }
 
     /// <summary>Whether the installed version is the server's or a later one.</summary>
@@ -35,9 +39,11 @@ public sealed partial class VersionMgr : Singleton<VersionMgr>
 
     private static string ListPath => FileUtils.LocalResRootPath + HotUpdateDefs.kLocalCacheVersionDataFile;
 
-    private BaseVersionData Local => _localVerCode ?? throw new InvalidOperationException("The installed version has not been loaded.");
+    private BaseVersionData Local =>
+        _localVerCode ?? throw new InvalidOperationException("The installed version has not been loaded.");
 
-    private BaseVersionData Remote => remoteVerCode ?? throw new InvalidOperationException("The server's version has not been fetched.");
+    private BaseVersionData Remote =>
+        remoteVerCode ?? throw new InvalidOperationException("The server's version has not been fetched.");
 
     private LocalCacheVersionDataMgr InstalledFiles =>
         _localCacheVerDataMgr ?? throw new InvalidOperationException("The list of installed files has not been loaded.");
@@ -50,7 +56,8 @@ public sealed partial class VersionMgr : Singleton<VersionMgr>
     {
         if (PackagedResources.LoadText(HotUpdateDefs.kPackageVersionFile) is not { } packaged)
         {
-            CLogger.LogError("VersionMgr::LoadLocalVersionCode() - The packaged version file, Assets/Packaged/version.txt, is missing.");
+            CLogger.LogError(
+                "VersionMgr::LoadLocalVersionCode() - The packaged version file, Assets/Packaged/version.txt, is missing.");
             return false;
         }
         var package = ParseVersion(packaged.Text);
@@ -112,7 +119,9 @@ public sealed partial class VersionMgr : Singleton<VersionMgr>
     /// <summary>Makes the server's version the installed one.</summary>
     public void UpdateLocalVersionData() => RecordInstalledVersion(Remote.Version);
 
-    /// <summary>Deletes all downloaded content; its records go first, so that a crash leaves no record of files that are gone.</summary>
+    /// <summary>
+    /// Deletes all downloaded content; its records go first, so that a crash leaves no record of files that are gone.
+    /// </summary>
     public void DeleteAllLocal()
     {
         FileUtils.Instance.DeleteFile(VersionPath);
@@ -121,7 +130,9 @@ public sealed partial class VersionMgr : Singleton<VersionMgr>
         FileUtils.Instance.DeleteDirectory(FileUtils.LocalResRootPath);
     }
 
-    /// <summary>Readies the records for files that are installed outside a hot update, and so belong to the installed version.</summary>
+    /// <summary>
+    /// Readies the records for files that are installed outside a hot update, and so belong to the installed version.
+    /// </summary>
     internal void PrepareForGroupInstall()
     {
         if (_localVerCode is null && PackagedResources.LoadText(HotUpdateDefs.kPackageVersionFile) is not null)
@@ -152,9 +163,12 @@ public sealed partial class VersionMgr : Singleton<VersionMgr>
 
     private static BaseVersionData ParseVersion(string json) => new(UpdateJson.Parse<ResponseVersionManifestData>(json).version);
 
-    private static void WriteVersionFile(string? version) => UpdateJson.Save(VersionPath, new ResponseVersionManifestData { version = version });
+    private static void WriteVersionFile(string? version) =>
+        UpdateJson.Save(VersionPath, new ResponseVersionManifestData { version = version });
 
-    /// <summary>Records that are damaged, or that do not agree, count as nothing installed: the update then starts afresh.</summary>
+    /// <summary>
+    /// Records that are damaged, or that do not agree, count as nothing installed: the update then starts afresh.
+    /// </summary>
     private static BaseVersionData ReadInstalledVersion(BaseVersionData package)
     {
         try
@@ -170,7 +184,8 @@ public sealed partial class VersionMgr : Singleton<VersionMgr>
         }
         catch (Exception error) when (UpdateJson.IsBadData(error))
         {
-            CLogger.LogError($"VersionMgr::LoadLocalVersionCode() - The records of the downloaded content are damaged: {error.Message}");
+            CLogger.LogError(
+                $"VersionMgr::LoadLocalVersionCode() - The records of the downloaded content are damaged: {error.Message}");
             return new BaseVersionData();
         }
     }

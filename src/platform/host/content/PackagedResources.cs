@@ -27,7 +27,8 @@ public static class PackagedResources
             return null;
         var folder = Path.GetDirectoryName(stem);
         return Directory.Exists(folder)
-            ? Directory.GetFiles(folder).Order(StringComparer.Ordinal).FirstOrDefault(file => Path.ChangeExtension(file, null) == stem)
+            ? Directory.GetFiles(folder).Order(StringComparer.Ordinal)
+            .FirstOrDefault(file => Path.ChangeExtension(file, null) == stem)
             : null;
     }
 

@@ -4,7 +4,9 @@ using System.Runtime.CompilerServices;
 
 namespace Host;
 
-/// <summary>The frame's callback lists. A script is in one only while it is active and only if it overrides that callback.</summary>
+/// <summary>
+/// The frame's callback lists. A script is in one only while it is active and only if it overrides that callback.
+/// </summary>
 internal sealed class ScriptSchedule
 {
     private static readonly ConcurrentDictionary<Type, ScriptCallback[]> Overridden = new();
@@ -45,7 +47,8 @@ internal sealed class ScriptSchedule
     {
         var driven = Enum.GetValues<ScriptCallback>()[..(int)ScriptCallback.Init];
         return Array.FindAll(driven, callback =>
-            type.GetMethod($"On{callback}", BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(SceneScript));
+            type.GetMethod(
+                $"On{callback}", BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(SceneScript));
     }
 
     private void RunFirstFrames()
@@ -62,7 +65,9 @@ internal sealed class ScriptSchedule
         list.Clear();
     }
 
-    /// <summary>Scripts that join during the pass wait for the next one; gaps left by those that went are closed on the way.</summary>
+    /// <summary>
+    /// Scripts that join during the pass wait for the next one; gaps left by those that went are closed on the way.
+    /// </summary>
     private void Run(ScriptCallback callback)
     {
         if (callback != ScriptCallback.DrawGizmos) // Or the editor would start a script a frame earlier than a device.

@@ -36,7 +36,8 @@ public record struct Color(float R, float G, float B, float A = 1)
     /// <summary>An opaque colour; the hue goes once round from 0 to 1.</summary>
     public static Color FromHsv(float hue, float saturation, float value)
     {
-        float Channel(float offset) => value * (1 - saturation * Maths.Clamp01(2 - MathF.Abs(Maths.Repeat(hue * 6 + offset, 6) - 2)));
+        float Channel(float offset) =>
+            value * (1 - saturation * Maths.Clamp01(2 - MathF.Abs(Maths.Repeat(hue * 6 + offset, 6) - 2)));
         return new Color(Channel(5), Channel(3), Channel(1));
     }
 
@@ -77,7 +78,8 @@ public record struct Color(float R, float G, float B, float A = 1)
 
     private static Color? FromName(ReadOnlySpan<char> name)
     {
-        var known = System.Drawing.Color.FromName(name.Equals("grey", StringComparison.OrdinalIgnoreCase) ? "gray" : name.ToString());
+        var known = System.Drawing.Color.FromName(
+            name.Equals("grey", StringComparison.OrdinalIgnoreCase) ? "gray" : name.ToString());
         return known.IsKnownColor ? new Color32(known.R, known.G, known.B, known.A) : null;
     }
 }

@@ -50,11 +50,15 @@ public static class Maths
     public static Vector2 Direction(Vector2 vector) => Direction(new Vector3(vector, 0)).AsVector2();
 
     /// <summary>The angle between two vectors, 0 to 180; 0 when either has no direction.</summary>
-    public static float Angle(Vector3 a, Vector3 b) => MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b) + 0f) * Rad2Deg;
+    public static float Angle(Vector3 a, Vector3 b) =>
+        MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b) + 0f) * Rad2Deg;
 
-    /// <summary>One step of a critically damped spring that takes about <paramref name="smoothTime"/> and never overshoots.</summary>
+    /// <summary>
+    /// One step of a critically damped spring that takes about <paramref name="smoothTime"/> and never overshoots.
+    /// </summary>
     public static Vector3 SmoothDamp(
-        Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
+        Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime, float maxSpeed =
+            float.PositiveInfinity)
     {
         if (deltaTime <= 0)
             return current;
@@ -76,7 +80,8 @@ public static class Maths
     }
 
     public static float SmoothDamp(
-        float current, float target, ref float velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
+        float current, float target, ref float velocity, float smoothTime, float deltaTime, float maxSpeed =
+            float.PositiveInfinity)
     {
         var speed = new Vector3(velocity, 0, 0);
         var next = SmoothDamp(new Vector3(current, 0, 0), new Vector3(target, 0, 0), ref speed, smoothTime, deltaTime, maxSpeed);

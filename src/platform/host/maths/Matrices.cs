@@ -1,6 +1,8 @@
 namespace Host;
 
-/// <summary>Matrices are stored as <see cref="Matrix4x4"/> stores them: a point is a row, and the left factor applies first.</summary>
+/// <summary>
+/// Matrices are stored as <see cref="Matrix4x4"/> stores them: a point is a row, and the left factor applies first.
+/// </summary>
 public static class Matrices
 {
     /// <summary>Scales, then rotates, then moves.</summary>

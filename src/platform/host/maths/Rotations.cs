@@ -24,7 +24,9 @@ public static class Rotations
     public static Quaternion AroundAxis(float degrees, Vector3 axis) =>
         Normalise(Quaternion.CreateFromAxisAngle(Maths.Direction(axis), degrees * Maths.Deg2Rad));
 
-    /// <summary>The rotation that turns +z along <paramref name="forward"/> with +y as near to <paramref name="up"/> as it can be.</summary>
+    /// <summary>
+    /// The rotation that turns +z along <paramref name="forward"/> with +y as near to <paramref name="up"/> as it can be.
+    /// </summary>
     public static Quaternion LookAlong(Vector3 forward, Vector3? up = null)
     {
         var z = Maths.Direction(forward);
@@ -32,7 +34,8 @@ public static class Rotations
         if (x == Vector3.Zero)
             return Between(Vector3.UnitZ, z);
         var y = Vector3.Cross(z, x);
-        return Quaternion.CreateFromRotationMatrix(new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));
+        return Quaternion.CreateFromRotationMatrix(
+            new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));
     }
 
     /// <summary>The shortest turn from one direction to another.</summary>

@@ -2,7 +2,9 @@ using static Host.NavTriangle;
 
 namespace Host;
 
-/// <summary>The triangles of the navigation mesh, sorted into the cells of a grid so that those near a point are found at once.</summary>
+/// <summary>
+/// The triangles of the navigation mesh, sorted into the cells of a grid so that those near a point are found at once.
+/// </summary>
 internal sealed class NavGround
 {
     /// <summary>The highest step between two triangles that a walk goes over.</summary>
@@ -33,7 +35,9 @@ internal sealed class NavGround
             Register(triangle);
     }
 
-    /// <summary>The corners that a shortest way can turn at: those with more than half, but not all, of the ground around them.</summary>
+    /// <summary>
+    /// The corners that a shortest way can turn at: those with more than half, but not all, of the ground around them.
+    /// </summary>
     public Vector3[] FindTurningPoints() =>
     [
         .. _triangles.SelectMany(triangle => triangle.Corners).Distinct().Where(corner =>
@@ -45,7 +49,8 @@ internal sealed class NavGround
     public bool Nearest(Vector3 position, float maxDistance, out Vector3 nearest, out Vector3 normal)
     {
         (nearest, normal) = (position, Vector3.Zero);
-        var (low, high) = (IndexOf(Plan(position) - new Vector2(maxDistance)), IndexOf(Plan(position) + new Vector2(maxDistance)));
+        var (low, high) =
+            (IndexOf(Plan(position) - new Vector2(maxDistance)), IndexOf(Plan(position) + new Vector2(maxDistance)));
         for (var x = low.X; x <= high.X; x++)
         {
             for (var y = low.Y; y <= high.Y; y++)
@@ -95,10 +100,12 @@ internal sealed class NavGround
     }
 
     /// <summary>Whether a straight walk ends at the point, and not on a floor above or below it.</summary>
-    public bool Connects(Vector3 from, Vector3 to) => Walk(from, to, out var reached) && MathF.Abs(reached.Y - to.Y) <= StepHeight;
+    public bool Connects(Vector3 from, Vector3 to) =>
+        Walk(from, to, out var reached) && MathF.Abs(reached.Y - to.Y) <= StepHeight;
 
     private static (Vector2 Min, Vector2 Max) Extent(IEnumerable<Vector3> points) =>
-        (points.Select(Plan).Aggregate(Vector2.Min) - new Vector2(Slack), points.Select(Plan).Aggregate(Vector2.Max) + new Vector2(Slack));
+        (points.Select(Plan).Aggregate(Vector2.Min) - new Vector2(Slack),
+            points.Select(Plan).Aggregate(Vector2.Max) + new Vector2(Slack));
 
     private void Register(NavTriangle triangle)
     {

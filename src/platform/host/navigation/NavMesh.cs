@@ -28,11 +28,14 @@ public static class NavMesh
             && RunState<State>.Value.Router.FindWay(start, end, path.Corners);
     }
 
-    /// <summary>Straight down where there is ground, since the nearest point of a slope would make a standing agent slide.</summary>
+    /// <summary>
+    /// Straight down where there is ground, since the nearest point of a slope would make a standing agent slide.
+    /// </summary>
     internal static bool StandOn(Vector3 position, float maxDistance, out Vector3 feet, out Vector3 normal) =>
         Ground.Nearest(Ground.Place(position, out var placed) ? placed : position, maxDistance, out feet, out normal);
 
-    internal static void SetSurface(NavSurface surface, NavTriangle[]? triangles) => RunState<State>.Value.Set(surface, triangles);
+    internal static void SetSurface(NavSurface surface, NavTriangle[]? triangles) =>
+        RunState<State>.Value.Set(surface, triangles);
 
     private sealed class State
     {

@@ -1,6 +1,8 @@
 namespace Host;
 
-/// <summary>Finds shortest ways. Such a way is straight but for the corners of obstacles, so the search runs over those alone.</summary>
+/// <summary>
+/// Finds shortest ways. Such a way is straight but for the corners of obstacles, so the search runs over those alone.
+/// </summary>
 internal sealed class NavRouter
 {
     private const int Start = -1;
@@ -61,5 +63,6 @@ internal sealed class NavRouter
 
     private static float PlanDistance(Vector3 a, Vector3 b) => NavTriangle.Plan(b - a).Length();
 
-    private int[] InSightOf(Vector3 point) => [.. Enumerable.Range(0, _corners.Length).Where(corner => _ground.Connects(point, _corners[corner]))];
+    private int[] InSightOf(Vector3 point) =>
+        [.. Enumerable.Range(0, _corners.Length).Where(corner => _ground.Connects(point, _corners[corner]))];
 }

@@ -20,9 +20,11 @@ public sealed class NavSurface : SceneScript
     {
         var (vertices, indices) = (Data?.Vertices ?? [], Data?.Triangles ?? []);
         if (indices.Length % 3 != 0 || indices.Any(index => (uint)index >= vertices.Length))
-            throw new InvalidDataException($"The navigation mesh '{Data!.Name}' has triangles that do not fit its {vertices.Length} vertices.");
+            throw new InvalidDataException(
+                $"The navigation mesh '{Data!.Name}' has triangles that do not fit its {vertices.Length} vertices.");
         var world = Array.ConvertAll(vertices, Transform.TransformPoint);
-        NavMesh.SetSurface(this, [.. indices.Chunk(3).Select(corners => new NavTriangle(world[corners[0]], world[corners[1]], world[corners[2]]))]);
+        NavMesh.SetSurface(this,
+            [.. indices.Chunk(3).Select(corners => new NavTriangle(world[corners[0]], world[corners[1]], world[corners[2]]))]);
     }
 
     protected override void OnDeactivate() => NavMesh.SetSurface(this, null);

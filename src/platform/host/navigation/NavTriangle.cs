@@ -3,7 +3,9 @@ namespace Host;
 /// <summary>One triangle of the navigation mesh. Its plan is the view from above, in x and z.</summary>
 internal sealed class NavTriangle
 {
-    /// <summary>How far outside a triangle a point may be and still count as on it; it closes the cracks that rounding leaves.</summary>
+    /// <summary>
+    /// How far outside a triangle a point may be and still count as on it; it closes the cracks that rounding leaves.
+    /// </summary>
     public const float Tolerance = 2e-4f;
 
     private readonly (Vector2 Outward, float Offset)[] _edges = new (Vector2, float)[3];
@@ -75,7 +77,8 @@ internal sealed class NavTriangle
         for (var i = 0; i < 3; i++)
         {
             if (Vector2.Distance(Plan(Corners[i]), point) <= Tolerance * 5)
-                return Maths.Angle((Corners[(i + 1) % 3] - Corners[i]) with { Y = 0 }, (Corners[(i + 2) % 3] - Corners[i]) with { Y = 0 });
+                return Maths.Angle(
+                    (Corners[(i + 1) % 3] - Corners[i]) with { Y = 0 }, (Corners[(i + 2) % 3] - Corners[i]) with { Y = 0 });
         }
         return _edges.Any(edge => Vector2.Dot(edge.Outward, point) - edge.Offset >= -Tolerance) ? 180 : 360;
     }

@@ -32,7 +32,9 @@ public abstract class Component : HostObject
         MarkDead();
     }
 
-    /// <summary>Runs when the component has joined its node, active or not: the place to add what it cannot work without.</summary>
+    /// <summary>
+    /// Runs when the component has joined its node, active or not: the place to add what it cannot work without.
+    /// </summary>
     protected virtual void OnAttach() { }
 
     internal void Attached() => OnAttach();

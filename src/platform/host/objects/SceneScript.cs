@@ -27,7 +27,9 @@ public abstract class SceneScript : Component
     /// <summary>Where this script stands in each of the frame's callback lists.</summary>
     internal CallbackSlots Slots;
 
-    /// <summary>Runs a routine up to its first wait. It ends early when the node is deactivated or this component destroyed.</summary>
+    /// <summary>
+    /// Runs a routine up to its first wait. It ends early when the node is deactivated or this component destroyed.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => RunState<RoutineRunner>.Value.Start(this, steps);
 
     public void StopAllRoutines() => RunState<RoutineRunner>.Existing?.StopAll(this);

@@ -37,7 +37,9 @@ public static class Scenes
         return found;
     }
 
-    /// <summary>Replaces the scene at the start of the next frame; <paramref name="populate"/> makes the new one's nodes.</summary>
+    /// <summary>
+    /// Replaces the scene at the start of the next frame; <paramref name="populate"/> makes the new one's nodes.
+    /// </summary>
     public static void Replace(string name, Action? populate = null) => Engine.Current.Post(() =>
     {
         foreach (var node in GetRootNodes())

@@ -19,13 +19,16 @@ internal sealed record StoredMember(string Name, Type Type, Func<object, object?
 
     /// <summary>The element type of an array or list, or null for any other type.</summary>
     public static Type? ElementTypeOf(Type type) =>
-        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0] : type.GetElementType();
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
+            ? type.GenericTypeArguments[0]
+            : type.GetElementType();
 
     private static StoredMember[] Discover(Type type)
     {
         var fields = type.GetFields(Declared)
             .Where(field => field.IsDefined(typeof(StoredAttribute))
-                || (field is { IsPublic: true, IsInitOnly: false } && !field.IsDefined(typeof(NotStoredAttribute)) && CanStore(field.FieldType)))
+                || (field is { IsPublic: true, IsInitOnly: false } && !field.IsDefined(typeof(NotStoredAttribute))
+                    && CanStore(field.FieldType)))
             .Select(field => new StoredMember(field.Name, field.FieldType, field.GetValue, field.SetValue));
         var properties = type.GetProperties(Declared)
             .Where(property => property.IsDefined(typeof(StoredAttribute), inherit: false))

@@ -25,7 +25,8 @@ public sealed class MeshCollider : Collider
         float? nearest = null;
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
-            var distance = Hit(origin, direction, vertices[indices[i]].Position, vertices[indices[i + 1]].Position, vertices[indices[i + 2]].Position);
+            var distance = Hit(origin, direction, vertices[indices[i]].Position,
+                vertices[indices[i + 1]].Position, vertices[indices[i + 2]].Position);
             if (distance < (nearest ?? float.PositiveInfinity))
                 nearest = distance;
         }
@@ -38,7 +39,8 @@ public sealed class MeshCollider : Collider
         var (toB, toC, fromA) = (b - a, c - a, origin - a);
         var (across, turned) = (Vector3.Cross(direction, toC), Vector3.Cross(fromA, toB));
         var scale = 1 / Vector3.Dot(toB, across);
-        var (u, v, distance) = (Vector3.Dot(fromA, across) * scale, Vector3.Dot(direction, turned) * scale, Vector3.Dot(toC, turned) * scale);
+        var (u, v, distance) =
+            (Vector3.Dot(fromA, across) * scale, Vector3.Dot(direction, turned) * scale, Vector3.Dot(toC, turned) * scale);
         return u >= -overlap && v >= -overlap && u + v <= 1 + overlap && distance >= 0 ? distance : null;
     }
 }

@@ -8,20 +8,25 @@ public static class Physics
     public const int DefaultLayers = ~(1 << Layers.IgnoreRaycast);
 
     /// <summary>Finds the nearest hit.</summary>
-    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultLayers)
+    public static bool Raycast(
+        Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultLayers)
     {
         hit = default;
         return RaycastAll(ray, new Span<RaycastHit>(ref hit), maxDistance, layerMask) > 0;
     }
 
-    /// <summary>Fills the buffer with the nearest hits, one for each collider and the nearest first, and answers how many.</summary>
+    /// <summary>
+    /// Fills the buffer with the nearest hits, one for each collider and the nearest first, and answers how many.
+    /// </summary>
     [ScriptHidden]
-    public static int RaycastAll(Ray ray, Span<RaycastHit> hits, float maxDistance = float.PositiveInfinity, int layerMask = DefaultLayers)
+    public static int RaycastAll(
+        Ray ray, Span<RaycastHit> hits, float maxDistance = float.PositiveInfinity, int layerMask = DefaultLayers)
     {
         var count = 0;
         foreach (var collider in RunState<PhysicsWorld>.Value.Colliders)
         {
-            if (!Layers.MaskHolds(layerMask, collider.Node.Layer) || collider.Raycast(ray) is not { } distance || !(distance <= maxDistance))
+            if (!Layers.MaskHolds(layerMask, collider.Node.Layer)
+                || collider.Raycast(ray) is not { } distance || !(distance <= maxDistance))
                 continue;
             var place = count;
             while (place > 0 && hits[place - 1].Distance > distance)

@@ -3,12 +3,15 @@ namespace Host;
 /// <summary>A turned box, or a ball, in the world.</summary>
 internal readonly record struct Volume(Vector3 Center, Quaternion Rotation, Vector3 Extents, float Radius)
 {
-    public Bounds Bounds => new Bounds(Vector3.Zero, (Extents + new Vector3(Radius)) * 2).Transformed(Matrices.Compose(Center, Rotation, Vector3.One));
+    public Bounds Bounds =>
+        new Bounds(Vector3.Zero, (Extents + new Vector3(Radius)) * 2)
+            .Transformed(Matrices.Compose(Center, Rotation, Vector3.One));
 
     private bool IsBall => Radius > 0;
 
     public static Volume Box(Transform transform, Bounds local) =>
-        new(transform.TransformPoint(local.Center), transform.Rotation, Vector3.Abs(local.Extents * transform.LossyScale), Radius: 0);
+        new(transform.TransformPoint(local.Center), transform.Rotation,
+            Vector3.Abs(local.Extents * transform.LossyScale), Radius: 0);
 
     public static Volume Ball(Vector3 center, float radius) => new(center, Quaternion.Identity, Vector3.Zero, MathF.Abs(radius));
 
@@ -39,7 +42,9 @@ internal readonly record struct Volume(Vector3 Center, Quaternion Rotation, Vect
         {
             var nearest = -Vector3.Dot(origin, direction);
             var halfChordSquared = Radius * Radius - (origin + direction * nearest).LengthSquared();
-            return halfChordSquared < 0 ? (1, 0) : (nearest - MathF.Sqrt(halfChordSquared), nearest + MathF.Sqrt(halfChordSquared));
+            return halfChordSquared < 0
+                ? (1, 0)
+                : (nearest - MathF.Sqrt(halfChordSquared), nearest + MathF.Sqrt(halfChordSquared));
         }
 
         var (entry, exit) = (float.NegativeInfinity, float.PositiveInfinity);
@@ -51,7 +56,8 @@ internal readonly record struct Volume(Vector3 Center, Quaternion Rotation, Vect
                     return (1, 0);
                 continue;
             }
-            var (near, far) = ((-Extents[axis] - origin[axis]) / direction[axis], (Extents[axis] - origin[axis]) / direction[axis]);
+            var (near, far) =
+                ((-Extents[axis] - origin[axis]) / direction[axis], (Extents[axis] - origin[axis]) / direction[axis]);
             (entry, exit) = (MathF.Max(entry, MathF.Min(near, far)), MathF.Min(exit, MathF.Max(near, far)));
         }
         return (entry, exit);

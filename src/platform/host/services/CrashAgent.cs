@@ -65,7 +65,8 @@ public static class CrashAgent
                     return;
                 var now = DateTime.UtcNow;
                 var report = $"{name}: {message}\ntime: {now:O}\nuser: {UserId}\n\n{stackTrace}\n\n{string.Join('\n', Lines)}\n";
-                AtomicFile.Write(Path.Combine(Folder, $"{now:yyyyMMdd-HHmmss-fff}-{_reported.Count:00}.txt"), Encoding.UTF8.GetBytes(report));
+                AtomicFile.Write(
+                    Path.Combine(Folder, $"{now:yyyyMMdd-HHmmss-fff}-{_reported.Count:00}.txt"), Encoding.UTF8.GetBytes(report));
                 foreach (var old in Directory.GetFiles(Folder).OrderDescending().Skip(MostReportsKept))
                     File.Delete(old);
             }

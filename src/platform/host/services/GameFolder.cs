@@ -1,6 +1,8 @@
 namespace Host;
 
-/// <summary>Where a game's files are. A packed game has the same layout under "Build" as the loose one has in its folder.</summary>
+/// <summary>
+/// Where a game's files are. A packed game has the same layout under "Build" as the loose one has in its folder.
+/// </summary>
 public sealed class GameFolder
 {
     public const string BuildFolderName = "Build";

@@ -31,7 +31,8 @@ public static class HostConsole
 
     public static void LogWarning(string message) => Write(message, "", LogKind.Warning);
 
-    public static void LogError(string message) => Write(message, new StackTrace(skipFrames: 1).ToString().TrimEnd(), LogKind.Error);
+    public static void LogError(string message) =>
+        Write(message, new StackTrace(skipFrames: 1).ToString().TrimEnd(), LogKind.Error);
 
     [ScriptHidden]
     public static void LogException(Exception error) =>

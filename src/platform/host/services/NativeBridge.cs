@@ -11,7 +11,9 @@ public static class NativeBridge
     public static void Register(string className, string methodName, Func<string?, object?> method) =>
         RunState<Table>.Value[(className, methodName)] = method;
 
-    /// <summary>From any thread: calls a method on the components of the node of that name, at the start of the next frame.</summary>
+    /// <summary>
+    /// From any thread: calls a method on the components of the node of that name, at the start of the next frame.
+    /// </summary>
     public static void SendMessage(string nodeName, string methodName, string message) => Engine.Current.Post(() =>
     {
         if (SceneNode.Find(nodeName)?.SendMessage(methodName, message) != true)
@@ -27,13 +29,15 @@ public static class NativeBridge
 
     /// <summary>Any number will do for another, since scripts know only one kind.</summary>
     [ScriptHidden]
-    public static T? Call<T>(string className, string methodName, string? argument) => Call(className, methodName, argument) switch
-    {
-        T result => result,
-        null when default(T) is null => default,
-        (int or long or float or double) and var number when default(T) is int or long or float => (T)Convert.ChangeType(number, typeof(T)),
-        _ => throw new InvalidCastException($"{className}.{methodName} does not answer a {typeof(T).Name}."),
-    };
+    public static T? Call<T>(string className, string methodName, string? argument) =>
+        Call(className, methodName, argument) switch
+        {
+            T result => result,
+            null when default(T) is null => default,
+            (int or long or float or double) and var number when default(T) is int or long or float =>
+                (T)Convert.ChangeType(number, typeof(T)),
+            _ => throw new InvalidCastException($"{className}.{methodName} does not answer a {typeof(T).Name}."),
+        };
 
     private sealed class Table() : Dictionary<(string Class, string Method), Func<string?, object?>>(DesktopNatives.Methods);
 }

@@ -72,7 +72,9 @@ public static class Preferences
         {
             try
             {
-                return File.Exists(_path) ? JsonSerializer.Deserialize(File.ReadAllBytes(_path), PreferencesJson.Default.Values) : null;
+                return File.Exists(_path)
+                    ? JsonSerializer.Deserialize(File.ReadAllBytes(_path), PreferencesJson.Default.Values)
+                    : null;
             }
             catch (JsonException error)
             {

@@ -44,7 +44,9 @@ public sealed class TextGenerator
         }
     }
 
-    /// <summary>Whether the text has more new glyphs than are drawn at one go, so that some of its quads are still blank.</summary>
+    /// <summary>
+    /// Whether the text has more new glyphs than are drawn at one go, so that some of its quads are still blank.
+    /// </summary>
     internal bool IsUnfinished { get; private set; }
 
     /// <summary>Has the next request for the vertices make them again.</summary>
@@ -169,7 +171,9 @@ public sealed class TextGenerator
             {
                 var cell = _cells[i];
                 var pen = new Vector2(_lines[line].Left + cell.X * scale, _lines[line].Baseline);
-                var (area, uv) = cell.Glyph is { Ink.Width: > 0 } ? atlas.Place(cell, scale, pen) : (cell.InkAt(pen, scale), default);
+                var (area, uv) = cell.Glyph is { Ink.Width: > 0 }
+                    ? atlas.Place(cell, scale, pen)
+                    : (cell.InkAt(pen, scale), default);
                 AddQuad(area, uv, cell.Color);
             }
         }

@@ -8,7 +8,8 @@ internal sealed class BindingRuntime
         var stack = exports.State.Stack;
         using var frame = stack.Frame();
         exports.Push(stack);
-        (Get, Set, Length, Same) = (Export<LuaFunction>("get"), Export<LuaFunction>("set"), Export<LuaFunction>("length"), Export<LuaFunction>("same"));
+        (Get, Set, Length, Same) =
+            (Export<LuaFunction>("get"), Export<LuaFunction>("set"), Export<LuaFunction>("length"), Export<LuaFunction>("same"));
         (Wrap, Declare, Define) = (Export<LuaFunction>("wrap"), Export<LuaFunction>("declare"), Export<LuaFunction>("define"));
         (AddModule, OpenModules) = (Export<LuaFunction>("addModule"), Export<LuaFunction>("openModules"));
         (RedirectPrint, Collect) = (Export<LuaFunction>("redirectPrint"), Export<LuaFunction>("collect"));

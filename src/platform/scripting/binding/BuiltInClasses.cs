@@ -41,9 +41,11 @@ internal static class BuiltInClasses
     {
         members.Metamethod("__call", static stack => DelegateFactory.Describe(stack.Read<Delegate>(1).GetType()).Invoke(stack));
         members.Metamethod("__add", static stack => stack.Return(Delegate.Combine(stack.Read<Delegate>(1), Operand(stack))));
-        members.Metamethod("__sub", static stack => stack.Return(DelegateFactory.RemoveDelegate(stack.Read<Delegate>(1), Operand(stack))));
+        members.Metamethod(
+            "__sub", static stack => stack.Return(DelegateFactory.RemoveDelegate(stack.Read<Delegate>(1), Operand(stack))));
 
-        static Delegate Operand(LuaStack stack) => (Delegate)Converter.For(stack.Read<Delegate>(1).GetType()).ReadBoxed(stack, 2)!;
+        static Delegate Operand(LuaStack stack) =>
+            (Delegate)Converter.For(stack.Read<Delegate>(1).GetType()).ReadBoxed(stack, 2)!;
     }
 
     private static IList ListAt(LuaStack stack) => stack.State.Objects.At(stack, 1) as IList ?? throw stack.Mismatch(1, "a list");
@@ -51,7 +53,8 @@ internal static class BuiltInClasses
     private static object? ElementAt(LuaStack stack, int index)
     {
         var type = ListAt(stack).GetType();
-        return Converter.For(type.GetElementType() ?? type.GenericTypeArguments.FirstOrDefault() ?? typeof(object)).ReadBoxed(stack, index);
+        return Converter.For(type.GetElementType() ?? type.GenericTypeArguments.FirstOrDefault() ?? typeof(object))
+            .ReadBoxed(stack, index);
     }
 
     private static int Change(LuaStack stack, Action<IList> change)

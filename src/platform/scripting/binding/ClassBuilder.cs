@@ -11,7 +11,8 @@ public sealed class ClassBuilder
     /// <summary>A static function, or a method that takes its object as the first argument.</summary>
     public void Function(string name, LuaBody body) => Add("functions", name, body);
 
-    public void Function(string name, params Overload[] overloads) => Function(name, stack => Overload.Choose(overloads, stack).Body(stack));
+    public void Function(string name, params Overload[] overloads) =>
+        Function(name, stack => Overload.Choose(overloads, stack).Body(stack));
 
     /// <summary>The accessors get the object, or the class for a static member, and then the value.</summary>
     public void Property(string name, bool isStatic, LuaBody? get, LuaBody? set)

@@ -10,7 +10,9 @@ public abstract class ScriptDelegate
     protected LuaCall Begin() => Function.Begin(Table);
 }
 
-/// <summary>Gives the same function and table the same delegate while it is in use, so that C# can compare and remove it.</summary>
+/// <summary>
+/// Gives the same function and table the same delegate while it is in use, so that C# can compare and remove it.
+/// </summary>
 internal sealed class ScriptDelegateCache
 {
     private readonly Dictionary<(Type, nint, nint), WeakReference<ScriptDelegate>> _targets = [];
@@ -20,7 +22,8 @@ internal sealed class ScriptDelegateCache
     public Delegate Get(ScriptCallbackType type, LuaFunction function, LuaTable? table)
     {
         var key = (type.Type, function.Identity, table?.Identity ?? 0);
-        if (_targets.TryGetValue(key, out var weak) && weak.TryGetTarget(out var known) && _delegates.TryGetValue(known, out var existing))
+        if (_targets.TryGetValue(key, out var weak) && weak.TryGetTarget(out var known)
+            && _delegates.TryGetValue(known, out var existing))
             return existing;
 
         var made = type.Create();

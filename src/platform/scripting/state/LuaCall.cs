@@ -2,7 +2,9 @@ using static Vumo.Scripting.LuaApi;
 
 namespace Vumo.Scripting;
 
-/// <summary>A protected call in the making: <c>function.Begin(target).Push(a).Push(b).Invoke()</c>. It allocates nothing.</summary>
+/// <summary>
+/// A protected call in the making: <c>function.Begin(target).Push(a).Push(b).Invoke()</c>. It allocates nothing.
+/// </summary>
 public readonly ref struct LuaCall
 {
     private readonly LuaState? _state;

@@ -7,7 +7,9 @@ namespace Vumo.Scripting;
 /// <summary>C# that Lua calls: it reads its arguments from the stack, pushes its results and answers how many.</summary>
 public delegate int LuaBody(LuaStack stack);
 
-/// <summary>The stack of one Lua thread. Nothing here can raise a Lua error; a wrong value is a <see cref="LuaValueException"/>.</summary>
+/// <summary>
+/// The stack of one Lua thread. Nothing here can raise a Lua error; a wrong value is a <see cref="LuaValueException"/>.
+/// </summary>
 public readonly unsafe struct LuaStack
 {
     internal LuaStack(LuaState state, nint thread, int count) => (State, Thread, Count) = (state, thread, count);
@@ -123,7 +125,8 @@ public readonly unsafe struct LuaStack
     /// <summary>Remembers the height of the stack and goes back to it when disposed.</summary>
     internal StackFrame Frame() => new(Thread, Height);
 
-    internal LuaValueException Mismatch(int index, string expected) => Wrong(index, $"expected {expected}, got {Describe(index)}");
+    internal LuaValueException Mismatch(int index, string expected) =>
+        Wrong(index, $"expected {expected}, got {Describe(index)}");
 
     internal LuaValueException Wrong(int index, string problem) =>
         new(index > 0 ? $"argument {index}: {problem}" : problem);

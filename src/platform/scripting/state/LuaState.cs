@@ -80,7 +80,9 @@ public sealed unsafe class LuaState : IDisposable
         return chunk.Invoke<T>();
     }
 
-    /// <summary>A global function that the scripts need not define. A guard of theirs against unknown globals is not asked.</summary>
+    /// <summary>
+    /// A global function that the scripts need not define. A guard of theirs against unknown globals is not asked.
+    /// </summary>
     public LuaFunction? FindGlobalFunction(string name)
     {
         if (!IsOpen)
@@ -118,7 +120,9 @@ public sealed unsafe class LuaState : IDisposable
         Runtime.AddModule.Call(name, loader);
     }
 
-    /// <summary>Opens the native modules and makes <c>require</c> ask <paramref name="find"/> instead of the file system.</summary>
+    /// <summary>
+    /// Opens the native modules and makes <c>require</c> ask <paramref name="find"/> instead of the file system.
+    /// </summary>
     /// <param name="find">Answers the script of that name, or the text that explains why there is none.</param>
     public void OpenModules(bool withSockets, Func<string, (byte[]? Source, string NotFound)> find)
     {

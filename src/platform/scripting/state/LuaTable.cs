@@ -1,6 +1,8 @@
 namespace Vumo.Scripting;
 
-/// <summary>A handle of a Lua table. Reads and writes follow metatables, and an error there is a <see cref="LuaException"/>.</summary>
+/// <summary>
+/// A handle of a Lua table. Reads and writes follow metatables, and an error there is a <see cref="LuaException"/>.
+/// </summary>
 public sealed class LuaTable : LuaHandle
 {
     internal LuaTable(LuaStack stack, int index) : base(stack, index) { }

@@ -49,7 +49,8 @@ public abstract class Converter
             return Close(typeof(ListConverter<,>), type, type.GetElementType()!);
         if (type.GenericTypeArguments is [var element] && type.IsAssignableFrom(typeof(List<>).MakeGenericType(element)))
             return Close(typeof(ListConverter<,>), type, element);
-        if (type.GenericTypeArguments is [var key, var value] && type.IsAssignableFrom(typeof(Dictionary<,>).MakeGenericType(key, value)))
+        if (type.GenericTypeArguments is [var key, var value]
+            && type.IsAssignableFrom(typeof(Dictionary<,>).MakeGenericType(key, value)))
             return Close(typeof(DictionaryConverter<,,>), type, key, value);
         return new ObjectConverter<T>();
     }

@@ -112,7 +112,8 @@ internal static class PlainConverters
 
     private sealed class BytesConverter : Converter<byte[]>
     {
-        public override Fit FitOf(LuaStack stack, int index) => stack.TypeAt(index) == LuaType.String ? Fit.Convertible : Fit.None;
+        public override Fit FitOf(LuaStack stack, int index) =>
+            stack.TypeAt(index) == LuaType.String ? Fit.Convertible : Fit.None;
 
         public override byte[] Read(LuaStack stack, int index) => stack.ReadBytes(index).ToArray();
 

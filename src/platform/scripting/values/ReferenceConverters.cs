@@ -39,7 +39,8 @@ internal sealed class HandleConverter<T> : Converter<T>
 /// <summary>A class stands for its type.</summary>
 internal sealed class TypeConverter<T> : Converter<T>
 {
-    public override Fit FitOf(LuaStack stack, int index) => stack.State.Classes.TypeAt(stack, index) is null ? Fit.None : Fit.Exact;
+    public override Fit FitOf(LuaStack stack, int index) =>
+        stack.State.Classes.TypeAt(stack, index) is null ? Fit.None : Fit.Exact;
 
     public override T Read(LuaStack stack, int index) =>
         stack.State.Classes.TypeAt(stack, index) is T type ? type : throw stack.Mismatch(index, "a class");

@@ -50,7 +50,9 @@ internal sealed record ValueShape(string Name, string Fields, int Required, floa
             var found = ReadFields(stack, index, out _);
             if (found < _shape.Required)
                 return Fit.None;
-            return found == _keys.Length && (_nextKey is null || ReadField(stack, index, _nextKey) is null) ? Fit.Exact : Fit.Convertible;
+            return found == _keys.Length && (_nextKey is null || ReadField(stack, index, _nextKey) is null)
+                ? Fit.Exact
+                : Fit.Convertible;
         }
 
         public override T Read(LuaStack stack, int index) =>

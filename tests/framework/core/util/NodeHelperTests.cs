@@ -58,7 +58,8 @@ public sealed class NodeHelperTests : IDisposable
     [InlineData(10, -1, null)]
     public void The_first_tagged_parent_is_looked_for_ten_nodes_up(int nodes, int tagged, string? found)
     {
-        var chain = Enumerable.Range(0, nodes).Select(i => new SceneNode($"{i}") { Tag = i == tagged ? "Ground" : SceneNode.Untagged }).ToList();
+        var chain = Enumerable.Range(0, nodes)
+            .Select(i => new SceneNode($"{i}") { Tag = i == tagged ? "Ground" : SceneNode.Untagged }).ToList();
         for (var i = 1; i < nodes; i++)
             chain[i - 1].Transform.Parent = chain[i].Transform;
         Assert.Equal(found, GoUtil.FindFirstTaggedParent(chain[0])?.Name);
@@ -88,7 +89,8 @@ public sealed class NodeHelperTests : IDisposable
             """);
         _host.StepSeconds(0.2);
         Picture.OfScreen().Expect(100, 50, Color.Gray);
-        Assert.Equal(("-1", "faded", 3), (_host.Eval<string>("text.Content"), _host.Printed.Single(), _host.Eval<int>("b.Transform.LocalScale.x")));
+        Assert.Equal(("-1", "faded", 3),
+            (_host.Eval<string>("text.Content"), _host.Printed.Single(), _host.Eval<int>("b.Transform.LocalScale.x")));
         Assert.InRange(_host.Eval<float>("a.Transform.LocalScale.x"), 1.01f, 1.1f);
         Time.TimeScale = 0;
         _host.StepSeconds(0.1);

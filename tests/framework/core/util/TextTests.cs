@@ -30,7 +30,8 @@ public sealed class TextTests : IDisposable
     [Fact]
     public void A_check_sees_through_emoji_and_a_bad_conversion_line_is_an_error()
     {
-        _host.Run("local filter = Framework.DirtyWordFilter.New(); filter:AddKey('ab'); print(filter:CheckWithoutFilter('a😀😀b'))");
+        _host.Run(
+            "local filter = Framework.DirtyWordFilter.New(); filter:AddKey('ab'); print(filter:CheckWithoutFilter('a😀😀b'))");
         Assert.Equal(["true\tab"], _host.Printed);
         Assert.Throws<FormatException>(() => CharConverter.AddT2SChinese("馬=马\n\n車=车"));
         Assert.Equal(('马', '車'), (CharConverter.Convert('馬'), CharConverter.Convert('車')));
@@ -55,7 +56,8 @@ public sealed class TextTests : IDisposable
     {
         Assert.Equal("12", StringUtil.InterceptString("res/project_v12.manifest", "project_v", ".manifest"));
         Assert.Equal("7-8.0", StringUtil.FormatString("{}-{:0.0}", 7, 8));
-        Assert.Equal((5, 12, -1), (StringUtil.GetLength("aé中"), StringUtil.GetFirstInt("ab12cd34"), StringUtil.GetFirstInt("abc")));
+        Assert.Equal(
+            (5, 12, -1), (StringUtil.GetLength("aé中"), StringUtil.GetFirstInt("ab12cd34"), StringUtil.GetFirstInt("abc")));
         Assert.Equal("ZGA1", PinyinConverter.HZToPYSimple("中国a1!"));
         Assert.Equal([1.5f, 2], StringUtil.SplitToFloats("1.5|2", '|'));
         Assert.Equal([1, 0, 0], StringUtil.SplitToInts("1,x,3", ','));

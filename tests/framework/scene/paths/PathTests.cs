@@ -54,7 +54,8 @@ public sealed class PathTests : IDisposable
             void Flood(int x, int y)
             {
                 if (grid.IsWalkable(x, y) && flooded.Add((x, y)))
-                    Array.ForEach<(int X, int Y)>([(x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1)], next => Flood(next.X, next.Y));
+                    Array.ForEach<(int X, int Y)>(
+                        [(x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1)], next => Flood(next.X, next.Y));
             }
         }, iter: 300, threads: 1);
     }

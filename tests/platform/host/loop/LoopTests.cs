@@ -70,8 +70,10 @@ public sealed class LoopTests : IDisposable
         string[] allowed = ["Engine._current", "HostObject._lastId", "RunState`1._value"];
         var fields = new[] { typeof(Engine), typeof(LuaState), typeof(CLogger) }
             .SelectMany(type => type.Assembly.GetTypes())
-            .Where(type => !type.FullName!.Contains('<') && !type.IsAssignableTo(typeof(System.Text.Json.Serialization.JsonSerializerContext)))
-            .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(type => !type.FullName!.Contains('<')
+                && !type.IsAssignableTo(typeof(System.Text.Json.Serialization.JsonSerializerContext)))
+            .SelectMany(type => type.GetFields(
+                BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             .Where(field => field is { IsInitOnly: false, IsLiteral: false } && !field.IsDefined(typeof(ThreadStaticAttribute)));
         Assert.Empty(fields.Select(field => $"{field.DeclaringType!.Name}.{field.Name}").Except(allowed));
     }

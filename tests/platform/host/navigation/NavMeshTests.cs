@@ -6,12 +6,16 @@ public sealed class NavMeshTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    /// <summary>Lays a square of ground for each "." of the rows, the first row at z = 0, on a slope that rises along x.</summary>
+    /// <summary>
+    /// Lays a square of ground for each "." of the rows, the first row at z = 0, on a slope that rises along x.
+    /// </summary>
     internal static NavSurface Lay(float slope, params string[] rows)
     {
-        var squares = rows.SelectMany((row, z) => row.Select((cell, x) => (cell, x, z))).Where(square => square.cell == '.').ToList();
+        var squares = rows.SelectMany((row, z) => row.Select((cell, x) => (cell, x, z)))
+            .Where(square => square.cell == '.').ToList();
         (int X, int Z)[] corners = [(0, 0), (1, 0), (1, 1), (0, 0), (0, 1), (1, 1)];
-        var vertices = squares.SelectMany(square => corners.Select(c => new Vector3(square.x + c.X, (square.x + c.X) * slope, square.z + c.Z))).ToArray();
+        var vertices = squares.SelectMany(
+            square => corners.Select(c => new Vector3(square.x + c.X, (square.x + c.X) * slope, square.z + c.Z))).ToArray();
         var surface = new SceneNode().AddComponent<NavSurface>();
         surface.Data = new NavMeshData { Vertices = vertices, Triangles = [.. Enumerable.Range(0, vertices.Length)] };
         return surface;
@@ -30,7 +34,8 @@ public sealed class NavMeshTests : IDisposable
         Near.Equal(new Vector3(1, 0.5f, 0), nearest);
         Assert.False(NavMesh.SamplePosition(new Vector3(1, 0.5f, -2), 1.9f, out _));
         Assert.True(NavMesh.CalculatePath(from, to, path));
-        Assert.Equal([new(0.5f, 0.25f, 0.5f), new(2, 1, 2), new(3, 1.5f, 2), new(4.5f, 2.25f, 0.5f)], path.Corners.Select(c => Vector3.Round(c * 100) / 100));
+        Assert.Equal([new(0.5f, 0.25f, 0.5f), new(2, 1, 2), new(3, 1.5f, 2), new(4.5f, 2.25f, 0.5f)],
+            path.Corners.Select(c => Vector3.Round(c * 100) / 100));
         Assert.False(NavMesh.CalculatePath(from, new Vector3(2.5f, 0, 0.5f), path));
 
         surface.Enabled = false;
@@ -48,12 +53,15 @@ public sealed class NavMeshTests : IDisposable
             var blocked = Enumerable.Range(0, 16).Select(_ => random.Next(2) == 0).ToArray();
             var walled = round % 4 == 0;
             var rows = Enumerable.Range(0, 12).Select(z => string.Concat(Enumerable.Range(0, 12).Select(x =>
-                (open[x, z] = !(walled && x == 6) && (x % 3 == 0 || z % 3 == 0 || !blocked[x / 3 + z / 3 * 4])) ? '.' : '#'))).ToArray();
+                (open[x, z] = !(walled && x == 6) && (x % 3 == 0 || z % 3 == 0 || !blocked[x / 3 + z / 3 * 4]))
+                    ? '.'
+                    : '#'))).ToArray();
             var surface = Lay(slope: 0.1f, rows);
 
             Assert.Equal(!walled, NavMesh.CalculatePath(new Vector3(0.3f, 0, 0.6f), new Vector3(11.2f, 0, 9.5f), path));
             foreach (var (from, to) in path.Corners.Zip(path.Corners.Skip(1)))
-                Assert.All(Enumerable.Range(0, 50), i => Assert.True(NavMesh.SamplePosition(Vector3.Lerp(from, to, i / 49f), 0.01f, out _)));
+                Assert.All(Enumerable.Range(0, 50),
+                    i => Assert.True(NavMesh.SamplePosition(Vector3.Lerp(from, to, i / 49f), 0.01f, out _)));
             surface.Node.DestroyNow();
         }
     }

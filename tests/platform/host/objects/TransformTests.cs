@@ -27,7 +27,8 @@ public sealed class TransformTests : IDisposable
         child.SetParent(parent);
         child.LocalPosition = new Vector3(0, 0, 1);
         _ = child.Position;
-        (parent.LocalPosition, parent.LocalScale, parent.LocalEulerAngles) = (new Vector3(5, 0, 0), new Vector3(2), new Vector3(0, 90, 0));
+        (parent.LocalPosition, parent.LocalScale, parent.LocalEulerAngles) =
+            (new Vector3(5, 0, 0), new Vector3(2), new Vector3(0, 90, 0));
         Near.Equal(new Vector3(7, 0, 0), child.Position);
         Near.Equal(new Vector3(0, 0, 1), parent.InverseTransformPoint(child.Position));
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));

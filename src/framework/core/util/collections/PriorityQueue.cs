@@ -35,7 +35,8 @@ public sealed class PriorityQueue<T> where T : IComparable<T>
     public bool Contains(T item) => data.Contains(item);
 
     /// <summary>Whether no item stands above a smaller one.</summary>
-    public bool IsConsistent() => Enumerable.Range(0, data.Count).Skip(1).All(child => data[ParentOf(child)].CompareTo(data[child]) <= 0);
+    public bool IsConsistent() =>
+        Enumerable.Range(0, data.Count).Skip(1).All(child => data[ParentOf(child)].CompareTo(data[child]) <= 0);
 
     public override string ToString() => $"{string.Concat(data.Select(item => $"{item} "))}count = {data.Count}";
 

@@ -42,7 +42,9 @@ public sealed class UHeap<T>(Func<T, T, bool>? pred = null, Action<T, int>? move
         sink(p);
     }
 
-    /// <summary>Goes on to the top even past a level that does not swap: the order of equal elements, and so of paths, rests on it.</summary>
+    /// <summary>
+    /// Goes on to the top even past a level that does not swap: the order of equal elements, and so of paths, rests on it.
+    /// </summary>
     private void rise(int p)
     {
         for (; p > 0; p = (p - 1) / 2)

@@ -9,7 +9,8 @@ public static partial class GeometryUtil
     /// <summary>Whether the two differ by less than 0.01.</summary>
     public static bool IsFloatEqual(float f1, float f2) => MathF.Abs(f1 - f2) < epsilon;
 
-    public static bool IsPosEqual(Vector3 pos1, Vector3 pos2) => Vector3.LessThanAll(Vector3.Abs(pos1 - pos2), new Vector3(epsilon));
+    public static bool IsPosEqual(Vector3 pos1, Vector3 pos2) =>
+        Vector3.LessThanAll(Vector3.Abs(pos1 - pos2), new Vector3(epsilon));
 
     /// <summary>The difference, wrapped into 0 to 360.</summary>
     public static float SubstractAngle(float subtractor, float subtrahend) => AddAngle(subtractor, -subtrahend);
@@ -18,19 +19,23 @@ public static partial class GeometryUtil
     public static float AddAngle(float a, float b) => Maths.Repeat(a + b, 360);
 
     /// <summary>How steep the way between two points is in the x-y plane, from 0 to 90.</summary>
-    public static float CalculateAngleOfXAxis(Vector3 from, Vector3 to) => Maths.Angle(Vector3.UnitX, Vector3.Abs(to - from) with { Z = 0 });
+    public static float CalculateAngleOfXAxis(Vector3 from, Vector3 to) =>
+        Maths.Angle(Vector3.UnitX, Vector3.Abs(to - from) with { Z = 0 });
 
     public static Vector3 GetSurfaceNormalVec(Vector3 a, Vector3 b, Vector3 c) => Maths.Direction(Vector3.Cross(a - c, b - c));
 
     public static Vector3 GetSurfaceNormalVec(Vector3[] corners) => GetSurfaceNormalVec(corners[0], corners[1], corners[2]);
 
     /// <summary>A copy with x (direction 0) or y (1) replaced.</summary>
-    public static Vector2 ChangeVector2(Vector2 vector2, int direction, float newValue) => vector2.WithElement(direction, newValue);
+    public static Vector2 ChangeVector2(Vector2 vector2, int direction, float newValue) =>
+        vector2.WithElement(direction, newValue);
 
-    public static Vector3 ChangeVector3(Vector3 vector3, int direction, float newValue) => vector3.WithElement(direction, newValue);
+    public static Vector3 ChangeVector3(Vector3 vector3, int direction, float newValue) =>
+        vector3.WithElement(direction, newValue);
 
     /// <summary>The height of what the camera sees at that distance.</summary>
-    public static float GetViewHeight(float z, Camera camera) => 2 * MathF.Abs(z) * MathF.Tan(camera.FieldOfView * 0.5f * Maths.Deg2Rad);
+    public static float GetViewHeight(float z, Camera camera) =>
+        2 * MathF.Abs(z) * MathF.Tan(camera.FieldOfView * 0.5f * Maths.Deg2Rad);
 
     /// <summary>The width of what the camera sees at that distance.</summary>
     public static float GetViewWith(float z, Camera camera) => GetViewHeight(z, camera) * camera.Aspect;

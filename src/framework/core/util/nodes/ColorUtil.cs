@@ -8,5 +8,6 @@ public static class ColorUtil
     public static Color ParseColor(string? colorStr) => Color.TryParse(colorStr, out var color) ? color : Color.Clear;
 
     /// <summary>A text that is no colour leaves the image as it is.</summary>
-    public static void SetImageColor(Image img, string? colorStr) => img.Color = Color.TryParse(colorStr, out var color) ? color : img.Color;
+    public static void SetImageColor(Image img, string? colorStr) =>
+        img.Color = Color.TryParse(colorStr, out var color) ? color : img.Color;
 }

@@ -24,7 +24,9 @@ public static partial class GoUtil
             pane.AnchoredPosition3D = new Vector3(pane.AnchoredPosition, 0);
     }
 
-    /// <summary>The nearest tagged node among this one and nine ancestors; the node itself when its tree is taller and none is.</summary>
+    /// <summary>
+    /// The nearest tagged node among this one and nine ancestors; the node itself when its tree is taller and none is.
+    /// </summary>
     public static SceneNode? FindFirstTaggedParent(SceneNode node)
     {
         var found = ClimbToTag(node);

@@ -10,7 +10,9 @@ public static partial class SceneNodeUtil
     public static void SetRendererMaterialColor(SceneNode node, Color color) =>
         ForEach(node, color, static (Renderer renderer, Color value) => renderer.Material.Color = value);
 
-    /// <summary>Kills, or completes, the tweens of the node's transform, and of its active renderers and their materials.</summary>
+    /// <summary>
+    /// Kills, or completes, the tweens of the node's transform, and of its active renderers and their materials.
+    /// </summary>
     public static void ClearAllTween(SceneNode node, bool complete = false)
     {
         foreach (var renderer in node.GetComponentsInChildren<Renderer>())

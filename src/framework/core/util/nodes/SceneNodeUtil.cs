@@ -6,7 +6,9 @@ namespace Framework;
 [ScriptVisible]
 public static partial class SceneNodeUtil
 {
-    /// <summary>A UI node is hidden at once but destroyed this much later, when no event that is under way still needs it.</summary>
+    /// <summary>
+    /// A UI node is hidden at once but destroyed this much later, when no event that is under way still needs it.
+    /// </summary>
     private const float UiDestroyDelay = 0.3f;
 
     /// <summary>Copies a node with its descendants, as a new root.</summary>
@@ -19,7 +21,8 @@ public static partial class SceneNodeUtil
         return Named(child, childName);
     }
 
-    public static SceneNode AddNewChildToParent(SceneNode parent, string? childName) => AddChildToParent(parent, new SceneNode(), childName);
+    public static SceneNode AddNewChildToParent(SceneNode parent, string? childName) =>
+        AddChildToParent(parent, new SceneNode(), childName);
 
     public static SceneNode AddTemplateChildToParent(SceneNode parent, SceneNode template, string? childName = null) =>
         Named(template.Copy(parent.Transform), childName);
@@ -38,7 +41,9 @@ public static partial class SceneNodeUtil
             child.Transform.SetParent(null);
     }
 
-    /// <summary>Destroys an object with this frame. A UI node leaves its parent and goes inactive now, and is destroyed 0.3 s later.</summary>
+    /// <summary>
+    /// Destroys an object with this frame. A UI node leaves its parent and goes inactive now, and is destroyed 0.3 s later.
+    /// </summary>
     public static void Destroy([AcceptsDestroyed] HostObject? obj)
     {
         if (obj is SceneNode { IsAlive: true, Pane: { } pane } node)
@@ -57,7 +62,8 @@ public static partial class SceneNodeUtil
     public static void Reset(SceneNode sceneNode)
     {
         var transform = sceneNode.Transform;
-        (transform.LocalPosition, transform.LocalRotation, transform.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+        (transform.LocalPosition, transform.LocalRotation, transform.LocalScale) =
+            (Vector3.Zero, Quaternion.Identity, Vector3.One);
     }
 
     /// <summary>The node's component of that type, added if it has none; nothing for no node.</summary>
@@ -76,7 +82,8 @@ public static partial class SceneNodeUtil
         CanSearch(root, name) ? Array.Find(GetChildren(root), child => child.Name == name) : null;
 
     [ScriptHidden]
-    public static T? FindChildComponent<T>(SceneNode? root, string name) where T : class => FindChild(root, name)?.GetComponent<T>();
+    public static T? FindChildComponent<T>(SceneNode? root, string name) where T : class =>
+        FindChild(root, name)?.GetComponent<T>();
 
     /// <summary>The descendant at a path of names joined by "/".</summary>
     public static SceneNode? FindOffspring([AcceptsDestroyed] SceneNode? root, string? name) =>
@@ -86,7 +93,8 @@ public static partial class SceneNodeUtil
         FindOffspring(root, name)?.GetComponent(type);
 
     [ScriptHidden]
-    public static T? FindOffspringComponent<T>(SceneNode? root, string name) where T : class => FindOffspring(root, name)?.GetComponent<T>();
+    public static T? FindOffspringComponent<T>(SceneNode? root, string name) where T : class =>
+        FindOffspring(root, name)?.GetComponent<T>();
 
     public static void SetLayerRecursively([AcceptsDestroyed] SceneNode? root, int layer)
     {

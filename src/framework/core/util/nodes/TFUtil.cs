@@ -2,7 +2,9 @@ using Framework;
 
 namespace PjVumo;
 
-/// <summary>Moves, scales and turns a node with plain numbers. An L in a name stands for local; rotations are local too.</summary>
+/// <summary>
+/// Moves, scales and turns a node with plain numbers. An L in a name stands for local; rotations are local too.
+/// </summary>
 [ScriptVisible]
 public static class TFUtil
 {
@@ -40,11 +42,14 @@ public static class TFUtil
 
     public static void SetScaleZ(SceneNode go, float z) => go.Transform.LocalScale = go.Transform.LocalScale with { Z = z };
 
-    public static void SetRotationX(SceneNode go, float x) => go.Transform.LocalEulerAngles = go.Transform.LocalEulerAngles with { X = x };
+    public static void SetRotationX(SceneNode go, float x) =>
+        go.Transform.LocalEulerAngles = go.Transform.LocalEulerAngles with { X = x };
 
-    public static void SetRotationY(SceneNode go, float y) => go.Transform.LocalEulerAngles = go.Transform.LocalEulerAngles with { Y = y };
+    public static void SetRotationY(SceneNode go, float y) =>
+        go.Transform.LocalEulerAngles = go.Transform.LocalEulerAngles with { Y = y };
 
-    public static void SetRotationZ(SceneNode go, float z) => go.Transform.LocalEulerAngles = go.Transform.LocalEulerAngles with { Z = z };
+    public static void SetRotationZ(SceneNode go, float z) =>
+        go.Transform.LocalEulerAngles = go.Transform.LocalEulerAngles with { Z = z };
 
     public static void SetAnchoredPos(SceneNode go, float x, float y) => PaneOf(go).AnchoredPosition = new Vector2(x, y);
 
@@ -64,11 +69,13 @@ public static class TFUtil
     public static Vector2 ScreenToUIPoint(Pane container, float x, float y, Camera? camera) =>
         GeometryUtil.ScreenToLocalPos(new Vector2(x, y), container, camera);
 
-    public static bool RectangleContainsScreenPoint(Pane rect, Vector2 pos, Camera? camera) => PaneSpace.ContainsScreenPoint(rect, pos, camera);
+    public static bool RectangleContainsScreenPoint(Pane rect, Vector2 pos, Camera? camera) =>
+        PaneSpace.ContainsScreenPoint(rect, pos, camera);
 
     /// <summary>Sets the sorting order of every renderer on the node and below it, inactive ones included.</summary>
     public static void SetSortingIndex(SceneNode go, int index) =>
         SceneNodeUtil.ForEach(go, index, static (Renderer renderer, int order) => renderer.SortingOrder = order);
 
-    internal static Pane PaneOf(SceneNode node) => node.Pane ?? throw new ArgumentException($"'{node.Name}' is not a UI node: it has no pane.");
+    internal static Pane PaneOf(SceneNode node) =>
+        node.Pane ?? throw new ArgumentException($"'{node.Name}' is not a UI node: it has no pane.");
 }

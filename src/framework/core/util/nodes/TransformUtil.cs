@@ -27,7 +27,8 @@ public static class TransformUtil
         (x, y, z) = Split(trs.LocalEulerAngles);
 
     /// <summary>Sets the world rotation from a quaternion.</summary>
-    public static void SetRotation(Transform trs, float x, float y, float z, float w) => trs.Rotation = new Quaternion(x, y, z, w);
+    public static void SetRotation(Transform trs, float x, float y, float z, float w) =>
+        trs.Rotation = new Quaternion(x, y, z, w);
 
     internal static (float, float, float) Split(Vector3 vector) => (vector.X, vector.Y, vector.Z);
 }

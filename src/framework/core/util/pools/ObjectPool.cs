@@ -33,7 +33,9 @@ public abstract class BoundedPool<TPool, T> : Singleton<TPool> where TPool : cla
     protected abstract void Reset(T obj);
 }
 
-/// <summary>The main thread's pool of <typeparamref name="T"/>; an <see cref="IPoolableObject"/> is reset on its return.</summary>
+/// <summary>
+/// The main thread's pool of <typeparamref name="T"/>; an <see cref="IPoolableObject"/> is reset on its return.
+/// </summary>
 public sealed class ObjectPool<T> : BoundedPool<ObjectPool<T>, T> where T : class
 {
     protected override void Reset(T obj) => (obj as IPoolableObject)?.Reset();

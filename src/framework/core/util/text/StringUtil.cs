@@ -4,14 +4,18 @@ using System.Text.RegularExpressions;
 
 namespace Framework;
 
-/// <summary>The small text operations that the framework shares. A parser takes blank text for its default, and throws on any other that is no number.</summary>
+/// <summary>
+/// The small text operations that the framework shares. A parser takes blank text for its default, and throws on any other that
+/// is no number.
+/// </summary>
 public static partial class StringUtil
 {
     public static bool IsEmpty([NotNullWhen(false)] string? soruce) => string.IsNullOrWhiteSpace(soruce);
 
     public static int ParseInt(string? source, int defaultValue = 0) => IsEmpty(source) ? defaultValue : int.Parse(source);
 
-    public static float ParseFloat(string? source, float defaultValue = 0) => IsEmpty(source) ? defaultValue : float.Parse(source);
+    public static float ParseFloat(string? source, float defaultValue = 0) =>
+        IsEmpty(source) ? defaultValue : float.Parse(source);
 
     public static uint ParseUint(string? source) => IsEmpty(source) ? 0 : uint.Parse(source);
 
@@ -27,7 +31,8 @@ public static partial class StringUtil
         IsEmpty(source) ? defaultValue : ParseEnum<T>(source);
 
     /// <summary>The pieces, empty ones included; none for no text.</summary>
-    public static string[] SplitToStrings(string? fullStr, char separator) => string.IsNullOrEmpty(fullStr) ? [] : fullStr.Split(separator);
+    public static string[] SplitToStrings(string? fullStr, char separator) =>
+        string.IsNullOrEmpty(fullStr) ? [] : fullStr.Split(separator);
 
     /// <summary>A piece that is no number is logged; it and those after it are 0.</summary>
     public static int[] SplitToInts(string? intsStr, char separator) => SplitToNumbers<int>(intsStr, separator, "int");
@@ -42,7 +47,8 @@ public static partial class StringUtil
         Regex.Match(sourse, $@"(?<=({startstr}))[.\s\S]*?(?=({endstr}))", RegexOptions.Singleline | RegexOptions.Multiline).Value;
 
     [return: NotNullIfNotNull(nameof(str))]
-    public static string? removeNonBmpUnicode(string? str) => str is null ? null : string.Concat(str.Where(unit => !char.IsSurrogate(unit)));
+    public static string? removeNonBmpUnicode(string? str) =>
+        str is null ? null : string.Concat(str.Where(unit => !char.IsSurrogate(unit)));
 
     /// <summary>Whether the text holds at least one Chinese character.</summary>
     public static bool IsChinese(string text) => text.Any(IsChinese);

@@ -41,7 +41,8 @@ public sealed class SerializationBitArray(BitArray target) : IJsonOnSerializing,
 
     public BitArray ToBitArray() => target;
 
-    void IJsonOnSerializing.OnSerializing() => flags = string.Concat(target.Cast<bool>().Reverse().Select(bit => bit ? '1' : '0'));
+    void IJsonOnSerializing.OnSerializing() =>
+        flags = string.Concat(target.Cast<bool>().Reverse().Select(bit => bit ? '1' : '0'));
 
     void IJsonOnDeserialized.OnDeserialized() => target = new BitArray(flags.Reverse().Select(flag => flag == '1').ToArray());
 }

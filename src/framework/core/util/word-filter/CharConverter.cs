@@ -28,7 +28,9 @@ public static class CharConverter
 
     /// <summary>The half-width, simplified, lower-case form.</summary>
     public static char Convert(char c) =>
-        StringUtil.IsChinese(c) && RunState<TraditionalToSimplified>.Value.TryGetValue(c, out var simplified) ? simplified : Lower(ToBanJiao(c));
+        StringUtil.IsChinese(c) && RunState<TraditionalToSimplified>.Value.TryGetValue(c, out var simplified)
+            ? simplified
+            : Lower(ToBanJiao(c));
 
     internal static char Lower(char c) => StringUtil.IsChinese(c) ? c : char.ToLowerInvariant(c);
 

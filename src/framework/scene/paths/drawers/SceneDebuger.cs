@@ -10,7 +10,8 @@ public sealed class SceneDebuger : WalkGridDrawer
     public static void DrawRect(Rect rect, Color color)
     {
         Gizmos.Color = color;
-        DrawOutline([new(rect.Min, 0), new(rect.XMax, rect.YMin, 0), new(rect.Max, 0), new(rect.XMin, rect.YMax, 0)], Vector3.Zero);
+        DrawOutline(
+            [new(rect.Min, 0), new(rect.XMax, rect.YMin, 0), new(rect.Max, 0), new(rect.XMin, rect.YMax, 0)], Vector3.Zero);
     }
 
     public void SetWalkData(SceneWalkData walkData) => OutlineSquares(walkData);

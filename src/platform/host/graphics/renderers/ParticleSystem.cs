@@ -85,7 +85,8 @@ public sealed class ParticleSystem : Renderer
             return;
         var step = Time.DeltaTime;
         foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
-            particle = new Particle(particle.Position + particle.Velocity * step, particle.Velocity + Acceleration * step, particle.Life + step / Lifetime);
+            particle = new Particle(particle.Position + particle.Velocity * step,
+                particle.Velocity + Acceleration * step, particle.Life + step / Lifetime);
         _particles.RemoveAll(static particle => !(particle.Life < 1));
 
         _owed += Rate * step;
@@ -100,7 +101,8 @@ public sealed class ParticleSystem : Renderer
     protected override Mesh? PrepareMesh(Camera? camera)
     {
         var view = camera?.Transform ?? Transform;
-        var (right, up) = (Transform.InverseTransformDirection(view.Right) * Size, Transform.InverseTransformDirection(view.Up) * Size);
+        var (right, up) =
+            (Transform.InverseTransformDirection(view.Right) * Size, Transform.InverseTransformDirection(view.Up) * Size);
         var uv = Sprite is { IsAlive: true } ? Sprite.OuterUv : new Rect(0, 0, 1, 1);
         ReadOnlySpan<Vector2> corners = [Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX];
         var vertices = _mesh.EditVertices(_particles.Count * 4);
@@ -117,7 +119,8 @@ public sealed class ParticleSystem : Renderer
         return _mesh;
     }
 
-    protected override DrawBatch Complete(DrawBatch batch) => Sprite is { IsAlive: true } ? batch with { Texture = Sprite.Texture } : batch;
+    protected override DrawBatch Complete(DrawBatch batch) =>
+        Sprite is { IsAlive: true } ? batch with { Texture = Sprite.Texture } : batch;
 
     private readonly record struct Particle(Vector3 Position, Vector3 Velocity, float Life);
 }
