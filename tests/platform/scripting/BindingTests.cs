@@ -152,5 +152,21 @@ public sealed class BindingTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void Calls_from_Lua_survive_collections_on_another_thread()
+    {
+        var collector = new Thread(() =>
+        {
+            for (var i = 0; i < 1000; i++)
+            {
+                GC.Collect(0);
+                Thread.SpinWait(200);
+            }
+        });
+        collector.Start();
+        while (collector.IsAlive)
+            Assert.Equal(3000, _lua.Run<int>("local sum = 0; for i = 1, 1000 do sum = sum + S.Sum(1, 2) end; return sum"));
+    }
+
     private void Run(string script) => _lua.Run<object>(script, "test");
 }

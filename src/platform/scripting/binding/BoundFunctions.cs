@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using static Vumo.Scripting.LuaApi;
 
@@ -27,28 +28,32 @@ internal sealed unsafe class BoundFunctions(LuaState state)
         _entries.Clear();
     }
 
+    /// <summary>
+    /// Must hold no call that skips the GC transition, not even an inlined one. The compiler follows such a call with a poll,
+    /// which it would put after the way out to Lua: a collection on another thread would then end the process.
+    /// </summary>
     [UnmanagedCallersOnly]
-    private static int Dispatch(nint thread)
+    private static int Dispatch(nint thread) => Run(thread);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int Run(nint thread)
     {
         var entry = GCHandle<Entry>.FromIntPtr(*(nint*)lua_touserdata(thread, FirstUpvalue)).Target;
         var state = entry.State;
         var outer = state.Thread;
         state.Thread = thread;
-        var results = Run(entry, new LuaStack(state, thread, lua_gettop(thread)));
-        state.Thread = outer;
-        return results;
-    }
-
-    private static int Run(Entry entry, LuaStack stack)
-    {
+        var stack = new LuaStack(state, thread, lua_gettop(thread));
+        int results;
         try
         {
-            return entry.Body(stack);
+            results = entry.Body(stack);
         }
         catch (Exception error)
         {
-            return Fail(stack, entry.Name, error);
+            results = Fail(stack, entry.Name, error);
         }
+        state.Thread = outer;
+        return results;
     }
 
     private static int Fail(LuaStack stack, string member, Exception error)
