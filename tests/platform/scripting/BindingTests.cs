@@ -157,7 +157,7 @@ public sealed class BindingTests : IDisposable
     {
         var collector = new Thread(() =>
         {
-            for (var i = 0; i < 1000; i++)
+            for (var i = 0; i < 3000; i++)
             {
                 GC.Collect(0);
                 Thread.SpinWait(200);
@@ -165,7 +165,7 @@ public sealed class BindingTests : IDisposable
         });
         collector.Start();
         while (collector.IsAlive)
-            Assert.Equal(3000, _lua.Run<int>("local sum = 0; for i = 1, 1000 do sum = sum + S.Sum(1, 2) end; return sum"));
+            Assert.Equal(80_000, _lua.Run<int>("local sum = 0; for i = 1, 10000 do sum = sum + s[4] end; return sum"));
     }
 
     private void Run(string script) => _lua.Run<object>(script, "test");
