@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Turns each SVG under this folder into the PNG of the same path in the game's content. Needs rsvg-convert.
+"""Turns each SVG under this folder into the PNG of the same path in the game's content. Needs rsvg-convert and Pillow.
 
 A picture with parts of the class "lit" also gets NAME-night.png, which shows those parts alone.
 
@@ -7,10 +7,13 @@ The SVGs in characters/ and the emoji are sheets, which get an atlas too.
 A sheet holds its parts as nested <svg> elements. A part's id names its region, x and y place it on the sheet, and its
 viewBox has the origin on the bone that carries it. Props and emoji become sprite atlases, with the pivots there.
 """
+import itertools
 import json
 import subprocess
 from pathlib import Path
 from xml.etree import ElementTree
+
+from PIL import Image, ImageChops
 
 ZOOM = 2
 SPRITE_SHEETS = ("props", "emoji")
@@ -42,9 +45,22 @@ def lines(sheet, describe):
     return ",\n".join(f'  "{name}": {json.dumps(describe(rect, corner))}' for name, rect, corner in parts_of(sheet))
 
 
+def spread_edges(picture):
+    """Gives the clear pixels around a shape its colour. Left black, they are filtered into a dark fringe."""
+    image = Image.open(picture).convert("RGBA")
+    colours, alpha = image.convert("RGB"), image.getchannel("A")
+    painted, spread = alpha.point(lambda value: 255 if value else 0), colours.copy()
+    farthest_first = sorted(itertools.product(range(-2, 3), repeat=2), key=lambda step: -abs(complex(*step)))
+    for step in farthest_first:
+        spread.paste(ImageChops.offset(colours, *step), mask=ImageChops.offset(painted, *step))
+    spread.putalpha(alpha)
+    spread.save(picture, optimize=True)
+
+
 def render(svg, picture, *options):
     picture.parent.mkdir(parents=True, exist_ok=True)
     subprocess.run(["rsvg-convert", *options, "--output", picture, svg], check=True)
+    spread_edges(picture)
 
 
 def export_sheet(sheet, picture):
