@@ -19,11 +19,11 @@ internal sealed class NetworkBenchmark : IBenchmark
         listener.Start();
         CLogger.enableLog = false;
         host.Run($"count = 0; Framework.SocketMgr.Instance:Init({Messages}, function() count = count + 1 end)");
-        Measure.WarmUp(() => ToLua(host, listener));
+        Measure.WarmUp(() => IntoScripts(host, listener));
         return
         [
             new("64-byte TCP messages into Lua, against a plain loop of two reads each",
-                Measure.RatioOf(() => ToLua(host, listener), () => PlainLoop(listener)), 1),
+                Measure.RatioOf(() => IntoScripts(host, listener), () => PlainLoop(listener)), 1),
             new("One TCP and one KCP connection idle, percent of a core more than none", IdleCost(host, listener), 2),
         ];
     }
@@ -93,7 +93,7 @@ internal sealed class NetworkBenchmark : IBenchmark
         return 100 * (Environment.CpuUsage.TotalTime - before).TotalSeconds / seconds;
     }
 
-    private double ToLua(TestHost host, TcpListener listener)
+    private double IntoScripts(TestHost host, TcpListener listener)
     {
         using var server = ConnectTcp(host, listener);
         host.Run("count = 0");
