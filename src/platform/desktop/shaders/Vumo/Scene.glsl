@@ -15,11 +15,7 @@ uniform float _Cutoff;
 
 void main()
 {
-    vec4 surface = texture(_MainTex, v_uv0) * v_color * _Color;
-#ifdef ALPHA_CLIP
-    if (surface.a < _Cutoff)
-        discard;
-#endif
+    vec4 surface = CutOut(texture(_MainTex, v_uv0) * v_color * _Color, _Cutoff);
     surface.rgb *= mix(vec3(1.0), _NightColor.rgb, _NightColor.a);
 #ifdef NIGHT_TEXTURE
     vec4 night = texture(_NightTex, v_uv0);

@@ -9,10 +9,6 @@ uniform float _Cutoff;
 
 void main()
 {
-    vec4 surface = texture(_MainTex, v_uv0) * v_color * _Color;
-#ifdef ALPHA_CLIP
-    if (surface.a < _Cutoff)
-        discard;
-#endif
+    vec4 surface = CutOut(texture(_MainTex, v_uv0) * v_color * _Color, _Cutoff);
     fragColor = ApplyFog(vec4(surface.rgb, 1.0));
 }
