@@ -10,6 +10,9 @@ public class SceneWalkData : HostObject, IAStarMapData
     /// <summary>The turns, in radians, that are tried when the way ahead is blocked.</summary>
     private static readonly float[] Detours = [-MathF.PI / 8, MathF.PI / 4, MathF.PI / 8, -MathF.PI / 4];
 
+    /// <summary>The bit of each of the eight cells of a byte, and all the other bits.</summary>
+    public static readonly int[] MASK_ON = [1, 2, 4, 8, 16, 32, 64, 128], MASK_OFF = Array.ConvertAll(MASK_ON, bit => ~bit);
+
     /// <summary>The extent in world units.</summary>
     public float width, height;
 
@@ -66,7 +69,11 @@ public class SceneWalkData : HostObject, IAStarMapData
     /// <summary>How many cells a distance covers.</summary>
     public virtual int Dis2GridNum(float distance) => (int)MathF.Ceiling(gridPerUnit * distance);
 
-    public bool IsWorldPosWalkable(float x, float y) => IsDirectWalkable(x, y, x, y);
+    public bool IsWorldPosWalkable(float x, float y)
+    {
+        GetGridXY(x, y, out var gridX, out var gridY);
+        return IsWalkable(gridX, gridY);
+    }
 
     /// <summary>Whether the straight line between two world positions is walkable.</summary>
     public bool IsDirectWalkable(float startX, float startY, float endX, float endY) =>
@@ -96,12 +103,12 @@ public class SceneWalkData : HostObject, IAStarMapData
     }
 
     protected bool IsClear(byte[] layer, int gridX, int gridY) =>
-        IndexOf(gridX, gridY) is var index and >= 0 && (layer[index / 8] & (1 << (index % 8))) == 0;
+        IndexOf(gridX, gridY) is var index and >= 0 && (layer[index / 8] & MASK_ON[index % 8]) == 0;
 
     protected void SetCell(byte[] layer, int gridX, int gridY, bool walkable)
     {
         if (IndexOf(gridX, gridY) is var index and >= 0)
-            layer[index / 8] = (byte)(walkable ? layer[index / 8] & ~(1 << (index % 8)) : layer[index / 8] | (1 << (index % 8)));
+            layer[index / 8] = (byte)(walkable ? layer[index / 8] & MASK_OFF[index % 8] : layer[index / 8] | MASK_ON[index % 8]);
     }
 
     private int IndexOf(int gridX, int gridY) =>

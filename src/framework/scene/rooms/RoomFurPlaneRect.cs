@@ -4,6 +4,9 @@ namespace PjVumo;
 [ScriptVisible]
 public sealed class RoomFurPlaneRect : RoomPlane
 {
+    /// <summary>A thickness for the plate; the quad is flat and does not use it.</summary>
+    public const float Thinckness = 0.1f;
+
     protected override string ShaderName => "Vumo/FurnitureRect";
 
     /// <summary>

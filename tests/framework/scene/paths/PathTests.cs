@@ -60,6 +60,27 @@ public sealed class PathTests : IDisposable
         }, iter: 300, threads: 1);
     }
 
+    /// <summary>The finder's search, step by step as it is written down, with one object for each node.</summary>
+    [Fact]
+    public void Paths_are_those_of_the_search_as_it_is_written_down()
+    {
+        CLogger.enableLog = false;
+        var finder = new AStarPathFinder();
+        Gen.Select(Gen.Int[0, 9].Array[24 * 16], Gen.Int[0, 24 * 16 - 1], Gen.Int[0, 24 * 16 - 1], Gen.Int[0, 4]).Sample(
+            (cells, start, goal, range) =>
+            {
+                var grid = GridOf(24, 16, (x, y) => cells[x + y * 24] > 2);
+                var (found, expected) = (new AStarPathResult(), new List<(int, int)>());
+                finder.SetMapData(grid);
+                var (startX, startY, goalX, goalY) = (start % 24, start / 24, goal % 24, goal / 24);
+
+                Assert.Equal(
+                    WrittenDown.Find(grid, startX, startY, goalX, goalY, range, expected),
+                    finder.Find(startX, startY, goalX, goalY, found, range));
+                Assert.Equal(expected, found.GetPoints().Select(point => (point.gridX, point.gridY)));
+            }, iter: 2000, threads: 1);
+    }
+
     [Fact]
     public void The_nearest_walkable_cell_is_the_first_of_the_smallest_ring()
     {
@@ -125,6 +146,103 @@ public sealed class PathTests : IDisposable
         }
         Assert.True(finder.Find(0, 899, result));
         Assert.Equal(58, result.Length);
+    }
+
+    private static class WrittenDown
+    {
+        private static readonly int[] Dx = [-1, 0, 1, 1, 1, 0, -1, -1], Dy = [-1, -1, -1, 0, 1, 1, 1, 0];
+
+        public static bool Find(IAStarMapData map, int sx, int sy, int ex, int ey, int range, List<(int, int)> path)
+        {
+            if ((sx, sy) == (ex, ey) || InLine(map, sx, sy, ex, ey) is not var (ax, ay) || !RealFind(map, sx, sy, ax, ay, path))
+                return false;
+            if ((ax, ay) != (ex, ey))
+                range = Math.Max(range - Math.Max(Math.Abs(ax - ex), Math.Abs(ay - ey)), 0);
+            path.RemoveRange(Math.Max(path.Count - range, 0), Math.Min(range, path.Count));
+            var (anchorX, anchorY, kept) = (sx, sy, new HashSet<int>());
+            for (var i = 1; i < path.Count; i++)
+            {
+                if (Line(map, anchorX, anchorY, path[i].Item1, path[i].Item2, first: 0) is not null)
+                {
+                    kept.Add(i - 1);
+                    (anchorX, anchorY) = path[i - 1];
+                }
+            }
+            kept.Add(path.Count - 1);
+            for (var i = path.Count - 1; i >= 0; i--)
+            {
+                if (!kept.Contains(i))
+                    path.RemoveAt(i);
+            }
+            return true;
+        }
+
+        /// <summary>The first sample of the line, from the first one on, that is blocked; none when all are walkable.</summary>
+        private static (int, int)? Line(IAStarMapData map, int x0, int y0, int x1, int y1, int first, bool walkable = false)
+        {
+            var (ddx, ddy) = (x1 - x0, y1 - y0);
+            var length = MathF.Sqrt(ddx * ddx + ddy * ddy);
+            for (float k = first; k < length + 1; k++)
+            {
+                var cell = k == 0 ? (x0, y0) : (x0 + (int)MathF.Round(k / length * ddx), y0 + (int)MathF.Round(k / length * ddy));
+                if (map.IsWalkable(cell.Item1, cell.Item2) == walkable)
+                    return cell;
+            }
+            return null;
+        }
+
+        private static (int, int)? InLine(IAStarMapData map, int sx, int sy, int ex, int ey) =>
+            map.IsWalkable(ex, ey) ? (ex, ey) : Line(map, ex, ey, sx, sy, first: 1, walkable: true);
+
+        private static bool RealFind(IAStarMapData map, int sx, int sy, int ex, int ey, List<(int, int)> path)
+        {
+            var nodes = new Dictionary<int, Dictionary<int, Node>>();
+            var (open, closed) = (new UHeap<Node>((a, b) => a.F < b.F), new HashSet<Node>());
+            var (s, t) = (NodeOf(sx, sy), NodeOf(ex, ey));
+            for (var cur = s; cur != t; open.pop())
+            {
+                for (var i = 0; i < 8; i++)
+                {
+                    var (nx, ny) = (cur.X + Dx[i], cur.Y + Dy[i]);
+                    if (!map.IsWalkable(nx, ny)
+                        || (Dx[i] != 0 && Dy[i] != 0 && !(map.IsWalkable(nx, cur.Y) && map.IsWalkable(cur.X, ny))))
+                        continue;
+                    var n = NodeOf(nx, ny);
+                    var g = cur.G + (Math.Abs(Dx[i]) == Math.Abs(Dy[i]) ? 1.4142135f : 1f);
+                    var f = g + 2 * MathF.Sqrt((nx - ex) * (nx - ex) + (ny - ey) * (ny - ey));
+                    if (!open.contains(n) && !closed.Contains(n))
+                    {
+                        (n.G, n.F, n.Parent) = (g, f, cur);
+                        open.push(n);
+                    }
+                    else if (f < n.F)
+                    {
+                        (n.G, n.F, n.Parent) = (g, f, cur);
+                    }
+                }
+                closed.Add(cur);
+                if (open.empty())
+                    return false;
+                cur = open.top()!;
+            }
+            for (var node = t; node != s; node = node.Parent!)
+                path.Add((node.X, node.Y));
+            path.Reverse();
+            return true;
+
+            Node NodeOf(int x, int y)
+            {
+                var column = nodes.TryGetValue(x, out var known) ? known : nodes[x] = [];
+                return column.TryGetValue(y, out var node) ? node : column[y] = new Node(x, y);
+            }
+        }
+
+        private sealed class Node(int x, int y)
+        {
+            public readonly int X = x, Y = y;
+            public float G, F;
+            public Node? Parent;
+        }
     }
 
     private static SceneWalkData GridOf(int width, int height, Func<int, int, bool> isWalkable)
