@@ -3592,6 +3592,7 @@ function PjVumo.RoomFurPlane:drawPlane() end
 
 --- Shows a whole rectangle of cells as one quad, on which the shader draws the cells.
 ---@class PjVumo.RoomFurPlaneRect : Host.SceneScript
+---@field Thinckness number (static) A thickness for the plate; the quad is flat and does not use it.
 ---@field FloorWidth number (static)
 ---@field FloorHeight number (static)
 ---@field WallWidth number (static)

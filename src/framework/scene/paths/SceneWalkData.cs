@@ -11,7 +11,7 @@ public class SceneWalkData : HostObject, IAStarMapData
     private static readonly float[] Detours = [-MathF.PI / 8, MathF.PI / 4, MathF.PI / 8, -MathF.PI / 4];
 
     /// <summary>The bit of each of the eight cells of a byte, and all the other bits.</summary>
-    public static readonly int[] MASK_ON = [1, 2, 4, 8, 16, 32, 64, 128], MASK_OFF = Array.ConvertAll(MASK_ON, bit => ~bit);
+    private static readonly int[] MASK_ON = [1, 2, 4, 8, 16, 32, 64, 128], MASK_OFF = Array.ConvertAll(MASK_ON, bit => ~bit);
 
     /// <summary>The extent in world units.</summary>
     public float width, height;
