@@ -93,18 +93,24 @@ public sealed class LookTests : IDisposable
         Assert.Equal(objects, Graphics.LiveObjects);
     }
 
-    [Fact]
-    public void Blocked_cells_are_outlined_in_the_editor()
+    /// <summary>The blocked cell is a square a quarter of a unit right of the middle; a pet home's follows its node.</summary>
+    [Theory]
+    [InlineData("SceneDebuger", 62)]
+    [InlineData("PetHomeSceneDebuger", 30)]
+    public void Blocked_cells_are_outlined_in_the_editor(string drawer, int left)
     {
-        _host.Run("""
+        _host.Run($"""
             local grid = Framework.SceneWalkData.New()
             grid.width, grid.height, grid.gridPerUnit = 1, 0.5, 2
             grid:SetMap(2, 1); grid:SetNotWalkable(1, 0)
-            Framework.SceneDebuger.Get(Host.SceneNode.New()):SetWalkData(grid)
+            local node = Host.SceneNode.New()
+            node.Transform.Position = Host.Vector3.New(-0.5, 0, 0)
+            Framework.{drawer}.Get(node):SetWalkData(grid)
             """);
         _host.Step();
-        Assert.InRange(Picture.OfScreen().Count(Color.Yellow, new Rect(62, 46, 36, 36)), 100, 300);
-        Assert.Equal(0, Picture.OfScreen().Count(Color.Yellow, new Rect(0, 0, 60, 128)));
+        var picture = Picture.OfScreen();
+        Assert.InRange(picture.Count(Color.Yellow, new Rect(left, 46, 36, 36)), 100, 300);
+        Assert.Equal(picture.Count(Color.Yellow, new Rect(left, 46, 36, 36)), picture.Count(Color.Yellow, new Rect(0, 0, 128, 128)));
     }
 
     [Fact]
