@@ -30,6 +30,30 @@ public sealed class TcpTests : NetTest
     }
 
     [Fact]
+    public void A_kind_of_message_can_be_kept_out_of_the_log_both_ways()
+    {
+        CLogger.enableLog = true;
+        var server = Connect();
+        Game.Run("""
+            local M = Framework.SocketMgr
+            assert(M.GetOpCode(1, 2) == 258 and M.GetOpCode(-1, 2) == -254)
+            sockets:IgnoreLog(1, 2)
+            sockets:IgnoreLog(1, 2)
+            assert(not sockets:NeedLog(1, 2) and sockets:NeedLog(1, 3) and sockets:NeedLog(-255, 2))
+            sockets:SendEmptyMsg(1, 2, 1)
+            sockets:SendEmptyMsg(1, 3, 1)
+            """);
+        Read(server, 26);
+        server.Send([.. Packet([], extId: 1), .. Packet([], extId: 5)]);
+        Until("#got == 2");
+        var lines = Game.Log.Where(line => line.Contains("==> Sender") || line.Contains("<== Receiver")).ToArray();
+        Assert.Collection(
+            lines,
+            line => Assert.Equal("==> Sender Auto Serialize Message,extId=1,cmd=3,size=9", line),
+            line => Assert.Equal("<color=#00FF00><== Receiver Message,extId=5,cmd=2,status=0,size=8</color>", line));
+    }
+
+    [Fact]
     public void A_stream_fed_one_byte_at_a_time_is_delivered()
     {
         CLogger.enableLog = true;
