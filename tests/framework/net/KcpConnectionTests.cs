@@ -35,6 +35,17 @@ public sealed class KcpConnectionTests : NetTest
         Assert.Equal(("true", SocketStatus.DisConnect), (Events, Sockets.GetStatus(Udp)));
     }
 
+    [Fact]
+    public void A_conversation_runs_over_IPv6()
+    {
+        CLogger.enableLog = true;
+        _server = Bind(ProtocolType.Udp, IPAddress.IPv6Loopback);
+        Connect("::1");
+        Sockets.SendEmptyMsg(1, 2, Udp);
+        Assert.Equal(Hex("00000009 00000001 0001 02 00 00"), AwaitData(Conv, sn: 0));
+        Assert.Contains(Game.Log, line => line.Contains("[UdpHandle.Connect] InterNetworkV6 ::1"));
+    }
+
     [Theory]
     [InlineData(73)]
     [InlineData(74)]
@@ -149,9 +160,9 @@ public sealed class KcpConnectionTests : NetTest
         Assert.InRange(GC.GetTotalAllocatedBytes() - before, 0, 1L << 30);
     }
 
-    private void Connect()
+    private void Connect(string host = "127.0.0.1")
     {
-        BeginConnect(PortOf(_server), Udp);
+        BeginConnect(PortOf(_server), Udp, host);
         Assert.Equal([70], AwaitData(conv: 0, sn: 0));
         _server.Send([.. Make(0, Data, sn: 0, una: 1, [99]), .. Make(0, Data, sn: 1, una: 1, Hex("47 00003039"))]);
         Assert.Equal([72], AwaitData(conv: 0, sn: 1));
@@ -170,7 +181,8 @@ public sealed class KcpConnectionTests : NetTest
     private byte[] Await(Func<byte[], bool> wanted)
     {
         var buffer = new byte[2048];
-        EndPoint client = new IPEndPoint(IPAddress.Any, 0);
+        var anyone = _server.AddressFamily == AddressFamily.InterNetworkV6 ? IPAddress.IPv6Any : IPAddress.Any;
+        EndPoint client = new IPEndPoint(anyone, 0);
         while (true)
         {
             var datagram = buffer[.._server.ReceiveFrom(buffer, ref client)];

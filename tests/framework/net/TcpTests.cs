@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 
 namespace Vumo.Tests.Net;
@@ -51,6 +52,20 @@ public sealed class TcpTests : NetTest
             lines,
             line => Assert.Equal("==> Sender Auto Serialize Message,extId=1,cmd=3,size=9", line),
             line => Assert.Equal("<color=#00FF00><== Receiver Message,extId=5,cmd=2,status=0,size=8</color>", line));
+    }
+
+    [Fact]
+    public void A_connection_runs_over_IPv6()
+    {
+        CLogger.enableLog = true;
+        var listener = Bind(ProtocolType.Tcp, IPAddress.IPv6Loopback);
+        listener.Listen();
+        var server = Connect(listener, "::1");
+        Game.Run("sockets:SendEmptyMsg(1, 2, 1)");
+        Assert.Equal(Hex("00000009 00000001 0001 02 00 00"), Read(server, 13));
+        server.Send(Packet("a"u8));
+        Until("got[1] == 'a'");
+        Assert.Contains("1==============link network is ipv6============", Game.Log);
     }
 
     [Fact]
@@ -271,10 +286,11 @@ public sealed class TcpTests : NetTest
         return bytes;
     }
 
-    private Socket Connect()
+    private Socket Connect(Socket? listener = null, string host = "127.0.0.1")
     {
-        BeginConnect(PortOf(_listener), Tcp);
-        var server = Own(_listener.Accept());
+        listener ??= _listener;
+        BeginConnect(PortOf(listener), Tcp, host);
+        var server = Own(listener.Accept());
         (server.NoDelay, server.ReceiveTimeout) = (true, 30_000);
         Until(() => Sockets.IsConnected(Tcp));
         return server;
