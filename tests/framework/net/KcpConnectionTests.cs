@@ -23,8 +23,14 @@ public sealed class KcpConnectionTests : NetTest
     {
         Connect();
         Assert.False(Sockets.BeginConnect("127.0.0.1", 1, Udp));
-        Game.Run("sockets:SetCompressThreshold(0, 0); sockets:SendProtoMsg(1, 2, 'ab', 10)");
-        Assert.Equal(Hex("0000000B 00000001 0001 02 00 00 6162"), AwaitData(Conv, sn: 0));
+        // A running link keeps its settings, and a silence that outlasts the time-out does not end it.
+        Game.Run("""
+            sockets:SetMtu(60, 10); sockets:SetWndSize(1, 1, 10); sockets:NoDelay(0, 5000, 0, 0, 10)
+            sockets:SetTimeout(1, 10); sockets:SetMinRto(5, 10)
+            sockets:SetCompressThreshold(0, 0); sockets:SendProtoMsg(1, 2, ('ab'):rep(40), 10)
+            """);
+        var body = string.Concat(Enumerable.Repeat("6162", 40));
+        Assert.Equal(Hex("00000059 00000001 0001 02 00 00" + body), AwaitData(Conv, sn: 0));
         _server.Send(Make(Conv, Data, sn: 0, una: 1, Hex("00000000 0005 07 01 FFFE 00 2A 6364")));
         Until("got[1] == 'cd' and header == '-2 5 7 42 10'");
         Game.Run("assert(sockets:GetStatValue(10, 0, 1) >= 1 and select(2, sockets:GetStat(10):gsub('_', '')) == 10)");

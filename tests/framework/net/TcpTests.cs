@@ -69,6 +69,25 @@ public sealed class TcpTests : NetTest
     }
 
     [Fact]
+    public void A_stop_holds_messages_back_and_the_settings_of_other_protocols_change_no_byte()
+    {
+        var server = Connect();
+        Game.Run("""
+            sockets.bStop, sockets.EnableEncrypt = true, true
+            sockets:NoDelay(0, 0, 0, 0, 1); sockets:SetWndSize(1, 1, 1); sockets:SetMtu(50, 1); sockets:SetMinRto(1, 1)
+            assert(sockets.EnableEncrypt and sockets:GetStat(1) == '' and sockets:GetStatValue(1, 0, 1) == 0)
+            sockets:SendProtoMsg(1, 2, 'ab', 1)
+            """);
+        Assert.Equal(Hex("0000000B 00000001 0001 02 00 00 6162"), Read(server, 15));
+        server.Send(Packet("a"u8));
+        Thread.Sleep(50);
+        Game.Step(3);
+        Assert.Equal(0, Game.Eval<int>("#got"));
+        Game.Run("sockets.bStop = false");
+        Until("got[1] == 'a'");
+    }
+
+    [Fact]
     public void A_stream_fed_one_byte_at_a_time_is_delivered()
     {
         CLogger.enableLog = true;
