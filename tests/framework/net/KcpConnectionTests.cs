@@ -23,8 +23,14 @@ public sealed class KcpConnectionTests : NetTest
     {
         Connect();
         Assert.False(Sockets.BeginConnect("127.0.0.1", 1, Udp));
-        Game.Run("sockets:SetCompressThreshold(0, 0); sockets:SendProtoMsg(1, 2, 'ab', 10)");
-        Assert.Equal(Hex("0000000B 00000001 0001 02 00 00 6162"), AwaitData(Conv, sn: 0));
+        // A running link keeps its settings, and a silence that outlasts the time-out does not end it.
+        Game.Run("""
+            sockets:SetMtu(60, 10); sockets:SetWndSize(1, 1, 10); sockets:NoDelay(0, 5000, 0, 0, 10)
+            sockets:SetTimeout(1, 10); sockets:SetMinRto(5, 10)
+            sockets:SetCompressThreshold(0, 0); sockets:SendProtoMsg(1, 2, ('ab'):rep(40), 10)
+            """);
+        var body = string.Concat(Enumerable.Repeat("6162", 40));
+        Assert.Equal(Hex("00000059 00000001 0001 02 00 00" + body), AwaitData(Conv, sn: 0));
         _server.Send(Make(Conv, Data, sn: 0, una: 1, Hex("00000000 0005 07 01 FFFE 00 2A 6364")));
         Until("got[1] == 'cd' and header == '-2 5 7 42 10'");
         Game.Run("assert(sockets:GetStatValue(10, 0, 1) >= 1 and select(2, sockets:GetStat(10):gsub('_', '')) == 10)");
@@ -33,6 +39,17 @@ public sealed class KcpConnectionTests : NetTest
         Assert.Equal(Hex("00003039 4B" + new string('0', 38)), Await(datagram => datagram[4] == 75));
         Game.Step(2);
         Assert.Equal(("true", SocketStatus.DisConnect), (Events, Sockets.GetStatus(Udp)));
+    }
+
+    [Fact]
+    public void A_conversation_runs_over_IPv6()
+    {
+        CLogger.enableLog = true;
+        _server = Bind(ProtocolType.Udp, IPAddress.IPv6Loopback);
+        Connect("::1");
+        Sockets.SendEmptyMsg(1, 2, Udp);
+        Assert.Equal(Hex("00000009 00000001 0001 02 00 00"), AwaitData(Conv, sn: 0));
+        Assert.Contains(Game.Log, line => line.Contains("[UdpHandle.Connect] InterNetworkV6 ::1"));
     }
 
     [Theory]
@@ -149,9 +166,9 @@ public sealed class KcpConnectionTests : NetTest
         Assert.InRange(GC.GetTotalAllocatedBytes() - before, 0, 1L << 30);
     }
 
-    private void Connect()
+    private void Connect(string host = "127.0.0.1")
     {
-        BeginConnect(PortOf(_server), Udp);
+        BeginConnect(PortOf(_server), Udp, host);
         Assert.Equal([70], AwaitData(conv: 0, sn: 0));
         _server.Send([.. Make(0, Data, sn: 0, una: 1, [99]), .. Make(0, Data, sn: 1, una: 1, Hex("47 00003039"))]);
         Assert.Equal([72], AwaitData(conv: 0, sn: 1));
@@ -170,7 +187,8 @@ public sealed class KcpConnectionTests : NetTest
     private byte[] Await(Func<byte[], bool> wanted)
     {
         var buffer = new byte[2048];
-        EndPoint client = new IPEndPoint(IPAddress.Any, 0);
+        var anyone = _server.AddressFamily == AddressFamily.InterNetworkV6 ? IPAddress.IPv6Any : IPAddress.Any;
+        EndPoint client = new IPEndPoint(anyone, 0);
         while (true)
         {
             var datagram = buffer[.._server.ReceiveFrom(buffer, ref client)];

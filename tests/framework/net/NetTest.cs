@@ -68,11 +68,12 @@ public abstract class NetTest : IDisposable
         return owned;
     }
 
-    protected Socket Bind(ProtocolType protocol)
+    protected Socket Bind(ProtocolType protocol, IPAddress? address = null)
     {
+        address ??= IPAddress.Loopback;
         var kind = protocol == ProtocolType.Tcp ? SocketKind.Stream : SocketKind.Dgram;
-        var socket = Own(new Socket(AddressFamily.InterNetwork, kind, protocol) { ReceiveTimeout = 30_000 });
-        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var socket = Own(new Socket(address.AddressFamily, kind, protocol) { ReceiveTimeout = 30_000 });
+        socket.Bind(new IPEndPoint(address, 0));
         return socket;
     }
 
@@ -81,6 +82,6 @@ public abstract class NetTest : IDisposable
 
     protected void Until(Func<bool> condition) => Game.StepUntil(condition, secondsEach: 0);
 
-    protected void BeginConnect(int port, int type) =>
-        Assert.True(Game.Eval<bool>($"sockets:BeginConnect('127.0.0.1', {port}, {type})"));
+    protected void BeginConnect(int port, int type, string host = "127.0.0.1") =>
+        Assert.True(Game.Eval<bool>($"sockets:BeginConnect('{host}', {port}, {type})"));
 }

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 
 namespace Vumo.Tests.Net;
@@ -27,6 +28,63 @@ public sealed class TcpTests : NetTest
         var expected = Hex(
             "00000009 00000002 0001 02 00 00  0000000C 00000000 FFFF FF 00 00 610063  00000009 80000000 0102 03 00 00");
         Assert.Equal(expected, Read(server, expected.Length));
+    }
+
+    [Fact]
+    public void A_kind_of_message_can_be_kept_out_of_the_log_both_ways()
+    {
+        CLogger.enableLog = true;
+        var server = Connect();
+        Game.Run("""
+            local M = Framework.SocketMgr
+            assert(M.GetOpCode(1, 2) == 258 and M.GetOpCode(-1, 2) == -254)
+            sockets:IgnoreLog(1, 2)
+            sockets:IgnoreLog(1, 2)
+            assert(not sockets:NeedLog(1, 2) and sockets:NeedLog(1, 3) and sockets:NeedLog(-255, 2))
+            sockets:SendEmptyMsg(1, 2, 1)
+            sockets:SendEmptyMsg(1, 3, 1)
+            """);
+        Read(server, 26);
+        server.Send([.. Packet([], extId: 1), .. Packet([], extId: 5)]);
+        Until("#got == 2");
+        var lines = Game.Log.Where(line => line.Contains("==> Sender") || line.Contains("<== Receiver")).ToArray();
+        Assert.Collection(
+            lines,
+            line => Assert.Equal("==> Sender Auto Serialize Message,extId=1,cmd=3,size=9", line),
+            line => Assert.Equal("<color=#00FF00><== Receiver Message,extId=5,cmd=2,status=0,size=8</color>", line));
+    }
+
+    [Fact]
+    public void A_connection_runs_over_IPv6()
+    {
+        CLogger.enableLog = true;
+        var listener = Bind(ProtocolType.Tcp, IPAddress.IPv6Loopback);
+        listener.Listen();
+        var server = Connect(listener, "::1");
+        Game.Run("sockets:SendEmptyMsg(1, 2, 1)");
+        Assert.Equal(Hex("00000009 00000001 0001 02 00 00"), Read(server, 13));
+        server.Send(Packet("a"u8));
+        Until("got[1] == 'a'");
+        Assert.Contains("1==============link network is ipv6============", Game.Log);
+    }
+
+    [Fact]
+    public void A_stop_holds_messages_back_and_the_settings_of_other_protocols_change_no_byte()
+    {
+        var server = Connect();
+        Game.Run("""
+            sockets.bStop, sockets.EnableEncrypt = true, true
+            sockets:NoDelay(0, 0, 0, 0, 1); sockets:SetWndSize(1, 1, 1); sockets:SetMtu(50, 1); sockets:SetMinRto(1, 1)
+            assert(sockets.EnableEncrypt and sockets:GetStat(1) == '' and sockets:GetStatValue(1, 0, 1) == 0)
+            sockets:SendProtoMsg(1, 2, 'ab', 1)
+            """);
+        Assert.Equal(Hex("0000000B 00000001 0001 02 00 00 6162"), Read(server, 15));
+        server.Send(Packet("a"u8));
+        Thread.Sleep(50);
+        Game.Step(3);
+        Assert.Equal(0, Game.Eval<int>("#got"));
+        Game.Run("sockets.bStop = false");
+        Until("got[1] == 'a'");
     }
 
     [Fact]
@@ -247,10 +305,11 @@ public sealed class TcpTests : NetTest
         return bytes;
     }
 
-    private Socket Connect()
+    private Socket Connect(Socket? listener = null, string host = "127.0.0.1")
     {
-        BeginConnect(PortOf(_listener), Tcp);
-        var server = Own(_listener.Accept());
+        listener ??= _listener;
+        BeginConnect(PortOf(listener), Tcp, host);
+        var server = Own(listener.Accept());
         (server.NoDelay, server.ReceiveTimeout) = (true, 30_000);
         Until(() => Sockets.IsConnected(Tcp));
         return server;

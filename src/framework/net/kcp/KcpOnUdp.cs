@@ -24,6 +24,7 @@ public sealed class KcpOnUdp : IKcpOutput, IUdpListener
     private volatile bool needUpdate;
     private long timeout;
     private long? lastTime;
+    private long _stepStartedAt;
     private IKcpListener? kcpListener;
 
     public KcpOnUdp(UdpHandle udpClient, int conv)
@@ -81,6 +82,7 @@ public sealed class KcpOnUdp : IKcpOutput, IUdpListener
     public int KcpUpdate()
     {
         needUpdate = false; // First, so that what is queued during the step is not slept on.
+        _stepStartedAt = Now;
         var ending = FeedDatagrams();
         while (kcp.TakeMessage() is { } message)
         {
@@ -98,13 +100,15 @@ public sealed class KcpOnUdp : IKcpOutput, IUdpListener
         return 0;
     }
 
-    /// <summary>Sleeps until something is queued or the core is due, and 10 ms at most.</summary>
+    /// <summary>Sleeps until something is queued or the core is due, and at most until 10 ms after the last step began.</summary>
     public void WaitForWork()
     {
         lock (_signal)
         {
-            if (!needUpdate)
-                Monitor.Wait(_signal, Math.Clamp(kcp.GetNextUpdate() - (int)Now, 1, LongestWait));
+            var now = Now;
+            var left = LongestWait - (now - _stepStartedAt);
+            if (!needUpdate && left > 0)
+                Monitor.Wait(_signal, (int)Math.Clamp(kcp.GetNextUpdate() - (int)now, 1, left));
         }
     }
 
