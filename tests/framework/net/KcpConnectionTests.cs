@@ -41,7 +41,7 @@ public sealed class KcpConnectionTests : NetTest
         Assert.Equal(("true", SocketStatus.DisConnect), (Events, Sockets.GetStatus(Udp)));
     }
 
-    [Fact]
+    [IPv6Fact]
     public void A_conversation_runs_over_IPv6()
     {
         CLogger.enableLog = true;

@@ -54,7 +54,7 @@ public sealed class TcpTests : NetTest
             line => Assert.Equal("<color=#00FF00><== Receiver Message,extId=5,cmd=2,status=0,size=8</color>", line));
     }
 
-    [Fact]
+    [IPv6Fact]
     public void A_connection_runs_over_IPv6()
     {
         CLogger.enableLog = true;
