@@ -44,6 +44,12 @@ public abstract class RecyclingList<TCell> : ScrollList where TCell : ListCell, 
 
     private protected virtual void OnCellsCleared() { }
 
+    /// <summary>
+    /// Whether the view may need other cells than the last pass gave it; a list that can tell cheaply skips the passes
+    /// that would change nothing. It is asked before every pass, forced or not.
+    /// </summary>
+    private protected virtual bool SeesOtherItems(Rect view) => true;
+
     /// <param name="force">Whether to lay the items out again, and to fill the cells that stay as well as the new ones.</param>
     private protected void Refresh(bool force, bool removeOldCells)
     {
@@ -59,10 +65,13 @@ public abstract class RecyclingList<TCell> : ScrollList where TCell : ListCell, 
 
     private protected void BindVisible(bool force)
     {
+        var view = VisibleArea;
+        if (!SeesOtherItems(view) && !force)
+            return;
         var pass = ++_pass;
         using var visible = ScratchList<int>.Rent();
         using var needed = ScratchList<int>.Rent();
-        FindVisible(VisibleArea, visible.Items);
+        FindVisible(view, visible.Items);
         foreach (var index in visible.Items)
         {
             if (Cells.Find(index) is not { } cell)

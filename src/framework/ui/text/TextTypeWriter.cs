@@ -61,7 +61,7 @@ public sealed class TextTypeWriter : SceneScript
     {
         if (isActive)
             myText?.Content = string.Concat(_items.Select(item => item.text));
-        (isActive, timePerChar) = (false, 0);
+        (isActive, timePerChar, _listIndex) = (false, 0, 0);
         _callback?.BeginWithTableSlot().Invoke();
     }
 

@@ -40,7 +40,7 @@ public static partial class TextUtil
                 ? InsertBreaks(str, m_Text.LayoutGenerator, SettingsOf(m_Text, width, height))
                 : throw new InvalidOperationException("There is no text graphic to lay the text out in.");
         }
-        catch (InvalidOperationException error)
+        catch (Exception error) // Whatever the layout makes of a text, the text itself must not be lost.
         {
             CLogger.LogException(error);
             return str;

@@ -41,6 +41,20 @@ public sealed class GridListTests : ListStage
         Assert.Equal(12, Host.Eval<int>("list.RenderCells[12].cellIndex"));
     }
 
+    [Fact]
+    public void A_scroll_that_reaches_no_new_line_runs_no_binding_pass()
+    {
+        var list = Grid(13);
+        Host.Step();
+        list.RenderCells[4].cellGO.DestroyNow(); // Only a binding pass would give the item a new cell.
+        foreach (var (pixel, bound) in new[] { (49f, false), (0, false), (51, true) })
+        {
+            list.VerticalScrollPixel = pixel;
+            Host.Step();
+            Assert.Equal(bound, Shown.ContainsKey("cell4"));
+        }
+    }
+
     [Theory]
     [InlineData(true, 3)]
     [InlineData(false, 9)]

@@ -22,6 +22,9 @@ public sealed class ScrollRectLoop() : RecyclingList<ScrollCell>(reusesNewest: t
     private int? _eachLineNum;
     private int _cellsPerPage;
 
+    /// <summary>The lines that the last binding pass found in view; none after the cells were cleared.</summary>
+    private (int From, int To)? _linesInView;
+
     /// <summary>Whether the update callbacks get only a hundredth of a second in each frame.</summary>
     public bool enableSeparateFrameUpdate = true;
 
@@ -164,13 +167,18 @@ public sealed class ScrollRectLoop() : RecyclingList<ScrollCell>(reusesNewest: t
         return CellSizeAndSpace[MainAxis] * lines - _cellSpacing[MainAxis];
     }
 
+    private protected override bool SeesOtherItems(Rect view)
+    {
+        var lines = LinesIn(view);
+        if (lines == _linesInView)
+            return false;
+        _linesInView = lines;
+        return true;
+    }
+
     private protected override void FindVisible(Rect view, List<int> indices)
     {
-        double step = CellSizeAndSpace[MainAxis];
-        if (!(step > 0))
-            return;
-        var (perLine, from) = (CellsPerLine, (int)Math.Max(Math.Floor(view.Min[MainAxis] / step), 0));
-        var to = (int)Math.Min(Math.Ceiling(view.Max[MainAxis] / step), RankCellNum[MainAxis]);
+        var (perLine, (from, to)) = (CellsPerLine, LinesIn(view));
         var isVertical = Direction == ScrollDir.Vertical;
         var (rows, columns) = isVertical ? (to - from, perLine) : (perLine, to - from);
         for (var row = 0; row < rows; row++)
@@ -195,7 +203,11 @@ public sealed class ScrollRectLoop() : RecyclingList<ScrollCell>(reusesNewest: t
         Enqueue(cell, index);
     }
 
-    private protected override void OnCellsCleared() => _renderQueue.Clear();
+    private protected override void OnCellsCleared()
+    {
+        _renderQueue.Clear();
+        _linesInView = null;
+    }
 
     protected override void OnFrame()
     {
@@ -228,6 +240,16 @@ public sealed class ScrollRectLoop() : RecyclingList<ScrollCell>(reusesNewest: t
 
     private int CellsIn(Vector2 size, int axis) =>
         CellSizeAndSpace[axis] > 0 ? (int)MathF.Ceiling(Math.Max(size[axis], 0) / CellSizeAndSpace[axis] - CountingTolerance) : 0;
+
+    /// <summary>The lines from the first in view to before the first beyond it; none when the cells have no length.</summary>
+    private (int From, int To) LinesIn(Rect view)
+    {
+        double step = CellSizeAndSpace[MainAxis];
+        if (!(step > 0))
+            return (0, 0);
+        var from = (int)Math.Max(Math.Floor(view.Min[MainAxis] / step), 0);
+        return (from, (int)Math.Min(Math.Ceiling(view.Max[MainAxis] / step), RankCellNum[MainAxis]));
+    }
 
     private int StepsScrolled(float step) => step > 0 ? (int)MathF.Round(VisibleArea.Min[MainAxis] / step) : 0;
 
