@@ -11,7 +11,6 @@ public sealed class GuideTests() : GuideGame(graphics: true)
         Assert.Equal("Quest 4", LabelOf("quests:GetRenderCellRect(1, 4)"));
         Assert.Equal("Line 1000", LabelOf("chat:GetRenderCell(999)"));
         Assert.Equal("#3", LabelOf("album.Transform:Find('Content/cell2')"));
-        Assert.Equal(0, Host.Eval<float>("wheel:GetOffsetDegreeIn360(wheel.CurSelectCellIndex)"), 0.01);
         Assert.True(Host.Eval<bool>("finished"));
 
         var emoji = OnScreen(line, line.Markup.Sprites[0].boxe!.Value);

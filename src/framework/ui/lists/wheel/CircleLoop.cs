@@ -1,6 +1,5 @@
 namespace Framework;
 
-[ScriptVisible]
 public enum ScrollRotateDir
 {
     CW = 0,
@@ -13,7 +12,6 @@ public delegate void CircleCellUpdate(Pane cell, int listIndex, int cellIndex);
 /// A cyclic list on a ring of cells that turns as the scroll view on its node is dragged. The ring is the descendant "Circle";
 /// cells get items while they are inside its "ViewPort". The scroll view's movement should be unrestricted.
 /// </summary>
-[ScriptVisible]
 public sealed partial class CircleLoop : Widget, IBeginDrag, IEndDrag
 {
     private const float DockSeconds = 0.5f;

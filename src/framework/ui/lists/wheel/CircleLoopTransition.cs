@@ -1,7 +1,6 @@
 namespace Framework;
 
 /// <summary>Runs a value evenly from one number to another in fixed steps: the docking of the wheel on its node.</summary>
-[ScriptVisible]
 public sealed class CircleLoopTransition : SceneScript
 {
     private float _begin;
