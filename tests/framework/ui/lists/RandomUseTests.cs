@@ -52,6 +52,37 @@ public sealed class RandomUseTests : ListStage
         Assert.DoesNotContain(Scenes.GetRootNodes(), root => root.Layer == Layers.UI);
     }
 
+    [Theory]
+    [InlineData("fall", 0, 250)]
+    [InlineData("fall", 2, 250)]
+    [InlineData("fall", 40, 0)]
+    [InlineData("sizes", 0, 250)]
+    [InlineData("sizes", 1, 250)]
+    [InlineData("sizes", 40, 0)]
+    [InlineData("tree", 0, 250)]
+    [InlineData("tree", 1, 250)]
+    [InlineData("tree", 40, 0)]
+    public void Nothing_to_scroll_or_no_view_gives_plain_numbers(string kind, int items, float height)
+    {
+        (_direction, View.Size) = (ScrollDir.Vertical, new Vector2(300, height));
+        var (renew, _) = kind switch { "fall" => Fall(), "sizes" => Sizes(), _ => Tree() };
+        renew(items);
+        var list = View.Node.GetComponent<ScrollList>()!;
+        if (kind == "sizes")
+            IrregularTransition.Get(View.Node)!.FocusLastCell(hasTransition: true);
+        if (kind == "tree")
+            View.Node.AddComponent<TreeTransition>().ScrollForExpand(0, hasTransition: true);
+        foreach (var pixel in new[] { 100, float.MaxValue, -1 })
+        {
+            list.VerticalScrollPixel = pixel;
+            Host.Step(3);
+            Assert.All(
+                [list.NormalizedScrollPos.X, list.NormalizedScrollPos.Y, list.VerticalScrollPixel, .. Shown.Values.Select(at => at.Y)],
+                number => Assert.True(float.IsFinite(number)));
+        }
+        Assert.True(items > 0 || Shown.Count == 0);
+    }
+
     private void Check()
     {
         var corner = Content.InverseTransformPoint(View.GetWorldCorners()[1]);
