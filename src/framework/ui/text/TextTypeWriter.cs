@@ -45,7 +45,8 @@ public sealed class TextTypeWriter : SceneScript
     public void Init(string? text, float timeTime)
     {
         text ??= "";
-        (_listIndex, _index, isActive) = (0, 0, timeTime != 0 && text.Length > 0);
+        // A time that is not above 0 has no steps to wait for (and one that is no number would never be reached).
+        (_listIndex, _index, isActive) = (0, 0, timeTime > 0 && text.Length > 0);
         myText?.Content = isActive ? "" : text;
         if (isActive)
         {

@@ -103,6 +103,25 @@ public sealed class TextHelperTests : IDisposable
     }
 
     [Theory]
+    [InlineData("words", 0)]
+    [InlineData("words", -1)]
+    [InlineData("words", float.NaN)]
+    [InlineData("", 0.1f)]
+    public void Without_a_time_or_a_text_the_typewriter_shows_it_at_once(string text, float seconds)
+    {
+        _host.Share("words", text);
+        _host.Share("seconds", seconds);
+        _host.Run("""
+            writer, calls = TextTypeWriter.Get(text.Node), 0
+            writer:SetShowAllCallback(function(target) calls = calls + 1 end)
+            writer:Init(words, seconds)
+            """);
+        Assert.Equal((text, false, 1), (_text.Content, _host.Eval<bool>("writer.isActive"), _host.Eval<int>("calls")));
+        _host.Step(2);
+        Assert.Equal((text, 1), (_text.Content, _host.Eval<int>("calls")));
+    }
+
+    [Theory]
     [InlineData("ab<i>cd</i>e", 3, "ab<i>c</i>")]
     [InlineData("ab<i>cd</i>e", 0, "<i></i>")]
     [InlineData("a😀<i>b</i>", 2, "a<i></i>")]
