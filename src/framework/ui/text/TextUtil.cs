@@ -84,9 +84,9 @@ public static partial class TextUtil
     /// <summary>The start of the previous line's last character that is no punctuation, looking past tags.</summary>
     private static int FindBreak(string text, int previousStart, int end)
     {
-        CLogger.Log($"lastLineStr:{text[previousStart..end]}");
         while (end > previousStart)
         {
+            CLogger.Log($"lastLineStr:{text[previousStart..end]}");
             var rest = text.AsSpan(previousStart..end);
             var passed = Punctuation.Contains(rest[^1]) ? 1 : LengthOfMatch(StyleTagAtEnd, rest);
             if (passed == 0)
