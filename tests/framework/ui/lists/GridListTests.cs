@@ -39,6 +39,10 @@ public sealed class GridListTests : ListStage
         Host.Step();
         Assert.Equal(["nil true", "cell6 false", "cell12 12 12"], Heard());
         Assert.Equal(12, Host.Eval<int>("list.RenderCells[12].cellIndex"));
+
+        Host.Run("list.enableSeparateFrameUpdate = false list.TotalCellNum = 13");
+        Host.Step();
+        Assert.Equal(Enumerable.Range(6, 7).Select(i => $"cell{i} {i} {i}"), Heard());
     }
 
     [Fact]

@@ -26,6 +26,27 @@ public sealed class ItemListTests : ListStage
     }
 
     [Fact]
+    public void A_waterfall_is_laid_out_anew_after_it_was_cleared_and_refills_every_cell_when_its_position_is_set()
+    {
+        Host.Run("""
+            list = PjVumo.FallScrollLoop.Get(node)
+            list:Init(1, 100, 10, 20, 2, error)
+            list:Clear()
+            list:Init(1, 60, 10, 20, 3, function(cell, index) note(cell) end)
+            local items = {}
+            for i = 1, 4 do items[i] = Framework.FallInfo.New(0, i == 3 and 2000 or 30) end
+            list:SetCellInfos(items)
+            heard = {}
+            list.NormalizedScrollPos = Host.Vector2.New(0, 0)
+            """);
+        Assert.Equal(["cell3", "cell1", "cell2"], Heard()); // Each column keeps a cell for its item nearest to the view.
+        Assert.Equal(new Vector2(200, 2000), Content.Size);
+        Assert.Equal([0, 70, 140], Shown.Values.Select(area => area.X).Order());
+        Host.Run("list.NormalizedScrollPos = Host.Vector2.New(0, 1)");
+        Assert.Equal(["cell0", "cell3", "cell1", "cell2"], Heard());
+    }
+
+    [Fact]
     public void A_cell_is_reused_only_for_its_own_type_and_replaced_when_it_was_destroyed()
     {
         Host.Run("""
