@@ -155,6 +155,28 @@ public sealed class ResourceCacheTests : IDisposable
     }
 
     [Fact]
+    public void The_main_manifest_counts_each_dependent_once_however_often_it_is_taken()
+    {
+        _game.WriteContent("wall.template", """{ "components": { "MeshRenderer": { "sharedMaterials": ["art/tint.mat"] } } }""");
+        using var host = _game.Start();
+        var (dependency, manifest) = (AssetBundleDependency.Instance, Cache.GetResourceNoLoadIfNotExists("manifest")!);
+        var held = manifest.RefCount;
+
+        dependency.Clear();
+        Assert.Equal((null, 0, false, UInt128.Zero, held - 1),
+            (dependency.GetDirectDependencies("sign.template"), dependency.GetReferencedCount("art/tint.mat"),
+            dependency.GetAssetBundleHash128("sign.template.data", out var none), none, manifest.RefCount));
+
+        dependency.InitMainManifest(manifest);
+        dependency.InitMainManifest(manifest);
+        Assert.Equal((2, 2, 1, held), (dependency.GetReferencedCount("art/tint.mat"),
+            dependency.GetReferencedCount("art/tint.mat.data"), dependency.GetReferencedCount("art/Board.png"), manifest.RefCount));
+        Assert.Equal(["art/Board.png", "art/tint.mat"], dependency.GetDirectDependencies("sign.template.data")!);
+        Assert.True(dependency.GetAssetBundleHash128("sign.template.data", out var hash));
+        Assert.Equal(BundleFile.HashOf(File.ReadAllBytes(_game.Packed("sign.template.data"))), hash.ToString("x32"));
+    }
+
+    [Fact]
     public void Listeners_run_in_order_can_be_withdrawn_and_do_not_stop_one_another()
     {
         using var host = _game.Start();
