@@ -106,6 +106,30 @@ public sealed class ImageTests : IDisposable
             (Cache.GetResourceNoLoadIfNotExists("red.png"), Cache.GetResourceNoLoadIfNotExists("big/sky.png")!.RefCount));
     }
 
+    [Fact]
+    public void Scripts_bind_images_to_picture_files_through_the_cache_itself()
+    {
+        using var host = _game.Start();
+        var (first, second) = (host.Share("first", NewImage()), host.Share("second", NewImage()));
+        host.Run("""
+            pictures = Framework.DynImageCache.Instance
+            pictures:SetImage(first, 'big/sky.png', print)
+            pictures:SetImage(first, 'big/sky.png', function() print('again') end)
+            """);
+        host.StepUntil(() => first.Enabled);
+        host.Run("pictures:SetImage(second, 'big/sky.png', function(w, h) print('at once', w, h) end)");
+        Assert.Equal(["32\t16", "at once\t32\t16"], host.Printed);
+        var sprite = first.Sprite!;
+        Assert.Same(sprite, second.Sprite);
+
+        host.Run("pictures:ClearImage(first); pictures:ReleaseAllUnused()");
+        Assert.Equal((false, true), (first.Enabled, sprite.IsAlive));
+        host.Run("pictures:ClearImage(second); pictures:ReleaseAllUnused()");
+        host.Step();
+        Assert.Equal((false, true, 1),
+            (sprite.IsAlive, sprite.Texture.IsAlive, Cache.GetResourceNoLoadIfNotExists("big/sky.png")!.RefCount));
+    }
+
     [Theory]
     [MemberData(nameof(Modes), MemberType = typeof(ContentHost))]
     public void An_atlas_by_name_stays_while_it_is_cached(ResourceLoadMode mode)
