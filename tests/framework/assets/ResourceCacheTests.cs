@@ -279,6 +279,28 @@ public sealed class ResourceCacheTests : IDisposable
     public void Loading_and_releasing_a_thousand_times_leaves_nothing_behind(ResourceLoadMode mode) =>
         LoadAndRelease(mode, rounds: 1000);
 
+    [Fact]
+    public void Scripts_set_the_download_cache_in_days_and_megabytes_beyond_what_32_bits_hold()
+    {
+        using var host = new TestHost();
+        host.Run("""
+            cache = Framework.ResourceCache.Instance
+            cache.EngineCachingExpirationDelayInDays = 2
+            cache.EngineCachingMaximumStorageSpaceInMb = 3000
+            cache:EnableEngineCachingCompression(false)
+            """);
+        Assert.Equal("172800 2880 48 2 3000 3000 0",
+            host.Eval<string>("""
+                table.concat({ cache.EngineCachingExpirationDelayInSecs, cache.EngineCachingExpirationDelayInMinutes,
+                    cache.EngineCachingExpirationDelayInHours, cache.EngineCachingExpirationDelayInDays,
+                    cache.EngineCachingMaximumStorageSpaceInMb, cache.EngineCachingUnusedSpaceInMb,
+                    cache.EngineCachingUsedSpaceInMb }, ' ')
+                """));
+        Assert.Equal((3000L << 20, false, Path.Combine(host.Game.DataFolder, "DownloadCache")),
+            (DownloadCache.Default.MaximumBytes, DownloadCache.Default.CompressionEnabled,
+            host.Eval<string>("cache.EngineCachingSpacePath")));
+    }
+
     [Theory]
     [InlineData("resLoadMode=2;;junk;a=b=c", ResourceLoadMode.RemoteAssetBundle, false, "resLoadMode=2;")]
     [InlineData("isLuaBundle=;resLoadMode=1\n", ResourceLoadMode.AssetBundle, true, "isLuaBundle=;resLoadMode=1\n;")]
