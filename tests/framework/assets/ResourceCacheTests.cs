@@ -1,3 +1,6 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
 using static Vumo.Tests.Assets.ContentHost;
 
 namespace Vumo.Tests.Assets;
@@ -203,15 +206,25 @@ public sealed class ResourceCacheTests : IDisposable
     [InlineData("empty")]
     [InlineData("cut")]
     [InlineData("flipped")]
+    [InlineData("unindexed")]
+    [InlineData("misindexed")]
     public void A_damaged_bundle_fails_its_handle_and_can_be_tried_again(string damage)
     {
         using var host = _game.Start();
         var file = _game.Packed("art/Board.png.data");
         var whole = File.ReadAllBytes(file);
         byte[] flipped = [.. whole[..150], (byte)~whole[150], .. whole[151..]];
-        File.WriteAllBytes(file, damage switch { "empty" => [], "cut" => whole[..^50], _ => flipped });
+        File.WriteAllBytes(file, damage switch
+        {
+            "empty" => [],
+            "cut" => whole[..^50],
+            "unindexed" => ZipWithHash(index: null),
+            "misindexed" => ZipWithHash(index: "{ \"art/Board.png\": 7"),
+            _ => flipped,
+        });
         if (damage == "missing")
             File.Delete(file);
+        Assert.Null(Bundle.Open(file));
 
         var failed = host.Load("art/Board.png", preload: true);
         Assert.Equal(
@@ -310,6 +323,24 @@ public sealed class ResourceCacheTests : IDisposable
         var parser = new ResourceLoadModeParser { isLuaBundle = true };
         parser.Parse(text);
         Assert.Equal((mode, luaBundle, written), (parser.resLoadMode, parser.isLuaBundle, parser.ToString()));
+    }
+
+    /// <summary>A zip that passes the check for damage, with the index given, or none.</summary>
+    private static byte[] ZipWithHash(string? index)
+    {
+        const int hashLength = 32;
+        using var buffer = new MemoryStream();
+        using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create) { Comment = new string('0', hashLength) })
+        {
+            if (index is not null)
+            {
+                using var entry = zip.CreateEntry("index.json").Open();
+                entry.Write(Encoding.UTF8.GetBytes(index));
+            }
+        }
+        var bytes = buffer.ToArray();
+        Encoding.ASCII.GetBytes(Convert.ToHexStringLower(MD5.HashData(bytes.AsSpan(..^hashLength))), bytes.AsSpan(^hashLength));
+        return bytes;
     }
 
     private void LoadAndRelease(ResourceLoadMode mode, int rounds)

@@ -28,8 +28,7 @@ internal sealed class BundleFile : AssetStore
         if (bytes.Length <= HashLength || HashOf(bytes) != ComputeHash(bytes))
             throw new InvalidDataException("The file is damaged, cut short or not a bundle.");
         _archive = new ZipArchive(new MemoryStream(bytes, writable: false));
-        _referencesByAsset = JsonSerializer.Deserialize(ReadEntry(IndexEntry), BundleIndexJson.Default.Index)
-            ?? throw new InvalidDataException("The bundle has no index.");
+        _referencesByAsset = ReadIndex() ?? throw new InvalidDataException("The bundle has no index.");
     }
 
     public string[] AssetPaths => [.. _referencesByAsset.Keys];
@@ -72,6 +71,19 @@ internal sealed class BundleFile : AssetStore
         entry.LastWriteTime = FixedTime;
         using var stream = entry.Open();
         stream.Write(content);
+    }
+
+    /// <summary>The hash tells damage from an intact file, not a badly made bundle from a good one.</summary>
+    private OrderedDictionary<string, string[]>? ReadIndex()
+    {
+        try
+        {
+            return ReadEntry(IndexEntry) is { } index ? JsonSerializer.Deserialize(index, BundleIndexJson.Default.Index) : null;
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"The bundle's index is wrong: {error.Message}", error);
+        }
     }
 
     private byte[]? ReadEntry(string name)
