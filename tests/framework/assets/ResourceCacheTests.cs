@@ -248,6 +248,9 @@ public sealed class ResourceCacheTests : IDisposable
         "a.data -> b.data -> a.data")]
     [InlineData(
         """{ "a.data": { "dependencies": ["../b.data"] }, "../b.data": {} }""", "'../b.data' is not a bundle of this build")]
+    [InlineData("""{ "a.data": null }""", "'a.data' has no list of dependencies")]
+    [InlineData("""{ "a.data": { "dependencies": null } }""", "'a.data' has no list of dependencies")]
+    [InlineData("""{ "a.data": { "dependencies": [null] } }""", "'' is not a bundle of this build")]
     public void A_manifest_with_a_circle_or_a_way_out_of_the_content_is_refused(string bundles, string error)
     {
         using var host = _game.Start();

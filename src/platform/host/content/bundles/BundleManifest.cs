@@ -45,6 +45,8 @@ public sealed class BundleManifest : HostObject
             throw new ContentException($"these bundles need one another in a circle: {string.Join(" -> ", chain)} -> {name}");
         if (!SafePath.IsContained(name) || !Bundles.TryGetValue(name, out var entry))
             throw new ContentException($"'{name}' is not a bundle of this build.");
+        if (entry?.Dependencies is null)
+            throw new ContentException($"'{name}' has no list of dependencies.");
         foreach (var dependency in entry.Dependencies)
             Check(dependency, [.. chain, name], sound);
         sound.Add(name);
