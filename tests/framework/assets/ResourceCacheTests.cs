@@ -94,6 +94,23 @@ public sealed class ResourceCacheTests : IDisposable
         Assert.Equal(mode == ResourceLoadMode.Direct, font.IsAlive);
     }
 
+    [Theory]
+    [InlineData(ResourceLoadMode.Direct)]
+    [InlineData(ResourceLoadMode.AssetBundle)]
+    public void An_asset_that_is_loose_or_stored_is_given_at_once_whatever_name_is_asked(ResourceLoadMode mode)
+    {
+        _game.WriteContent("note.txt", "hi");
+        using var host = _game.Start(mode);
+        var (res, got) = (host.Load("note.txt"), new List<string?>());
+        void Ask(string? name) => Cache.GetAssetAsync(res, asset => got.Add((asset as Folio)?.Text), name, null);
+
+        Ask(null);
+        Assert.Equal(mode == ResourceLoadMode.Direct ? 1 : 0, got.Count);
+        host.StepUntil(() => got.Count == 1);
+        Ask("other");
+        Assert.Equal(["hi", "hi"], got);
+    }
+
     [Fact]
     public void Bundles_are_read_two_at_a_time_and_complete_in_order_while_other_files_pass_them()
     {
