@@ -225,6 +225,7 @@ public sealed class ResourceCacheTests : IDisposable
     [InlineData("flipped")]
     [InlineData("unindexed")]
     [InlineData("misindexed")]
+    [InlineData("unreferenced")]
     public void A_damaged_bundle_fails_its_handle_and_can_be_tried_again(string damage)
     {
         using var host = _game.Start();
@@ -237,6 +238,7 @@ public sealed class ResourceCacheTests : IDisposable
             "cut" => whole[..^50],
             "unindexed" => ZipWithHash(index: null),
             "misindexed" => ZipWithHash(index: "{ \"art/Board.png\": 7"),
+            "unreferenced" => ZipWithHash(index: "{ \"art/Board.png\": [null] }"),
             _ => flipped,
         });
         if (damage == "missing")

@@ -76,14 +76,18 @@ internal sealed class BundleFile : AssetStore
     /// <summary>The hash tells damage from an intact file, not a badly made bundle from a good one.</summary>
     private OrderedDictionary<string, string[]>? ReadIndex()
     {
+        OrderedDictionary<string, string[]>? index;
         try
         {
-            return ReadEntry(IndexEntry) is { } index ? JsonSerializer.Deserialize(index, BundleIndexJson.Default.Index) : null;
+            index = ReadEntry(IndexEntry) is { } json ? JsonSerializer.Deserialize(json, BundleIndexJson.Default.Index) : null;
         }
         catch (JsonException error)
         {
             throw new InvalidDataException($"The bundle's index is wrong: {error.Message}", error);
         }
+        if (index?.FirstOrDefault(entry => entry.Value is null || entry.Value.Contains(null)) is { Key: { } asset })
+            throw new InvalidDataException($"The bundle's index lists no proper references of '{asset}'.");
+        return index;
     }
 
     private byte[]? ReadEntry(string name)
