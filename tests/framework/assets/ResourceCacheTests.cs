@@ -270,6 +270,7 @@ public sealed class ResourceCacheTests : IDisposable
     [InlineData("""{ "a.data": null }""", "'a.data' has no list of dependencies")]
     [InlineData("""{ "a.data": { "dependencies": null } }""", "'a.data' has no list of dependencies")]
     [InlineData("""{ "a.data": { "dependencies": [null] } }""", "'' is not a bundle of this build")]
+    [InlineData("""{ "a.data": { "hash": "zz" } }""", "'a.data' has a hash that is not 32 hexadecimal digits")]
     public void A_manifest_with_a_circle_or_a_way_out_of_the_content_is_refused(string bundles, string error)
     {
         using var host = _game.Start();

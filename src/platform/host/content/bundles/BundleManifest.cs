@@ -47,6 +47,8 @@ public sealed class BundleManifest : HostObject
             throw new ContentException($"'{name}' is not a bundle of this build.");
         if (entry?.Dependencies is null)
             throw new ContentException($"'{name}' has no list of dependencies.");
+        if (entry.Hash is not { Length: 32 } hash || !hash.All(char.IsAsciiHexDigit))
+            throw new ContentException($"'{name}' has a hash that is not 32 hexadecimal digits.");
         foreach (var dependency in entry.Dependencies)
             Check(dependency, [.. chain, name], sound);
         sound.Add(name);
