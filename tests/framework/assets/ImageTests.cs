@@ -107,6 +107,29 @@ public sealed class ImageTests : IDisposable
     }
 
     [Fact]
+    public void A_background_wraps_its_texture_as_told_now_and_later_while_icons_leave_theirs()
+    {
+        _game.WritePicture("big/sea.png", Color.Blue);
+        using var host = _game.Start();
+        var images = host.Share("images", new[] { NewImage(), NewImage(), NewImage() });
+        TextureWrap[] Wraps() => [.. images.Select(image => image.Sprite!.Texture.Wrap)];
+        host.Run("""
+            background = Framework.ImageBigBG.Get(images[0].Node)
+            icon = PjVumo.ImageIcon.Get(images[1].Node)
+            background:SetImage('big/sky.png')
+            icon:SetImage('red.png')
+            Framework.ImageDynIcon.Get(images[2].Node):SetImage('big/sea.png')
+            """);
+        host.StepUntil(() => images.All(image => image.Enabled));
+        Assert.Equal([TextureWrap.Repeat, TextureWrap.Clamp, TextureWrap.Clamp], Wraps());
+
+        host.Run("background:SetWrapMode(Host.TextureWrap.Mirror); icon:SetWrapMode(Host.TextureWrap.MirrorOnce)");
+        Assert.Equal([TextureWrap.Mirror, TextureWrap.MirrorOnce, TextureWrap.Clamp], Wraps());
+        host.Run("background:SetImage('big/sea.png')");
+        Assert.Equal([TextureWrap.Mirror, TextureWrap.MirrorOnce, TextureWrap.Mirror], Wraps());
+    }
+
+    [Fact]
     public void Scripts_bind_images_to_picture_files_through_the_cache_itself()
     {
         using var host = _game.Start();
