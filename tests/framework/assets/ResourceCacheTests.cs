@@ -53,6 +53,32 @@ public sealed class ResourceCacheTests : IDisposable
     }
 
     [Fact]
+    public void Scripts_open_bundles_at_once_or_in_the_background_and_load_assets_by_name_and_type()
+    {
+        _game.Write("game.json", """{ "bundleFolders": ["texts"] }""");
+        _game.WriteContent("texts/a.txt", "first");
+        _game.WriteContent("texts/B.txt", "second");
+        using var host = _game.Start();
+        host.Run($$"""
+            local path = '{{_game.Packed("texts.data")}}'
+            bundle = Host.Bundle.Open(path)
+            names = bundle.AssetNames[0] .. ' ' .. bundle.AssetNames[1]
+            text = bundle:LoadAsset('assets/gameassets/texts/a.txt', Host.Folio).Text
+            wrongType = tostring(bundle:LoadAsset('assets/gameassets/texts/a.txt', Host.Texture2D))
+            pending = bundle:LoadAssetAsync('b', Host.Folio)
+            later = Host.WebRequest.GetBundle('file://' .. path):Send()
+            """);
+        host.StepUntil("pending.IsDone and later.IsDone");
+
+        Assert.Equal("assets/gameassets/texts/b.txt assets/gameassets/texts/a.txt first nil second 2",
+            host.Eval<string>("table.concat({ names, text, wrongType, pending.Asset.Text, later.Asset.AssetNames.Length }, ' ')"));
+        var folio = host.Eval<Folio>("pending.Asset");
+        host.Run("bundle:Unload(false); Host.UnusedAssets.Unload()");
+        Assert.False(folio.IsAlive);
+        host.Run("later.Asset:Unload(true)");
+    }
+
+    [Fact]
     public void Scripts_run_a_handles_steps_and_steps_that_are_stopped_hold_up_no_others()
     {
         using var host = _game.Start();
