@@ -1453,6 +1453,34 @@ Host.PointerEvent = {}
 ---@return Host.PointerEvent
 function Host.PointerEvent.New() end
 
+--- Raises every pointer event that reaches its node, for scripts that want them without a control. Since it handles drags, a drag that starts on the node or below it is the node's, and no longer that of a scroll view above.
+---@class Host.PointerListener : Host.Widget
+---@field Entered Framework.ScriptEvent `fun(obj: Host.PointerEvent)`
+---@field Exited Framework.ScriptEvent `fun(obj: Host.PointerEvent)`
+---@field Pressed Framework.ScriptEvent `fun(obj: Host.PointerEvent)`
+---@field Released Framework.ScriptEvent `fun(obj: Host.PointerEvent)` Raised at the end of a press, wherever it ends.
+---@field Clicked Framework.ScriptEvent `fun(obj: Host.PointerEvent)`
+---@field DragBegan Framework.ScriptEvent `fun(obj: Host.PointerEvent)`
+---@field Dragged Framework.ScriptEvent `fun(obj: Host.PointerEvent)`
+---@field DragEnded Framework.ScriptEvent `fun(obj: Host.PointerEvent)`
+Host.PointerListener = {}
+---@param pointer Host.PointerEvent
+function Host.PointerListener:OnPointerEnter(pointer) end
+---@param pointer Host.PointerEvent
+function Host.PointerListener:OnPointerExit(pointer) end
+---@param pointer Host.PointerEvent
+function Host.PointerListener:OnPointerDown(pointer) end
+---@param pointer Host.PointerEvent
+function Host.PointerListener:OnPointerUp(pointer) end
+---@param pointer Host.PointerEvent
+function Host.PointerListener:OnPointerClick(pointer) end
+---@param pointer Host.PointerEvent
+function Host.PointerListener:OnBeginDrag(pointer) end
+---@param pointer Host.PointerEvent
+function Host.PointerListener:OnDrag(pointer) end
+---@param pointer Host.PointerEvent
+function Host.PointerListener:OnEndDrag(pointer) end
+
 --- An outline in the x-y plane of its node. Rays and trigger areas do not see it.
 ---@class Host.PolygonCollider2D : Host.Component
 ---@field Points Host.Vector2[]

@@ -79,4 +79,36 @@ public sealed class ScriptWidgetTests
         host.Step();
         Assert.Equal("好ab", host.Eval<string>("field.Text"));
     }
+
+    [Fact]
+    public void A_script_hears_every_pointer_event_on_a_node_and_a_lifted_finger_leaves_it()
+    {
+        using var host = TestHost.Drawing(start: true);
+        host.Run("""
+            local canvas = Host.SceneNode.New("Canvas", Host.Canvas)
+            local view = Host.SceneNode.New("view", Host.Image)
+            view.Transform:SetParent(canvas.Transform, false)
+            view.Pane.SizeDelta = Host.Vector2.New(100, 100)
+            local pad = Host.SceneNode.New("pad", Host.Image, Host.PointerListener)
+            pad.Transform:SetParent(view.Transform, false)
+            pad.Pane.SizeDelta = Host.Vector2.New(50, 50)
+            heard = {}
+            local listener = pad:GetComponent(Host.PointerListener)
+            for _, name in ipairs({ "Entered", "Exited", "Pressed", "Released", "Clicked", "DragBegan", "Dragged", "DragEnded" }) do
+                listener[name]:Add(function(pointer) heard[#heard + 1] = name .. "@" .. math.floor(pointer.Position.x) end)
+            end
+            """);
+        host.Click(new Vector2(50));
+        InputFeed.MoveMouse(new Vector2(5));
+        host.Step();
+        var clicked = host.Eval<string>("table.concat(heard, ' ')");
+        host.Run("heard = {}");
+        host.Drag(new Vector2(40), new Vector2(60), steps: 2);
+        InputFeed.MoveMouse(new Vector2(5));
+        host.Step();
+        Assert.Equal("Entered@50 Pressed@50 Released@50 Clicked@50 Exited@5", clicked);
+        Assert.Equal(
+            "Entered@40 Pressed@40 DragBegan@50 Dragged@50 Dragged@60 Released@60 Clicked@60 DragEnded@60 Exited@60",
+            host.Eval<string>("table.concat(heard, ' ')"));
+    }
 }
