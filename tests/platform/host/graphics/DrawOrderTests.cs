@@ -84,6 +84,21 @@ public sealed class DrawOrderTests
             .Expect(50, 5, Color.White);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_render_texture_with_depth_has_a_stencil_too(int samples)
+    {
+        using var host = TestHost.Drawing();
+        var camera = PixelCamera();
+        camera.TargetTexture = new RenderTexture(100, 100, 24) { Samples = samples };
+        Quad(new Rect(0, 0, 60, 100), Color.Red).Material
+            .SetStencil(1, StencilOperation.Replace, CompareFunction.Always, ColorWrites.None);
+        Quad(Everywhere, Color.Blue).Material.SetStencil(1, StencilOperation.Keep, CompareFunction.Equal);
+        host.Step();
+        Assert.Equal(60 * 100, Picture.Of(camera.TargetTexture).Count(Color.Blue));
+    }
+
     [Fact]
     public void A_screen_that_no_camera_clears_keeps_nothing_of_the_frame_before()
     {
