@@ -111,4 +111,41 @@ public sealed class ScriptWidgetTests
             "Entered@40 Pressed@40 DragBegan@50 Dragged@50 Dragged@60 Released@60 Clicked@60 DragEnded@60 Exited@60",
             host.Eval<string>("table.concat(heard, ' ')"));
     }
+
+    [Fact]
+    public void A_raw_image_shows_its_part_of_a_texture_and_what_a_camera_renders_upright()
+    {
+        using var host = TestHost.Drawing(start: true);
+        host.Run("""
+            local corners = Host.Texture2D.New(2, 2)
+            corners.Filter = Host.TextureFilter.Point
+            corners:SetPixels({ Host.Color.Red, Host.Color.Green, Host.Color.Blue, Host.Color.White })
+            corners:Apply()
+            local canvas = Host.SceneNode.New("Canvas", Host.Canvas)
+            local function raw(x)
+                local image = Host.SceneNode.New("raw", Host.RawImage):GetComponent(Host.RawImage)
+                image.Pane:SetParent(canvas.Transform, false)
+                image.Pane.AnchorMin, image.Pane.AnchorMax = Host.Vector2.New(x, 0), Host.Vector2.New(x + 0.5, 1)
+                image.Pane.SizeDelta = Host.Vector2.New(0, 0)
+                return image
+            end
+            local half = raw(0)
+            half.Texture, half.UvRect = corners, Host.Rect.New(0.5, 0, 0.5, 1)
+
+            local camera = Host.SceneNode.New("studio"):AddComponent(Host.Camera)
+            camera.Orthographic, camera.OrthographicSize, camera.CullingMask = true, 1, 2
+            camera.Transform.Position = Host.Vector3.New(0, 0, -10)
+            camera.TargetTexture = Host.RenderTexture.New(16, 16, 24)
+            local model = Host.SceneNode.New("model"):AddComponent(Host.SpriteRenderer)
+            model.Sprite = Host.Sprite.New(corners, Host.Rect.New(0, 0, 2, 2), Host.Vector2.New(0.5, 0.5), 1)
+            model.Node.Layer = 1
+            photo = raw(0.5)
+            photo.Texture = camera.TargetTexture
+            """);
+        host.Step();
+        Picture.OfScreen().Expect(10, 10, Color.Green).Expect(10, 90, Color.White).Expect(40, 60, Color.White)
+            .Expect(55, 5, Color.Red).Expect(95, 5, Color.Green).Expect(55, 95, Color.Blue).Expect(95, 95, Color.White);
+        host.Run("photo:SetNativeSize()");
+        Assert.Equal(new Vector2(16), host.Eval<Vector2>("photo.Pane.Size"));
+    }
 }
