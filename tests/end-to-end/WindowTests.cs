@@ -27,14 +27,19 @@ public sealed class WindowTests
         end)
         """;
 
-    [Fact]
-    public void A_real_window_takes_a_click_a_drag_and_typing_and_follows_a_resize()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_real_window_takes_a_click_a_drag_and_typing_and_follows_a_resize(bool editor)
     {
         using var game = new TestGame(FirstScript);
         game.Write("game.json", """{ "title": "Window test" }""");
+        if (!editor)
+            game.Pack(); // As a device would play it, with the mouse as a finger.
         using var desktop = new VirtualDesktop();
         using var run = new ProgramRun(
-            ["play", game.Path, "--data", game.DataFolder, "--editor", "--size", "400x300"], desktop.Name);
+            ["play", game.Path, "--data", game.DataFolder, .. editor ? ["--editor"] : Array.Empty<string>(), "--size", "400x300"],
+            desktop.Name);
         run.WaitForOutput("width 400");
         var window = desktop.Do("search --sync --onlyvisible --name Window.test");
 
