@@ -97,4 +97,30 @@ public sealed class ScriptDrawingTests
         host.Run("Host.Atmosphere.Current.Fog = true");
         host.Frame().Expect(70, 50, new Color(1, 1, 0));
     }
+
+    [Fact]
+    public void A_script_draws_a_line_and_a_gizmo_that_lasts_as_long_as_it_is_asked_for()
+    {
+        using var host = TestHost.Drawing(start: true);
+        host.Run("""
+            local V3 = Host.Vector3.New
+            local camera = Host.SceneNode.New("camera"):AddComponent(Host.Camera)
+            camera.Node.Tag = Host.Camera.MainTag
+            camera.Orthographic, camera.OrthographicSize = true, 50
+            camera.Transform.Position = V3(50, 50, -10)
+            local line = Host.SceneNode.New("line"):AddComponent(Host.LineRenderer)
+            line:SetPositions({ V3(10, 10, 0), V3(90, 10, 0) })
+            line.StartWidth, line.EndWidth = 4, 4
+            line.StartColor, line.EndColor = Host.Color.Red, Host.Color.Red
+            function gizmo()
+                Host.Gizmos.Color = Host.Color.Blue
+                Host.Gizmos.DrawLine(V3(10, 80.5, 0), V3(90, 80.5, 0))
+            end
+            Events.Frame:Add(gizmo)
+            """);
+        var picture = host.Frame();
+        Assert.Equal((80 * 4, 80), (picture.Count(Color.Red), picture.Count(Color.Blue)));
+        host.Run("Events.Frame:Remove(gizmo)");
+        Assert.Equal(0, host.Frame().Count(Color.Blue));
+    }
 }

@@ -77,4 +77,24 @@ public sealed class InputTests
         host.Step();
         Assert.True(host.Eval<bool>("Host.Input.GetMouseButton(0) and not Host.Input.GetMouseButtonDown(0)"));
     }
+
+    [Fact]
+    public void Scripts_read_each_finger_with_its_id_phase_and_position()
+    {
+        using var host = new TestHost(new TestHostOptions { Editor = false });
+        host.Touch(TouchPhase.Began, (70, new Vector2(1, 2)), (80, new Vector2(3, 4)));
+        host.Touch(TouchPhase.Moved, (80, new Vector2(5, 6)));
+        Assert.Equal("2: 0 Stationary 1,2; 1 Moved 5,6", host.Eval<string>("""
+            (function()
+                local names, seen = {}, {}
+                for name, value in pairs(Host.TouchPhase) do names[value] = name end
+                for i = 0, Host.Input.TouchCount - 1 do
+                    local touch = Host.Input.GetTouch(i)
+                    seen[#seen + 1] = ("%d %s %d,%d"):format(
+                        touch.FingerId, names[touch.Phase], touch.Position.x, touch.Position.y)
+                end
+                return Host.Input.TouchCount .. ": " .. table.concat(seen, "; ")
+            end)()
+            """));
+    }
 }
