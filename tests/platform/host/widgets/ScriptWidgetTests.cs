@@ -34,11 +34,12 @@ public sealed class ScriptWidgetTests
         put(window, -30, 0, 50, 50, Host.Image):GetComponent(Host.Image).Color = Host.Color.Blue
 
         local bar = put(canvas, 0, 15, 40, 5, Host.Image):GetComponent(Host.Image)
-        bar.Type, bar.FillMethod, bar.FillOrigin, bar.FillAmount = Host.ImageType.Filled, Host.FillMethod.Linear, Host.FillOrigin.Left, 0
+        bar.Type, bar.FillMethod, bar.FillAmount = Host.ImageType.Filled, Host.FillMethod.Linear, 0
         Host.Tweens.Fill(bar, 0.5, 1):SetEase(Host.Ease.Linear)
 
-        local column = put(canvas, 0, 25, 50, 0, Host.ColumnLayout, Host.ContentSizeFitter)
+        column = put(canvas, 0, 25, 50, 0, Host.ColumnLayout, Host.ContentSizeFitter)
         column:GetComponent(Host.ContentSizeFitter).VerticalFit = Host.FitMode.PreferredSize
+        column:GetComponent(Host.ColumnLayout).ControlsHeight = true
         words = put(column, 0, 0, 50, 0, Host.Text):GetComponent(Host.Text)
         words.Content, words.FontSize = "中<color=#00FF00>文</color>", 10
         column.Transform.Pivot = V(0, 1)
@@ -64,7 +65,8 @@ public sealed class ScriptWidgetTests
         Assert.Equal(20 * 20, picture.Count(Color.Blue));
         Assert.Equal(40 * 10, picture.Count(Color.White, new Rect(0, 30, 100, 10)));
 
-        Assert.True(host.Eval<double>("words.PreferredHeight") > 0);
+        Assert.InRange(host.Eval<double>("column.Pane.Size.y"), 10, 20);
+        Assert.Equal(host.Eval<double>("words.PreferredHeight"), host.Eval<double>("column.Pane.Size.y"));
         var top = new Rect(0, 60, 100, 40);
         Assert.InRange(picture.Count(Color.White, top), 10, 400);
         Assert.InRange(picture.Count(Color.Green, top), 10, 400);
