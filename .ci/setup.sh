@@ -14,7 +14,7 @@ fail() {
 install_packages() {
     command -v dotnet >/dev/null || fail "The .NET 10 SDK is not installed: 'dotnet' is not on the PATH."
     if ! command -v apt-get >/dev/null; then
-        name_missing_libraries
+        name_missing "$@"
         return
     fi
     local installed missing=() as_root=()
@@ -24,21 +24,41 @@ install_packages() {
     done
     ((${#missing[@]})) || return 0
 
+    if ((EUID != 0)); then
+        command -v sudo >/dev/null || fail "Please install, as root: apt-get install ${missing[*]}"
+        as_root=(sudo)
+    fi
     echo "Installing ${missing[*]}" >&2
-    ((EUID == 0)) || as_root=(sudo)
     "${as_root[@]}" apt-get update -qq >&2
     "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
-name_missing_libraries() {
+has_file() {
+    local file
+    for file in "$@"; do
+        [[ -e $file ]] && return 0
+    done
+    return 1
+}
+
+# On a system without apt, names what is missing of what the Debian packages would have brought.
+name_missing() {
     local known missing=()
     known=$(PATH=$PATH:/sbin ldconfig -p)
-    for library in libluajit-5.1.so.2 liblz4.so.1 libfontconfig.so.1 libEGL.so.1 libGLESv2.so.2; do
+    for library in libluajit-5.1.so.2 liblz4.so.1 libfontconfig.so.1 libEGL.so.1 libGLESv2.so.2 libGL.so.1 libX11.so.6; do
         grep -qF "$library" <<<"$known" || missing+=("$library")
     done
+    for module in cjson lpeg socket/core; do
+        has_file /usr/lib/lua/5.1/"$module".so /usr/lib*/*/lua/5.1/"$module".so /usr/local/lib/lua/5.1/"$module".so ||
+            missing+=("the Lua 5.1 module ${module%/core}")
+    done
     command -v ffmpeg >/dev/null || missing+=(ffmpeg)
-    ((${#missing[@]} == 0)) ||
-        fail "Please install: ${missing[*]}, the Lua 5.1 modules cjson and lpeg, and the font WenQuanYi Micro Hei."
+    [[ $(fc-list : family 2>/dev/null || true) == *"WenQuanYi Micro Hei"* ]] || missing+=("the font WenQuanYi Micro Hei")
+    if [[ " $* " == *" xvfb "* ]]; then
+        command -v Xvfb >/dev/null || missing+=(Xvfb)
+        command -v xdotool >/dev/null || missing+=(xdotool)
+    fi
+    ((${#missing[@]} == 0)) || fail "Please install: $(printf '%s, ' "${missing[@]}" | sed 's/, $//')."
 }
 
 # publish PROJECT NAME [OPTION...]: publishes into artifacts/NAME, unless nothing that it is made of has changed.

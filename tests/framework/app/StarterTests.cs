@@ -1,9 +1,60 @@
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 
 namespace Vumo.Tests.App;
 
 public sealed class StarterTests
 {
+    [Fact]
+    public void The_start_up_makes_the_managers_in_order_on_its_node_and_logs_each_step()
+    {
+        using var host = new TestHost();
+        var node = VuEngineStarter.Instance!.Node;
+
+        Assert.Equal(
+        [
+            nameof(VuEngineStarter), nameof(GameDevice), nameof(SnapshotTaker), nameof(AudioMgr), nameof(OuterAudioMgr),
+            nameof(HttpConnnection), nameof(MainThreadRunner), nameof(SocketMgr), nameof(NativeMgr), nameof(WWWImageCache),
+            nameof(AssetAsyncLoader), nameof(DirectResourceLoader), nameof(ScriptClient), nameof(ScriptDriver),
+        ], node.GetComponents<SceneScript>().Select(script => script.GetType().Name));
+        Assert.Equal(["BackgroundMusic", "OuterMusic"],
+            Enumerable.Range(0, node.Transform.ChildCount).Select(i => node.Transform.GetChild(i).Node.Name));
+        Assert.Equal((36, true, true), (Application.TargetFrameRate, Screen.NeverSleep, node.IsKept));
+        Assert.Equal(
+        [
+            "VuEngineStarter Start", "Start App", "ResourceCache.Instance.resLoadMode=Direct",
+            "ResourceCache.Instance.isLuaBundle=False", "VuEngineStarter StartLua",
+        ], GeneralLog());
+        Assert.Equal(["<color=#00ff00>VuEngineStarter Start</color>", "<color=#00ff00>Start App</color>"], host.Log.Take(2));
+    }
+
+    [Theory]
+    [InlineData(null, "luart,isSuccess=True", "bootstrap,isSuccess=True", true)]
+    [InlineData("bootstrap", "luart,isSuccess=True", "bootstrap,isSuccess=False", false)]
+    [InlineData("luart", "luart,isSuccess=False", "bootstrap,isSuccess=True", false)]
+    public void A_device_loads_both_script_bundles_before_the_scripts_start(
+        string? damaged, string luart, string bootstrap, bool started)
+    {
+        using var game = new TestGame("print('started')").Pack();
+        if (damaged is not null)
+            File.WriteAllText(game.Packed($"luascripts/{damaged}.data"), "not a bundle");
+        using var host = new TestHost(new() { Game = game, Editor = false });
+        host.Step(5); // The quit that a failure asks for lets the other bundle finish.
+        host.TakeErrors();
+
+        var lines = GeneralLog().SkipWhile(line => !line.StartsWith("ResourceCache.Instance.isLuaBundle=True")).Skip(1);
+        Assert.Equal(
+            [
+                $"VuEngineStarter OnBootstrapBundleLoaded:resPath=luascripts/{bootstrap}",
+                $"VuEngineStarter OnLuartBundleLoaded:resPath=luascripts/{luart}",
+                .. started ? ["VuEngineStarter StartLua"] : Array.Empty<string>(),
+            ],
+            lines.Take(2).Order().Concat(lines.Skip(2).Where(line => line.StartsWith("VuEngineStarter"))));
+        Assert.Equal((started, !started),
+            (ScriptClient.Instance is not null, host.Engine.Failure?.Contains("scripts are missing or damaged") ?? false));
+        Assert.Equal(started ? ["started"] : [], host.Printed);
+    }
+
     [Fact]
     public void Scripts_require_one_another_and_the_native_modules()
     {
@@ -93,6 +144,13 @@ public sealed class StarterTests
 
         Assert.False(old.IsAlive);
     }
+
+    /// <summary>The general log's lines that are information, without their prefix and time.</summary>
+    private static string[] GeneralLog() =>
+    [
+        .. Regex.Matches(CLogger.generalRecorder.GetContent(), @"^\[INFO：[-\d: ]{19}\](.*)\r$", RegexOptions.Multiline)
+            .Select(line => line.Groups[1].Value),
+    ];
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference WeakState(TestHost host) => new(host.Lua);

@@ -93,14 +93,22 @@ public sealed class BindingTests : IDisposable
     {
         using var fail = _lua.Run<LuaFunction>("""
             jit.off()
-            return function() S.Field(setmetatable({}, { __index = function() error('again') end }), 'k') end
+            local function again() error('again') end
+            local ways = {
+                function() S.Field(setmetatable({}, { __index = again }), 'k') end,
+                function() S.Apply(1, function() return S.Apply(1, function() S.Throw() end) end) end,
+                function() coroutine.wrap(function() S.Apply(1, again) end)() end,
+                function() S.Apply(1, function() return S.Split('not a number', 1) end) end,
+            }
+            local turn = 0
+            return function() turn = turn % #ways + 1; ways[turn]() end
             """)!;
         var before = After(errors: 1000);
         var after = After(errors: 100_000);
-        Assert.Equal((0, before.Objects), (_lua.Stack.Height, after.Objects));
+        Assert.Equal((0, before.Objects, before.Registry), (_lua.Stack.Height, after.Objects, after.Registry));
         Assert.InRange(after.Bytes, 0, before.Bytes + 256 * 1024);
 
-        (long Bytes, int Objects) After(int errors)
+        (long Bytes, int Objects, int Registry) After(int errors)
         {
             for (var i = 1; i <= errors; i++)
             {
@@ -111,7 +119,8 @@ public sealed class BindingTests : IDisposable
                 GC.WaitForPendingFinalizers();
             }
             _lua.CollectGarbage();
-            return (_lua.MemoryBytes, _lua.Objects.Count);
+            var registry = _lua.Run<int>("local n = 0; for _ in pairs(debug.getregistry()) do n = n + 1 end; return n");
+            return (_lua.MemoryBytes, _lua.Objects.Count, registry);
         }
     }
 
