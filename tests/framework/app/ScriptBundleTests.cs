@@ -27,6 +27,35 @@ public sealed class ScriptBundleTests
             CLogger.generalRecorder.GetContent());
     }
 
+    [Theory]
+    [InlineData("bootstrap/starter_lua.lua", "bootstrap", "bootstrap/starter_lua.lua")]
+    [InlineData("bootstrap/starter_lua", "bootstrap", "bootstrap/starter_lua.lua")]
+    [InlineData("framework/ui/main.lua", "framework", "framework/ui/main.lua")]
+    [InlineData("event.lua", "luart", "luart/event.lua")]
+    [InlineData("logicx/fight", "logicx", "logicx/fight.lua")]
+    [InlineData("logic", null, "logic.lua")]
+    public void A_script_is_looked_for_in_the_bundle_of_its_top_folder(string name, string? bundle, string asset)
+    {
+        Assert.Equal(bundle, LuaResLoader.GetLuaBundleName(name));
+        Assert.Equal($"assets/gameassets/luabytes/{asset}.bytes", LuaResLoader.GetLuaFileResPath(name));
+    }
+
+    [Fact]
+    public void A_missing_script_names_every_place_where_it_was_looked_for()
+    {
+        using var host = TestHost.Bare();
+        var loader = new LuaResLoader();
+        loader.AddSearchPath("/one");
+        loader.AddSearchPath("/two");
+        var folders = "\n\tno file '/one/logic/battle.lua'\n\tno file '/two/logic/battle.lua'";
+
+        Assert.Equal(folders, loader.FindFileError("logic/battle.lua"));
+        loader.ReadsBundles = true;
+        Assert.Equal(folders + "\n\tno file in bundle : logic/battle.lua'", loader.FindFileError("logic/battle"));
+        Assert.Equal("/abs/battle.lua", loader.FindFileError("/abs/battle.lua"));
+        Assert.EndsWith(" is not a full path", Assert.Throws<ArgumentException>(() => loader.AddSearchPath("relative")).Message);
+    }
+
     [Fact]
     public void A_restart_runs_the_installed_bundles_even_those_that_the_old_scripts_had_retained()
     {

@@ -149,6 +149,22 @@ public sealed class BindingTests : IDisposable
     }
 
     [Fact]
+    public void Every_function_that_takes_an_object_first_refuses_a_wrong_or_destroyed_one()
+    {
+        var reference = HostBindings.Catalog.Reference() + FrameworkBindings.Catalog.Reference();
+        var functions = Regex.Matches(reference, @"^(?<!---@param .*\n)---@param \w+ ((?:Host|Framework|PjVumo)\.\w+)\n(?:---.*\n)*function ([\w.]+\.\w+)\(",
+                RegexOptions.Multiline)
+            .Select(function => function.Groups[2].Value)
+            .Distinct()
+            .ToList();
+        Assert.Contains("Framework.TransformUtil.SetLocalPos", functions);
+        Assert.DoesNotContain("Framework.GeometryUtil.GetViewHeight", functions);
+        Run("dead = Host.SceneNode.New(); dead:DestroyNow()");
+        foreach (var function in functions)
+            Run($"for _, bad in ipairs {{ 'a', print, dead, io.stdout }} do assert(not pcall({function}, bad), '{function}') end");
+    }
+
+    [Fact]
     public void A_call_with_an_object_and_numbers_allocates_nothing()
     {
         using var calls = _lua.Run<LuaFunction>("""
