@@ -39,6 +39,34 @@ public sealed class LoggingTests
     }
 
     [Fact]
+    public void A_log_goes_up_as_one_form_field_to_the_address_that_the_scripts_set()
+    {
+        using var server = new TestWebServer(_ => WebReply.Text("ok"));
+        using var host = new TestHost();
+        host.Run($"""
+            local log = Framework.CLogger
+            log.SendGeneralLogToWeb()
+            log.SetWebLogUrl('{server.Url}/logs')
+            log.LogTimeStamp('up')
+            log.SendTimeLogToWeb()
+            log.enableLog = false
+            log.SendResourceLogToWeb()
+            log.SendGeneralLogToWeb()
+            assert(log.generalRecorder:GetContent():find('VuEngineStarter Start') and log.timeRecorder.LogFilePath:find('time.log$'))
+            """);
+        host.StepUntil(() => server.Calls.Count == 2);
+        host.Step(5);
+
+        var fields = server.Calls.Select(call => System.Text.Encoding.UTF8.GetString(call.Body).Split('=', 2))
+            .OrderByDescending(field => field[0])
+            .ToList();
+        Assert.Equal(["POST /logs", "POST /logs"], server.Calls.Select(call => $"{call.Method} {call.Target}"));
+        Assert.Equal(["time", "log"], fields.Select(field => field[0]));
+        Assert.Contains("up[elapsedMs=", Uri.UnescapeDataString(fields[0][1]));
+        Assert.Contains("VuEngineStarter+Start", fields[1][1]);
+    }
+
+    [Fact]
     public void Lines_from_many_threads_stay_whole_while_the_log_is_read()
     {
         using var host = new TestHost();

@@ -33,6 +33,7 @@ public sealed class ScriptComponentTests : IDisposable
     [InlineData("node:SetActive(false); Container.Add(node, A); Container.Remove(node, A); assert(Container.Get(node).compNames.Count == 0)", "ATeardown")]
     [InlineData("Container.Add(node, A).act = function() Container.Remove(node, C) end; Container.Add(node, C); calls = {}", "AFrame CDeactivate CTeardown")]
     [InlineData("Container.Add(node, A).act = function() node:SetActive(false) end; Container.Add(node, C); calls = {}", "AFrame ADeactivate CDeactivate")]
+    [InlineData("local c, a = Container.Get(node), A.New(); assert(c:AddEntry('x', a).compName == 'x' and not c:AddEntry('x', a) and c.IsInitInvoked and c:GetLuaComponentName(B) == nil and c:GetLuaComponentName(A) == 'x' and c:GetLuaComponent(A) == a and c.compNames[0] == 'x'); c:RemoveEntry('x'); c:RemoveEntry('x')", "ADeactivate ATeardown")]
     [InlineData("A.super = B; Container.Add(node, A); calls = {}; assert(not Container.Get(node, C)); node:DestroyNow()", "ADeactivate ATeardown")]
     public void Attached_objects_get_the_callbacks_of_their_node(string script, string calls)
     {
