@@ -104,19 +104,32 @@ public sealed class StarterTests
     [Fact]
     public void After_a_restart_the_new_scripts_run_and_old_callbacks_do_nothing()
     {
-        using var game = new TestGame(
-            "function Old() print('old') end; Host.Scenes.Loaded:Add(Old); function OnQuit() print('bye') end");
+        using var game = new TestGame("""
+            function Old() print('old') end
+            Host.Scenes.Loaded:Add(Old)
+            function OnQuit() print('bye') end
+            local kept = Host.SceneNode.New('kept', Host.Button)
+            kept:KeepAcrossScenes()
+            kept:GetComponent(Host.Button).Clicked:Add(Old)
+            local Ticker = { __cname = 'Ticker' }
+            function Ticker.New() return setmetatable({}, { __index = Ticker }) end
+            function Ticker:OnFrame() print('old frame') end
+            Framework.LuaComponentContainer.Add(kept, Ticker)
+            """);
         using var host = new TestHost(new() { Game = game });
         var kept = new LuaHandlerEntry(host.Eval<LuaFunction>("Old"), host.Eval<LuaTable>("{}"));
         game.WriteScript("bootstrap/starter_lua.lua", "print('new', Old)");
 
         host.Run("Framework.VuEngineStarter.Instance:Restart(); Framework.VuEngineStarter.Instance:Restart()");
+        var before = host.Printed.Length;
         host.Step();
         kept.Call(1, "two");
+        SceneNode.Find("kept")!.GetComponent<Button>()!.OnPointerClick(null!);
         Scenes.Replace("next");
-        host.Step();
+        host.Step(3);
 
-        Assert.Equal(["bye", "new\tnil"], host.Printed);
+        // The old scripts have the rest of the frame in which they asked for the restart.
+        Assert.Equal(["old frame", "bye", "new\tnil"], host.Printed[before..]);
     }
 
     [Fact]
