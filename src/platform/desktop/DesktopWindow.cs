@@ -11,13 +11,19 @@ public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
     private readonly SDL_GLContextState* _context;
     private readonly bool _headless;
 
+    /// <summary>
+    /// Wayland only where its session folder is set: without one, its library prints a complaint of its own to the terminal.
+    /// </summary>
+    private static ReadOnlySpan<byte> WindowDrivers =>
+        Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 } ? "x11,wayland"u8 : "x11"u8;
+
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
     public DesktopWindow(string title, int width, int height, bool headless)
     {
         SetInputHints();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
-        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, headless ? "offscreen"u8 : "x11,wayland"u8,
+        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, headless ? "offscreen"u8 : WindowDrivers,
             headless ? SDL_HintPriority.SDL_HINT_OVERRIDE : SDL_HintPriority.SDL_HINT_NORMAL);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartupException(
