@@ -66,6 +66,23 @@ public sealed class LoggingTests
         Assert.Contains("VuEngineStarter+Start", fields[1][1]);
     }
 
+    [Theory]
+    [InlineData("bad:1: boom\nstack traceback:\n\tbad:1", "bad:1: boom", "stack traceback:\n\tbad:1")]
+    [InlineData("\nstack traceback:", "", "stack traceback:")]
+    [InlineData("bad:1: boom", "", "bad:1: boom")]
+    [InlineData("bad:1: boom\n", "bad:1: boom", "bad:1: boom\n")]
+    public void A_script_error_is_reported_with_its_first_line_as_the_message(string error, string message, string stack)
+    {
+        using var host = TestHost.Bare();
+        CrashReportBridge.ReportLuaError(error);
+        CrashReportBridge.EnableExceptionHandler();
+        CrashReportBridge.SetUserId("cat");
+        CrashReportBridge.ReportLuaError(error);
+
+        var report = File.ReadAllText(Assert.Single(Directory.GetFiles(host.Game["data/crashes"])));
+        Assert.Matches($"^LuaError: {Regex.Escape(message)}\ntime: .*\nuser: cat\n\n{Regex.Escape(stack)}\n", report);
+    }
+
     [Fact]
     public void Lines_from_many_threads_stay_whole_while_the_log_is_read()
     {
