@@ -71,6 +71,29 @@ public sealed class StarterTests
     }
 
     [Fact]
+    public void The_script_folders_are_searched_runtime_framework_game_then_installed_content()
+    {
+        using var game = new TestGame();
+        string[] folders = [LuaConst.luartDir, LuaConst.frameworkLuaDir, LuaConst.luaDir];
+        for (var i = 0; i < folders.Length; i++)
+        {
+            game.Write($"{folders[i]}/probe{i}.lua", $"return '{folders[i]}'");
+            for (var earlier = 0; earlier < i; earlier++)
+                game.Write($"{folders[i]}/probe{earlier}.lua", "return 'too late'");
+        }
+        using var host = new TestHost(new() { Game = game });
+        Directory.CreateDirectory(LuaConst.GetOutFullPath());
+        for (var i = 0; i < 4; i++)
+        {
+            var script = i == 3 ? "return 'installed'" : "return 'too late'";
+            File.WriteAllText(Path.Combine(LuaConst.GetOutFullPath(), $"probe{i}.lua"), script);
+        }
+
+        Assert.Equal(
+            [.. folders, "installed"], Enumerable.Range(0, 4).Select(i => host.Eval<string>($"require 'probe{i}'")));
+    }
+
+    [Fact]
     public void The_socket_modules_are_opened_when_their_switch_is_set()
     {
         using var host = new TestHost();

@@ -52,7 +52,8 @@ public sealed class LoggingTests
             log.enableLog = false
             log.SendResourceLogToWeb()
             log.SendGeneralLogToWeb()
-            assert(log.generalRecorder:GetContent():find('VuEngineStarter Start') and log.timeRecorder.LogFilePath:find('time.log$'))
+            assert(log.generalRecorder:GetContent():find('VuEngineStarter Start'))
+            assert(log.timeRecorder.LogFilePath:find('time.log$'))
             """);
         host.StepUntil(() => server.Calls.Count == 2);
         host.Step(5);

@@ -25,10 +25,11 @@ public sealed class SingletonTests
         var first = AudioMgr.Instance;
         new SceneNode("second").AddComponent<AudioMgr>();
 
-        Assert.Contains("Cannot have two instances of a SingletonSceneScript : Framework.AudioMgr.", Assert.Single(host.TakeErrors()));
+        Assert.Contains(
+            "Cannot have two instances of a SingletonSceneScript : Framework.AudioMgr.", Assert.Single(host.TakeErrors()));
         Assert.Same(first, AudioMgr.Instance);
-        Assert.True(host.Eval<bool>(
-            "Framework.AudioMgr.Exists and Framework.AudioMgr.Instance == Framework.AudioMgr.Instance and Framework.ResourceCache.Exists"));
+        Assert.True(host.Eval<bool>("Framework.AudioMgr.Exists and Framework.AudioMgr.Instance == Framework.AudioMgr.Instance"));
+        Assert.True(host.Eval<bool>("Framework.ResourceCache.Exists"));
     }
 
     [Fact]

@@ -152,16 +152,17 @@ public sealed class BindingTests : IDisposable
     public void Every_function_that_takes_an_object_first_refuses_a_wrong_or_destroyed_one()
     {
         var reference = HostBindings.Catalog.Reference() + FrameworkBindings.Catalog.Reference();
-        var functions = Regex.Matches(reference, @"^(?<!---@param .*\n)---@param \w+ ((?:Host|Framework|PjVumo)\.\w+)\n(?:---.*\n)*function ([\w.]+\.\w+)\(",
-                RegexOptions.Multiline)
+        const string firstParameterIsAClass =
+            @"^(?<!---@param .*\n)---@param \w+ ((?:Host|Framework|PjVumo)\.\w+)\n(?:---.*\n)*function ([\w.]+\.\w+)\(";
+        var functions = Regex.Matches(reference, firstParameterIsAClass, RegexOptions.Multiline)
             .Select(function => function.Groups[2].Value)
             .Distinct()
             .ToList();
         Assert.Contains("Framework.TransformUtil.SetLocalPos", functions);
         Assert.DoesNotContain("Framework.GeometryUtil.GetViewHeight", functions);
         Run("dead = Host.SceneNode.New(); dead:DestroyNow()");
-        foreach (var function in functions)
-            Run($"for _, bad in ipairs {{ 'a', print, dead, io.stdout }} do assert(not pcall({function}, bad), '{function}') end");
+        foreach (var name in functions)
+            Run($"for _, bad in ipairs {{ 'a', print, dead, io.stdout }} do assert(not pcall({name}, bad), '{name}') end");
     }
 
     [Fact]
