@@ -12,13 +12,18 @@ internal static class ScriptClasses
     {
         if (className is null)
             return null;
-        // A class system may lead "super" round in a circle.
+        // A class system may lead "super" round in a circle. A disposed handle still compares equal to its value.
         var seen = new HashSet<LuaTable>();
-        for (var level = instance?.To<LuaTable>(); level is not null && seen.Add(level); level = level.Get<LuaTable>("super"))
+        var level = instance?.To<LuaTable>();
+        while (level is not null && seen.Add(level))
         {
             if (NameOf(level) == className)
                 return level;
+            var next = level.Get<LuaTable>("super");
+            level.Dispose();
+            level = next;
         }
+        level?.Dispose();
         return null;
     }
 
