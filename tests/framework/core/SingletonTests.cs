@@ -8,11 +8,13 @@ public sealed class SingletonTests
         using var host = TestHost.Bare();
         using var start = new Barrier(8);
         var seen = new Slow[8];
-        Parallel.For(0, 8, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i =>
+        var threads = Enumerable.Range(0, 8).Select(i => new Thread(() =>
         {
             start.SignalAndWait();
             seen[i] = Singleton<Slow>.Instance;
-        });
+        })).ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
 
         Assert.Equal((1, 1), (Slow.Made, seen.Distinct().Count()));
         Assert.True(Singleton<Slow>.Exists);
