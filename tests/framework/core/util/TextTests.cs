@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vumo.Tests.Core.Util;
 
 public sealed class TextTests : IDisposable
@@ -63,5 +65,39 @@ public sealed class TextTests : IDisposable
         Assert.Equal([1, 0, 0], StringUtil.SplitToInts("1,x,3", ','));
         Assert.StartsWith("string \"1,x,3\" can't split to int[] with separator ','\n", Assert.Single(_host.TakeErrors()));
         Assert.Equal("unknown Ease 99", Assert.Throws<ArgumentException>(() => StringUtil.ParseEnum<Ease>("99")).Message);
+    }
+
+    [Fact]
+    public void Numbers_are_read_and_written_the_same_under_any_system_language()
+    {
+        var local = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (local.NumberFormat.NumberDecimalSeparator, local.NumberFormat.NumberGroupSeparator, local.NumberFormat.NegativeSign) =
+            (",", ".", "\u2212");
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = local;
+        try
+        {
+            _host.Run("""
+                text = Host.SceneNode.New('count', Host.Text):GetComponent(Host.Text)
+                PjVumo.TweenHelper.ChangeTextValue(text, -3, -3, 0)
+                """);
+            _host.Step(2);
+            var parser = new GameConstParser();
+            parser.Parse("gameConfigUrlType=-1;");
+            var read = parser.gameConfigUrlType;
+            parser.gameConfigUrlType = EGameConfigUrlType.China;
+
+            Assert.Equal([1.5f, -2], StringUtil.SplitToFloats("1.5|-2", '|'));
+            Assert.Equal((1.5f, 1234), (StringUtil.ParseFloat("1.5"), StringUtil.ParseInt("1234")));
+            Assert.Equal(("1.5|-2", "-7-8.0", "-1", "负一点五"), (StringUtil.ConvertToString([1.5f, -2f], '|'),
+                StringUtil.FormatString("{}-{:0.0}", -7, 8), new ComplexValue(-1500).ToString(),
+                NumberConvertToChinese.ConvertTo(-1.5m)));
+            Assert.Equal(((EGameConfigUrlType)(-1), "gameConfigUrlType=2;", "-3"),
+                (read, parser.ToString(), _host.Eval<string>("text.Content")));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 }
