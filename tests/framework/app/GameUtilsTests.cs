@@ -47,6 +47,36 @@ public sealed class GameUtilsTests : IDisposable
         """);
 
     [Fact]
+    public void Renderers_materials_and_agents_are_set_from_Lua() => _host.Run("""
+        local body = Host.SceneNode.New('body', Host.MeshRenderer)
+        local hat = Host.SceneNode.New('hat', Host.MeshRenderer)
+        hat.Transform.Parent = body.Transform
+        hat:SetActive(false)
+        Utils.SetMaterialBlock(body, '_Glow', 0.5)
+        Utils.SetMaterialBlock(body, '_Tint', Host.Color.Red)
+        local block = Host.PropertyBlock.New()
+        hat:GetComponent(Host.MeshRenderer):GetPropertyBlock(block)
+        assert(block:GetFloat('_Glow') == 0.5 and block:GetColor('_Tint') == Host.Color.Red)
+        assert(not body:GetComponent(Host.MeshRenderer).SharedMaterial)
+
+        Utils.SetMaterialKeyword(body, 'GLOW_ON', true)
+        assert(body:GetComponent(Host.MeshRenderer).Material:IsKeywordEnabled('GLOW_ON'))
+        assert(not pcall(Utils.SetMaterialKeyword, Host.SceneNode.New('bare'), 'GLOW_ON', true))
+
+        local agent = Utils.AddNavMeshAgent(body, 0.25)
+        assert(Utils.AddNavMeshAgent(body, 0.5) == agent and agent.BaseOffset == 0.5)
+        assert(not agent.UpdateRotation and not agent.UpdateUpAxis and agent.ObstacleAvoidance == Host.ObstacleAvoidance.None)
+
+        local pane = Host.SceneNode.New('pane', Host.Image).Pane
+        pane.Size, pane.Position = Host.Vector2.New(2, 1), Host.Vector3.New(0, 0.5, 10)
+        local camera = Host.SceneNode.New('eye'):AddComponent(Host.Camera) -- 60 degrees high: 600 / 2 / tan(30) / 10 pixels a unit.
+        local engine, native = Utils.GetEnginePixelRect(pane, camera), Utils.GetNativePixelRect(pane, camera)
+        local function near(a, b) return math.abs(a - b) < 0.01 end
+        assert(near(engine.x, 450 - 51.96) and near(engine.y, 300) and near(engine.width, 103.92) and near(engine.height, 51.96))
+        assert(near(native.x, engine.x) and near(native.y, 600 - 300 - 51.96) and near(native.height, engine.height))
+        """);
+
+    [Fact]
     public void A_texture_is_resized_and_saved_into_the_album()
     {
         _host.Run($"""
