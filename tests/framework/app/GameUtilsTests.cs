@@ -85,13 +85,18 @@ public sealed class GameUtilsTests : IDisposable
             large = Utils.Resize(small, 4, 8)
             Utils.SaveTextureToPath(large, '{_host.Game["never.png"]}', 3, 0, true)
             Utils.SaveTextureToAlbum(large, '{_host.Game["photos/me.png"]}', 1, 0, true)
+            Host.NativeBridge.Register('com.quenlar.vumo.dqr.MainActivity.ctx', 'SaveImageToGallery', function() error('album full') end)
+            Utils.SaveTextureToAlbum(small, '{_host.Game["photos/again.png"]}', 1, 0, false)
+            assert(small.IsAlive)
             """);
         _host.Step();
 
         new Picture(Texture2D.Decode(File.ReadAllBytes(_host.Game["data/Gallery/me.png"])))
             .Expect(3, 3, Color.Red).Expect(0, 4, Color.Blue);
         Assert.False(_host.Eval<bool>("large.IsAlive"));
-        Assert.Equal(["type illegal,type:3"], _host.TakeErrors());
+        Assert.True(File.Exists(_host.Game["photos/again.png"]));
+        Assert.Collection(_host.TakeErrors(),
+            error => Assert.Equal("type illegal,type:3", error), error => Assert.Contains("album full", error));
     }
 
     [Fact]

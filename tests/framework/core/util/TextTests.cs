@@ -32,9 +32,14 @@ public sealed class TextTests : IDisposable
     [Fact]
     public void A_check_sees_through_emoji_and_a_bad_conversion_line_is_an_error()
     {
-        _host.Run(
-            "local filter = Framework.DirtyWordFilter.New(); filter:AddKey('ab'); print(filter:CheckWithoutFilter('a😀😀b'))");
-        Assert.Equal(["true\tab"], _host.Printed);
+        _host.Run("""
+            local filter = Framework.DirtyWordFilter.New(); filter:AddKey('ab'); print(filter:CheckWithoutFilter('a😀😀b'))
+            filter.ReplacementChar = '#'
+            filter:AddContentFolio(Host.Folio.New('马\ncd'))
+            Framework.DirtyWordFilter.AddT2SChineseFolio(Host.Folio.New('馬=马'))
+            print(filter:Filter('x馬x cd'))
+            """);
+        Assert.Equal(["true\tab", "true\tx#x ##"], _host.Printed);
         Assert.Throws<FormatException>(() => CharConverter.AddT2SChinese("馬=马\n\n車=车"));
         Assert.Equal(('马', '車'), (CharConverter.Convert('馬'), CharConverter.Convert('車')));
     }
