@@ -100,6 +100,30 @@ public sealed class GameUtilsTests : IDisposable
     }
 
     [Fact]
+    public void The_overlay_outlines_the_UI_that_takes_clicks_in_the_editor()
+    {
+        _host.Run("""
+            overlay = Host.SceneNode.New('debug'):AddComponent(PjVumo.PerformanceDebugger)
+            local ui = Host.SceneNode.New('ui', Host.Canvas)
+            local function image(x, takesClicks)
+                local node = Host.SceneNode.New('image', Host.Image)
+                node.Transform.Parent = ui.Transform
+                node.Pane.Size, node.Pane.AnchoredPosition = Host.Vector2.New(100, 50), Host.Vector2.New(x, 0)
+                node:GetComponent(Host.Image).RaycastTarget = takesClicks
+            end
+            image(-150, true); image(150, false)
+            """);
+        _host.Step();
+        Assert.Equal(0, Picture.OfScreen().Count(Color.Blue));
+
+        _host.Run("overlay.showUIRaycastTarget = true");
+        _host.Step();
+        var screen = Picture.OfScreen();
+        Assert.InRange(screen.Count(Color.Blue, new Rect(240, 270, 120, 60)), 290, 310);
+        Assert.Equal(0, screen.Count(Color.Blue, new Rect(540, 270, 120, 60)));
+    }
+
+    [Fact]
     public void The_overlay_opens_on_a_click_and_shows_real_figures_and_script_lines()
     {
         _host.Run("""
