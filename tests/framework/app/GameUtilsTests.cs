@@ -124,6 +124,26 @@ public sealed class GameUtilsTests : IDisposable
     }
 
     [Fact]
+    public void The_overlay_draws_only_while_it_records_and_its_button_is_on()
+    {
+        _host.Run("overlay = Host.SceneNode.New('debug', Host.Camera):AddComponent(PjVumo.PerformanceDebugger)");
+        var button = new Rect(800, 470, 100, 30);
+        int Drawn()
+        {
+            _host.Step();
+            return Picture.OfScreen().Count(pixel => pixel.R > 150, button);
+        }
+
+        var clear = Drawn();
+        _host.Run("overlay:StartRecord()");
+        Assert.Equal(clear, Drawn());
+        _host.Run("overlay.showProfileButton = true; overlay:StopRecord()");
+        Assert.Equal(clear, Drawn());
+        _host.Run("overlay:StartRecord()");
+        Assert.True(Drawn() > clear + 50);
+    }
+
+    [Fact]
     public void The_overlay_opens_on_a_click_and_shows_real_figures_and_script_lines()
     {
         _host.Run("""

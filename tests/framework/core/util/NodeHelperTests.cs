@@ -131,5 +131,8 @@ public sealed class NodeHelperTests : IDisposable
         Assert.Equal("一二三四五六", text.Content);
         CSGameUtils.SetTextWithEllipsis(text, "一二三四五六七");
         Assert.Equal("一二三…", text.Content);
+        text.Node.Pane!.Size = new Vector2(24 * 2 + 5, 36);
+        CSGameUtils.SetTextWithEllipsis(text, "一二三");
+        Assert.Equal("…", text.Content);
     }
 }
