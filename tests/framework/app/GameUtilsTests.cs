@@ -29,7 +29,7 @@ public sealed class GameUtilsTests : IDisposable
         assert(Utils.LoadProtobufString('blob') == 'a\0\255' and Utils.LoadProtobufString('none') == '')
         assert(Utils.DNSToIp('0:0:0:0:0:0:0:1') == '::1' and Utils.DNSToIp(('x'):rep(300)) == '')
         Utils.RunLuaCode('ran = true'); Utils.LuaStateGC(); Utils.Shake()
-        assert(ran)
+        assert(ran and not pcall(Utils.RunLuaCode, 'error("broken")') and not pcall(Utils.RunLuaCode, 'not lua'))
 
         local button = Host.SceneNode.New('txtName', Host.Image, Host.Button)
         button:GetComponent(Host.Button).Clicked:Add(function() clicked = true end)
