@@ -48,6 +48,7 @@ public sealed class NodeHelperTests : IDisposable
     [InlineData("math.floor(Geometry.GetBoxColliderRectInCanvas(box, camera, panel.Pane).width * 100)", "868")]
     [InlineData("Nodes.SetLayerRecursively(a, 9) or PjVumo.CSGameUtils.SetActiveByLayer(root, false, 9) or root.ActiveSelf, a.ActiveSelf, b.ActiveSelf", "true\tfalse\tfalse")]
     [InlineData("(function() local r = Host.SceneNode.New('r', Host.MeshRenderer); r.Transform.Parent = b.Transform; r:SetActive(false); local shared = Host.Material.New(Host.Shader.Find('Vumo/Copy')); r:GetComponent(Host.MeshRenderer).SharedMaterial = shared; Nodes.SetVisible(root, false); Nodes.SetRendererMaterialColor(root, Host.Color.Red); TF.SetSortingIndex(root, 4); r = r:GetComponent(Host.MeshRenderer); return r.Enabled, r.Material.Color, r.SortingOrder, shared.Color end)()", "false\t(1, 0, 0, 1)\t4\t(1, 1, 1, 1)")]
+    [InlineData("Framework.ColorUtil.SetImageColor(panel:GetComponent(Host.Image), '#00ff00') or Framework.ColorUtil.SetImageColor(panel:GetComponent(Host.Image), 'no colour') or panel:GetComponent(Host.Image).Color", "(0, 1, 0, 1)")]
     public void Helpers_answer_from_Lua(string expressions, string printed)
     {
         _host.Step();

@@ -35,6 +35,19 @@ public sealed class ValueTests
         }
     }
 
+    [Fact]
+    public void Random_numbers_are_drawn_afresh_and_stay_in_range()
+    {
+        using var host = TestHost.Bare();
+        var draws = Enumerable.Range(0, 20).Select(_ => RandomUtil.GenerateRandom(1_000_000, 3)).ToList();
+        Assert.All(draws, draw => Assert.Equal(3, draw.Count));
+        Assert.All(draws.SelectMany(draw => draw), value => Assert.InRange(value, 0, 999_999));
+        Assert.True(draws.Select(draw => draw[0]).Distinct().Count() > 1, "the first number is always the same");
+        Assert.Empty(RandomUtil.GenerateRandom(10, -1));
+        Assert.All(Enumerable.Range(0, 200), _ => Assert.Equal((true, false, true, false),
+            (RandomUtil.IsHitPercent(1f), RandomUtil.IsHitPercent(0), RandomUtil.IsHitPercent(1000), RandomUtil.IsHitPercent(-0.5f))));
+    }
+
     private sealed class AlwaysZero : Random
     {
         public override double NextDouble() => 0;
