@@ -144,6 +144,27 @@ public sealed class GameUtilsTests : IDisposable
     }
 
     [Fact]
+    public void The_packing_trial_shows_its_textures_packed_into_one()
+    {
+        var renderer = new SceneNode("sp").AddComponent<SpriteRenderer>();
+        new SceneNode("trial").AddComponent<TestPixels>().textures = [Solid(Color.Red, 100, 20), Solid(Color.Blue, 10, 150)];
+        _host.Step();
+
+        var sprite = renderer.Sprite!;
+        var packed = new Picture(sprite.Texture);
+        Assert.Equal((256, 256, Vector2.Zero, 100f), (packed.Width, packed.Height, sprite.Pivot, sprite.PixelsPerUnit));
+        Assert.Equal((2000, 1500), (packed.Count(Color.Red), packed.Count(Color.Blue)));
+
+        static Texture2D Solid(Color color, int width, int height)
+        {
+            var texture = new Texture2D(width, height);
+            texture.SetPixels([.. Enumerable.Repeat(color, width * height)]);
+            texture.Apply();
+            return texture;
+        }
+    }
+
+    [Fact]
     public void The_overlay_opens_on_a_click_and_shows_real_figures_and_script_lines()
     {
         _host.Run("""
