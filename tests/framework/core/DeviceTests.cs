@@ -20,6 +20,8 @@ public sealed class DeviceTests
 
             first.Eval<Component>("Framework.VuEngineStarter.Instance").GetComponent<GameDevice>()!.Run(ScriptCallback.Quit);
             Assert.True(File.Exists(game["data/preferences.json"]) && !GameDevice.isRunning);
+            first.Engine.SetPaused(false);
+            Assert.False(GameDevice.isFront);
         }
 
         using var second = new TestHost(new() { Game = game });

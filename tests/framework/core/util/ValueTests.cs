@@ -17,6 +17,16 @@ public sealed class ValueTests
     }
 
     [Fact]
+    public void A_value_without_divisors_takes_the_usual_ones_and_a_sum_the_larger()
+    {
+        var blank = default(ComplexValue);
+        blank.Reset(1020);
+        Assert.Equal((1, 0.2f, 1020), (blank.IntegerValue, blank.DecimalValue, blank.ToInt()));
+        Assert.Equal(12000, (new ComplexValue(0) + new ComplexValue(12000, 10000, 1000)).ToInt());
+        Assert.True(new ComplexValue(3050) == new ComplexValue(30500, 10000, 1000));
+    }
+
+    [Fact]
     public void A_gaussian_number_is_finite_even_when_zero_is_drawn() =>
         Assert.True(float.IsFinite(new GaussianRandom(new AlwaysZero()).NextGaussian()));
 
