@@ -19,8 +19,9 @@ internal sealed class PerformanceFigures
     private readonly float[] fpsDrops = [.. Enumerable.Repeat(1 / Time.UnscaledDeltaTime, fpsDropCounterSize)];
 
     private long allocMem, peakAlloc, collectAlloc, lastAllocMemory, allocRate;
-    private int lastCollectNum;
-    private double lastCollect, delta, lastAllocSet = double.NegativeInfinity;
+    // Collections before the recording count as seen: their heap and their frame were never sampled.
+    private int lastCollectNum = GC.CollectionCount(0);
+    private double lastCollect = Time.RealTime, delta, lastAllocSet = double.NegativeInfinity;
     private float lastDeltaTime, delayedDeltaTime = 1;
 
     /// <summary>Megabytes: allocated, reserved, managed, and the heap as the frame saw it.</summary>
