@@ -38,8 +38,10 @@ public sealed class EventCenterTests : IDisposable
     }
 
     [Theory]
-    [InlineData("add", "Attempting to add listener with inconsistent signature for event type 12. Current listeners have type Callback`1 and listener being added has type Callback`2")]
-    [InlineData("remove", "Attempting to remove listener with inconsistent signature for event type 12. Current listeners have type Callback`1 and listener being removed has type Callback")]
+    [InlineData("add", "Attempting to add listener with inconsistent signature for event type 12. "
+        + "Current listeners have type Callback`1 and listener being added has type Callback`2")]
+    [InlineData("remove", "Attempting to remove listener with inconsistent signature for event type 12. "
+        + "Current listeners have type Callback`1 and listener being removed has type Callback")]
     [InlineData("unknown", "Attempting to remove listener for type \"13\" but Messenger doesn't know about this event type.")]
     [InlineData("empty", "Attempting to remove listener with for event type \"14\" but current listener is null.")]
     [InlineData("broadcast", "Broadcasting message \"14\" but listeners have a different signature than the broadcaster.")]

@@ -62,7 +62,8 @@ internal sealed class PerformanceFigures
         .Append(Invariant, $"{"Last collect peak",-27}{collectAlloc >> 20:0.0} MB\n")
         .Append(Invariant, $"{"Allocation rate",-29}{allocRate >> 20:0.0} MB\n")
         .Append(Invariant, $"{"Collection frequency",-23}{delta:0.00}s\n")
-        .Append(Invariant, $"{"Last collect fps",-30}{(lastDeltaTime > 0 ? 1 / lastDeltaTime : 0):0.0} fps({lastDeltaTime:0.000} s)");
+        .Append(Invariant, $"{"Last collect fps",-30}{(lastDeltaTime > 0 ? 1 / lastDeltaTime : 0):0.0} fps")
+        .Append(Invariant, $"({lastDeltaTime:0.000} s)");
 
     public void DescribeFrameRate(StringBuilder text) => text
         .Append(Invariant, $"\n\n{"FPS",-35}{1 / delayedDeltaTime:0.0} fps\n")
@@ -75,8 +76,8 @@ internal sealed class PerformanceFigures
         if (period <= AveragingSeconds)
             return;
         var mean = _sizeSums / avgFrameCount;
-        cachedAvgText = string.Create(Invariant,
-            $"{AveragesRule}\n{Sizes(mean)}alloc:\t{mean.W:0.0} MB\n{"avg FPS",-35}{avgFrameCount / period:0.0} fps\n{AveragesRule}");
+        cachedAvgText = string.Create(Invariant, $"{AveragesRule}\n{Sizes(mean)}alloc:\t{mean.W:0.0} MB\n")
+            + string.Create(Invariant, $"{"avg FPS",-35}{avgFrameCount / period:0.0} fps\n{AveragesRule}");
         (lastAvgUpdate, _sizeSums, avgFrameCount) = (Time.RealTime, Vector4.Zero, 0);
     }
 

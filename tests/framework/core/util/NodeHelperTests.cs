@@ -47,7 +47,6 @@ public sealed class NodeHelperTests : IDisposable
     [InlineData("Geometry.SetAnchorPosX(panel.Pane, 7) or Geometry.SetAnchorPosY(panel.Pane, 8) or panel.Pane.AnchoredPosition, Geometry.GetViewHeight(10, camera) == Geometry.GetViewHeight(-10, camera)", "(7, 8)\ttrue")]
     [InlineData("math.floor(Geometry.GetBoxColliderRectInCanvas(box, camera, panel.Pane).width * 100)", "868")]
     [InlineData("Nodes.SetLayerRecursively(a, 9) or PjVumo.CSGameUtils.SetActiveByLayer(root, false, 9) or root.ActiveSelf, a.ActiveSelf, b.ActiveSelf", "true\tfalse\tfalse")]
-    [InlineData("(function() local r = Host.SceneNode.New('r', Host.MeshRenderer); r.Transform.Parent = b.Transform; r:SetActive(false); local shared = Host.Material.New(Host.Shader.Find('Vumo/Copy')); r:GetComponent(Host.MeshRenderer).SharedMaterial = shared; Nodes.SetVisible(root, false); Nodes.SetRendererMaterialColor(root, Host.Color.Red); TF.SetSortingIndex(root, 4); r = r:GetComponent(Host.MeshRenderer); return r.Enabled, r.Material.Color, r.SortingOrder, shared.Color end)()", "false\t(1, 0, 0, 1)\t4\t(1, 1, 1, 1)")]
     [InlineData("Framework.ColorUtil.SetImageColor(panel:GetComponent(Host.Image), '#00ff00') or Framework.ColorUtil.SetImageColor(panel:GetComponent(Host.Image), 'no colour') or panel:GetComponent(Host.Image).Color", "(0, 1, 0, 1)")]
     public void Helpers_answer_from_Lua(string expressions, string printed)
     {
@@ -55,6 +54,18 @@ public sealed class NodeHelperTests : IDisposable
         _host.Run($"print({expressions})");
         Assert.Equal([printed], _host.Printed);
     }
+
+    [Fact]
+    public void Renderers_below_a_node_are_hidden_tinted_and_sorted_inactive_ones_too() => _host.Run("""
+        local node = Host.SceneNode.New('r', Host.MeshRenderer)
+        node.Transform.Parent = b.Transform
+        node:SetActive(false)
+        local renderer, shared = node:GetComponent(Host.MeshRenderer), Host.Material.New(Host.Shader.Find('Vumo/Copy'))
+        renderer.SharedMaterial = shared
+        Nodes.SetVisible(root, false); Nodes.SetRendererMaterialColor(root, Host.Color.Red); TF.SetSortingIndex(root, 4)
+        assert(not renderer.Enabled and renderer.Material.Color == Host.Color.Red and renderer.SortingOrder == 4)
+        assert(shared.Color == Host.Color.White)
+        """);
 
     [Fact]
     public void A_lookup_without_a_root_or_a_name_finds_nothing_and_says_why()

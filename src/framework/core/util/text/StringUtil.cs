@@ -15,7 +15,8 @@ public static partial class StringUtil
 
     public static bool IsEmpty([NotNullWhen(false)] string? soruce) => string.IsNullOrWhiteSpace(soruce);
 
-    public static int ParseInt(string? source, int defaultValue = 0) => IsEmpty(source) ? defaultValue : int.Parse(source, Invariant);
+    public static int ParseInt(string? source, int defaultValue = 0) =>
+        IsEmpty(source) ? defaultValue : int.Parse(source, Invariant);
 
     public static float ParseFloat(string? source, float defaultValue = 0) =>
         IsEmpty(source) ? defaultValue : float.Parse(source, Invariant);
@@ -91,7 +92,8 @@ public static partial class StringUtil
         string.IsNullOrEmpty(strChange) ? strChange : char.ToUpperInvariant(strChange[0]) + strChange[1..];
 
     /// <summary>The first run of digits, or -1.</summary>
-    public static int GetFirstInt(string str) => Digits().Match(str) is { Success: true } digits ? int.Parse(digits.Value, Invariant) : -1;
+    public static int GetFirstInt(string str) =>
+        Digits().Match(str) is { Success: true } digits ? int.Parse(digits.Value, Invariant) : -1;
 
     private static T[] SplitToNumbers<T>(string? text, char separator, string typeName) where T : IParsable<T>
     {

@@ -65,8 +65,9 @@ public struct ComplexValue : IEquatable<ComplexValue>
 
     public override readonly int GetHashCode() => ToInt();
 
-    public override readonly string ToString() =>
-        IsPercentage() ? string.Create(CultureInfo.InvariantCulture, $"{Percent}%") : IntegerValue.ToString(CultureInfo.InvariantCulture);
+    public override readonly string ToString() => IsPercentage()
+        ? string.Create(CultureInfo.InvariantCulture, $"{Percent}%")
+        : IntegerValue.ToString(CultureInfo.InvariantCulture);
 
     private readonly ComplexValue With(int whole, float fraction) => this with { IntegerValue = whole, DecimalValue = fraction };
 }
