@@ -49,6 +49,16 @@ public sealed class DeviceTests
     }
 
     [Fact]
+    public void No_object_is_stored_as_an_empty_text_that_reads_back_as_none()
+    {
+        using var host = TestHost.Bare();
+        LocalStorage.Instance.SetObject<byte[]?>("blob", null);
+
+        Assert.Equal(("", null), (LocalStorage.Instance.GetString("blob", "unset"), LocalStorage.Instance.GetObject<byte[]>("blob")));
+        Assert.Contains(host.Log, line => line.Contains("The serialize obj is null."));
+    }
+
+    [Fact]
     public void A_damaged_preferences_file_is_set_aside_and_the_game_starts()
     {
         using var game = new TestGame("print(Framework.LocalStorage.Instance:GetInt('level', 1))");
