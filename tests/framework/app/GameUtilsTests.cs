@@ -15,7 +15,7 @@ public sealed class GameUtilsTests : IDisposable
     [InlineData("gameConfigUrlType=3;", EGameConfigUrlType.DevTest)]
     public void The_settings_file_is_seeded_from_the_package_and_then_wins(string? onDevice, EGameConfigUrlType type)
     {
-        OSDef.isEditor = false;
+        _host.Run("Framework.OSDef.isEditor = false");
         _host.Game.Write("Assets/Packaged/IgnorePreferences/GameConst.txt", "gameConfigUrlType=2;");
         if (onDevice is not null)
             _host.Game.Write("data/GameConst.txt", onDevice);
@@ -24,27 +24,31 @@ public sealed class GameUtilsTests : IDisposable
     }
 
     [Fact]
-    public void Small_services_work_from_Lua() => _host.Run("""
-        Utils.SaveProtobufString('blob', 'a\0\255')
-        assert(Utils.LoadProtobufString('blob') == 'a\0\255' and Utils.LoadProtobufString('none') == '')
-        assert(Utils.DNSToIp('0:0:0:0:0:0:0:1') == '::1' and Utils.DNSToIp(('x'):rep(300)) == '')
-        Utils.RunLuaCode('ran = true'); Utils.LuaStateGC(); Utils.Shake()
-        assert(ran and not pcall(Utils.RunLuaCode, 'error("broken")') and not pcall(Utils.RunLuaCode, 'not lua'))
+    public void Small_services_work_from_Lua()
+    {
+        _host.Run("""
+            Utils.SaveProtobufString('blob', 'a\0\255')
+            assert(Utils.LoadProtobufString('blob') == 'a\0\255' and Utils.LoadProtobufString('none') == '')
+            assert(Utils.DNSToIp('0:0:0:0:0:0:0:1') == '::1' and Utils.DNSToIp(('x'):rep(300)) == '')
+            Utils.RunLuaCode('ran = true'); Utils.LuaStateGC(); Utils.Shake()
+            assert(ran and not pcall(Utils.RunLuaCode, 'error("broken")') and not pcall(Utils.RunLuaCode, 'not lua'))
 
-        local button = Host.SceneNode.New('txtName', Host.Image, Host.Button)
-        button:GetComponent(Host.Button).Clicked:Add(function() clicked = true end)
-        Utils.ClickThrough(button.Pane, 0, 0)
-        local panel = Host.SceneNode.New()
-        button.Transform.Parent = panel.Transform
-        assert(clicked and Utils.FindItemInfoGo(panel).txtName == button)
-        button:Copy(button.Transform)
-        assert(not pcall(Utils.FindItemInfoGo, panel))
+            local button = Host.SceneNode.New('txtName', Host.Image, Host.Button)
+            button:GetComponent(Host.Button).Clicked:Add(function() clicked = true end)
+            Utils.ClickThrough(button.Pane, 0, 0)
+            local panel = Host.SceneNode.New()
+            button.Transform.Parent = panel.Transform
+            assert(clicked and Utils.FindItemInfoGo(panel).txtName == button)
+            button:Copy(button.Transform)
+            assert(not pcall(Utils.FindItemInfoGo, panel))
 
-        local camera = panel:AddComponent(Host.Camera)
-        camera.FieldOfView = 90
-        local place = Utils.GetModelBestShowPositionForPhotoCamera(nil, camera, { x = 300, y = 600 }, { x = 2, y = 2 })
-        assert(math.abs(place.z - 2) < 0.01)
-        """);
+            local camera = panel:AddComponent(Host.Camera)
+            camera.FieldOfView = 90
+            local place = Utils.GetModelBestShowPositionForPhotoCamera(nil, camera, { x = 300, y = 600 }, { x = 2, y = 2 })
+            assert(math.abs(place.z - 2) < 0.01)
+            """);
+        Assert.Contains(_host.Log, line => line.Contains("DNSToIp AddrText.Read ipAddress is null=============="));
+    }
 
     [Fact]
     public void Renderers_materials_and_agents_are_set_from_Lua() => _host.Run("""
