@@ -70,6 +70,14 @@ public sealed class TextTests : IDisposable
         Assert.Equal([1, 0, 0], StringUtil.SplitToInts("1,x,3", ','));
         Assert.StartsWith("string \"1,x,3\" can't split to int[] with separator ','\n", Assert.Single(_host.TakeErrors()));
         Assert.Equal("unknown Ease 99", Assert.Throws<ArgumentException>(() => StringUtil.ParseEnum<Ease>("99")).Message);
+        Assert.Equal([0], StringUtil.SplitToInts(" ", ','));
+        Assert.Single(_host.TakeErrors());
+        Assert.Empty(StringUtil.SplitToFloats(" ", ','));
+        Assert.Equal((5, Ease.InQuad, "1|2|3", "a||b"), (StringUtil.ParseInt("  ", 5), StringUtil.ParseEnum(" ", Ease.InQuad),
+            StringUtil.ConvertToString([1, 2, 3], '|'), StringUtil.ConvertToString(new object?[] { "a", null, "b" }, '|')));
+        Assert.Throws<FormatException>(() => StringUtil.ParseInt("x"));
+        Assert.Equal(("A", "Abc", ""), (PinyinConverter.HZToCode("啊"), StringUtil.ChangeFirstLetterToUpper("abc"),
+            StringUtil.ChangeFirstLetterToUpper("")));
     }
 
     [Fact]
