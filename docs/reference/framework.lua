@@ -3298,7 +3298,7 @@ PjVumo.FurSymble = {}
 --- What the game masters' tools need of the device.
 ---@class PjVumo.GMToolUtil
 PjVumo.GMToolUtil = {}
---- Copies the text in the editor. On a device it does nothing.
+--- Does nothing: the tools' scripts may call it, but no platform copies for them.
 ---@param text string
 function PjVumo.GMToolUtil.SaveTextToClipboard(text) end
 

@@ -20,6 +20,8 @@ public sealed class DeviceTests
 
             first.Eval<Component>("Framework.VuEngineStarter.Instance").GetComponent<GameDevice>()!.Run(ScriptCallback.Quit);
             Assert.True(File.Exists(game["data/preferences.json"]) && !GameDevice.isRunning);
+            first.Engine.SetPaused(false);
+            Assert.False(GameDevice.isFront);
         }
 
         using var second = new TestHost(new() { Game = game });
@@ -29,6 +31,31 @@ public sealed class DeviceTests
         Assert.Null(LocalStorage.Instance.GetObject<string>("bytes"));
         Assert.Null(LocalStorage.Instance.GetObject<byte[]>("name"));
         Assert.Equal(2, second.TakeErrors().Count(error => error.StartsWith("Deserialize fail, reason: ")));
+    }
+
+    [Fact]
+    public void Deleting_all_preferences_removes_those_of_the_framework_too()
+    {
+        using var host = new TestHost();
+        Preferences.SetInt("isCorveringInstallation", 1);
+        host.Run("""
+            local store = Framework.LocalStorage.Instance
+            store:SetFloat('volume', 0.5); store:DeleteAllLocalData(); store:Save()
+            assert(not store:HasKey('volume') and store:GetFloat('volume', 1) == 1)
+            """);
+
+        Assert.False(Preferences.HasKey("isCorveringInstallation"));
+        Assert.Equal("{}", File.ReadAllText(host.Game["data/preferences.json"]));
+    }
+
+    [Fact]
+    public void No_object_is_stored_as_an_empty_text_that_reads_back_as_none()
+    {
+        using var host = TestHost.Bare();
+        LocalStorage.Instance.SetObject<byte[]?>("blob", null);
+
+        Assert.Equal(("", null), (LocalStorage.Instance.GetString("blob", "unset"), LocalStorage.Instance.GetObject<byte[]>("blob")));
+        Assert.Contains(host.Log, line => line.Contains("The serialize obj is null."));
     }
 
     [Fact]
@@ -55,6 +82,12 @@ public sealed class DeviceTests
             assert(native:CallStaticLongDefault('com.quenlar.wrap.StorageWrap', 'getAvailableInternalSize', '{}', -1) > 0)
             assert(not pcall(native.CallStaticBool, native, 'game.Shop', 'price', 'hat'))
             assert(not pcall(native.CallStaticIntDefault, native, 'game.Shop', 'unknown', '', 0))
+            Host.NativeBridge.Register('game.Shop', 'name', function(item) return item and item:upper() end)
+            assert(native:CallStaticString('game.Shop', 'name', 'hat') == 'HAT' and not native:CallStaticString('game.Shop', 'name'))
+            assert(native:CallStaticStringDefault('game.Shop', 'name', 'cap', '') == 'CAP')
+            assert(native:CallStaticFloat('game.Shop', 'price', 'hat') == 3 and native:CallStaticLong('game.Shop', 'price', 'hat') == 3)
+            native:CallStatic('com.quenlar.wrap.QorviWrap', 'hideTransition', '{}')
+            assert(Framework.OSDef.RunOS == Framework.OSDef.Android and Framework.OSDef.RunOS == 'Android')
             """);
         var sender = new Thread(() => NativeBridge.SendMessage("VuEngineStarter", "HandleNative", "paid"));
         sender.Start();
@@ -62,7 +95,9 @@ public sealed class DeviceTests
         host.Step();
         QorviMgr.sensorsTrack("buy", "hat", isFlush: true);
 
-        Assert.Equal(["target\tpaid"], host.Printed);
+        host.Run("native:SetCallback(nil); native:HandleNative('lost'); native:SetCallback(print); native:HandleNative('direct')");
+
+        Assert.Equal(["target\tpaid", "direct"], host.Printed);
         Assert.Equal(Environment.ProcessorCount, (int)JsonNode.Parse(QorviMgr.getDevJson()!)!["processors"]!);
         Assert.Equal(["""{"eventId":"buy","properties":"hat","isFlush":true}"""], File.ReadAllLines(host.Game["data/tracked-events.log"]));
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace PjVumo;
@@ -13,11 +14,14 @@ internal sealed class PerformanceFigures
     private const double AveragingSeconds = 5;
     private const string AveragesRule = "----------平均值----------------------";
 
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
     private readonly float[] fpsDrops = [.. Enumerable.Repeat(1 / Time.UnscaledDeltaTime, fpsDropCounterSize)];
 
     private long allocMem, peakAlloc, collectAlloc, lastAllocMemory, allocRate;
-    private int lastCollectNum;
-    private double lastCollect, delta, lastAllocSet = double.NegativeInfinity;
+    // Collections before the recording count as seen: their heap and their frame were never sampled.
+    private int lastCollectNum = GC.CollectionCount(0);
+    private double lastCollect = Time.RealTime, delta, lastAllocSet = double.NegativeInfinity;
     private float lastDeltaTime, delayedDeltaTime = 1;
 
     /// <summary>Megabytes: allocated, reserved, managed, and the heap as the frame saw it.</summary>
@@ -53,17 +57,18 @@ internal sealed class PerformanceFigures
     }
 
     public void DescribeMemory(StringBuilder text) => text.Append('\n').Append(Sizes(_sizes))
-        .Append($"{"Currently allocated",-25}{allocMem >> 20:0.0} MB\n")
-        .Append($"{"Peak allocated",-27}{peakAlloc >> 20:0.0} MB\n")
-        .Append($"{"Last collect peak",-27}{collectAlloc >> 20:0.0} MB\n")
-        .Append($"{"Allocation rate",-29}{allocRate >> 20:0.0} MB\n")
-        .Append($"{"Collection frequency",-23}{delta:0.00}s\n")
-        .Append($"{"Last collect fps",-30}{(lastDeltaTime > 0 ? 1 / lastDeltaTime : 0):0.0} fps({lastDeltaTime:0.000} s)");
+        .Append(Invariant, $"{"Currently allocated",-25}{allocMem >> 20:0.0} MB\n")
+        .Append(Invariant, $"{"Peak allocated",-27}{peakAlloc >> 20:0.0} MB\n")
+        .Append(Invariant, $"{"Last collect peak",-27}{collectAlloc >> 20:0.0} MB\n")
+        .Append(Invariant, $"{"Allocation rate",-29}{allocRate >> 20:0.0} MB\n")
+        .Append(Invariant, $"{"Collection frequency",-23}{delta:0.00}s\n")
+        .Append(Invariant, $"{"Last collect fps",-30}{(lastDeltaTime > 0 ? 1 / lastDeltaTime : 0):0.0} fps")
+        .Append(Invariant, $"({lastDeltaTime:0.000} s)");
 
     public void DescribeFrameRate(StringBuilder text) => text
-        .Append($"\n\n{"FPS",-35}{1 / delayedDeltaTime:0.0} fps\n")
-        .Append($"{cachedAvgText}\n")
-        .Append($"\n{$"Lowest fps (last {fpsDropCounterSize})",-25}{fpsDrops.Min():0.0}\n");
+        .Append(Invariant, $"\n\n{"FPS",-35}{1 / delayedDeltaTime:0.0} fps\n")
+        .Append(cachedAvgText).Append('\n')
+        .Append(Invariant, $"\n{$"Lowest fps (last {fpsDropCounterSize})",-25}{fpsDrops.Min():0.0}\n");
 
     public void CloseAveragesIfDue()
     {
@@ -71,11 +76,11 @@ internal sealed class PerformanceFigures
         if (period <= AveragingSeconds)
             return;
         var mean = _sizeSums / avgFrameCount;
-        cachedAvgText = $"{AveragesRule}\n{Sizes(mean)}alloc:\t{mean.W:0.0} MB\n"
-            + $"{"avg FPS",-35}{avgFrameCount / period:0.0} fps\n{AveragesRule}";
+        cachedAvgText = string.Create(Invariant, $"{AveragesRule}\n{Sizes(mean)}alloc:\t{mean.W:0.0} MB\n")
+            + string.Create(Invariant, $"{"avg FPS",-35}{avgFrameCount / period:0.0} fps\n{AveragesRule}");
         (lastAvgUpdate, _sizeSums, avgFrameCount) = (Time.RealTime, Vector4.Zero, 0);
     }
 
     private static string Sizes(Vector4 sizes) =>
-        $"TotalAllocated:\t{sizes.X:0.0} MB\nReserved:\t{sizes.Y:0.0} MB\nManaged:\t{sizes.Z:0.0} MB\n";
+        string.Create(Invariant, $"TotalAllocated:\t{sizes.X:0.0} MB\nReserved:\t{sizes.Y:0.0} MB\nManaged:\t{sizes.Z:0.0} MB\n");
 }

@@ -58,13 +58,14 @@ public static partial class CSGameUtils
         return text;
     }
 
+    /// <summary>A file that cannot be written, or a native side that fails to take it, is logged and goes no further.</summary>
     private static void LoggingFailure(Action write)
     {
         try
         {
             write();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception error)
         {
             HostConsole.LogError(error.Message);
         }

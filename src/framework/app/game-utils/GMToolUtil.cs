@@ -4,10 +4,8 @@ namespace PjVumo;
 [ScriptVisible]
 public static class GMToolUtil
 {
-    /// <summary>Copies the text in the editor. On a device it does nothing.</summary>
+    /// <summary>Does nothing: the tools' scripts may call it, but no platform copies for them.</summary>
     public static void SaveTextToClipboard(string text)
     {
-        if (Application.IsEditor)
-            Clipboard.Text = text;
     }
 }

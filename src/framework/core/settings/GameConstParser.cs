@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Framework;
 
 /// <summary>The kind of configuration server that the game asks.</summary>
@@ -16,8 +18,8 @@ public sealed class GameConstParser
 
     public EGameConfigUrlType gameConfigUrlType
     {
-        get => (EGameConfigUrlType)int.Parse(Setting[_GameConfigUrlType] ?? "0");
-        set => Setting[_GameConfigUrlType] = $"{(int)value}";
+        get => (EGameConfigUrlType)int.Parse(Setting[_GameConfigUrlType] ?? "0", CultureInfo.InvariantCulture);
+        set => Setting[_GameConfigUrlType] = ((int)value).ToString(CultureInfo.InvariantCulture);
     }
 
     private static SettingsText Setting => RunState<Table>.Value;

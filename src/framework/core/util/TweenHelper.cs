@@ -1,3 +1,4 @@
+using System.Globalization;
 using Framework;
 
 namespace PjVumo;
@@ -60,7 +61,8 @@ public static class TweenHelper
     public static Tween ChangeTextValue(
         Text txt, float startValue, float endValue, float time, LuaFunction? luaHandler = null, LuaTable? luaHandlerTarget = null)
     {
-        var count = Tweens.Float(startValue, endValue, time, value => txt.Content = $"{(long)MathF.Floor(value)}");
+        var count = Tweens.Float(startValue, endValue, time, value =>
+            txt.Content = ((long)MathF.Floor(value)).ToString(CultureInfo.InvariantCulture));
         return Calling(count.SetTarget(txt), luaHandler, luaHandlerTarget);
     }
 

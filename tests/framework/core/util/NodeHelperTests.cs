@@ -13,6 +13,8 @@ public sealed class NodeHelperTests : IDisposable
         panel = Nodes.AddChildToParent(ui, Host.SceneNode.New('panel', Host.Image))
         TF.SetSizeDelta(panel, 40, 20)
         camera = Host.SceneNode.New('camera'):AddComponent(Host.Camera)
+        box = Host.SceneNode.New('box', Host.BoxCollider):GetComponent(Host.BoxCollider)
+        box.Transform.Position = V3(0, 0, 10)
         """);
 
     public void Dispose() => _host.Dispose();
@@ -30,11 +32,47 @@ public sealed class NodeHelperTests : IDisposable
     [InlineData("Geometry.ScreenToLocalPos(V3(110, 45), panel.Pane), Geometry.ScreenTo3DWorldPoint(V3(100, 50), camera, V3(9, 9, 7))", "(10, -5)\t(0, 0, 7)")]
     [InlineData("PjVumo.CSGameUtils.UIRaycast(V3(100, 50)) == panel, PjVumo.CSGameUtils.UIRaycast(V3(10, 50))", "true\tnil")]
     [InlineData("PjVumo.CSGameUtils.CalculateRelativePaneBounds(ui.Transform, panel.Pane).Min", "(-20, -10, 0)")]
+    [InlineData("Nodes.Clone(a, 'c').Name, Nodes.Clone(a).Transform:Find('b') ~= nil, TF.SetLPos(a, 1, 2, 3) or Nodes.Reset(a) or a.Transform.LocalPosition", "c\ttrue\t(0, 0, 0)")]
+    [InlineData("Nodes.SetTagRecursively(root, 'Ground') or b.Tag, Nodes.FindOffspringComponent(ui, Host.Image, 'panel') == panel:GetComponent(Host.Image)", "Ground\ttrue")]
+    [InlineData("Framework.LayerUtil.GetLayerMaskUnion({ 1, 4 }), Framework.LayerUtil.GetLayerMaskUnion({}), Framework.LayerUtil.NameToLayer('UI')", "5\t0\t5")]
+    [InlineData("Framework.TransformUtil.SetPos(b.Transform, 1, 2, 3), Framework.TransformUtil.GetPos(b.Transform)", "nil\t1\t2\t3")]
+    [InlineData("Framework.TransformUtil.SetLocalScale(a.Transform, 2, 3, 4), Framework.TransformUtil.GetLocalScale(a.Transform)", "nil\t2\t3\t4")]
+    [InlineData("Framework.TransformUtil.SetRotation(a.Transform, 0, math.sqrt(0.5), 0, math.sqrt(0.5)) or math.floor(select(2, Framework.TransformUtil.GetLocalRotation(a.Transform)) + 0.5)", "90")]
+    [InlineData("TF.SetRotationZ(a, 30) or TF.SetRotationY(a, 90) or math.floor(a.Transform.LocalEulerAngles.z + 0.5), math.floor(a.Transform.LocalEulerAngles.y + 0.5)", "30\t90")]
+    [InlineData("TF.SetSizeDeltaX(panel, 50) or TF.SetSizeDeltaY(panel, 30) or panel.Pane.SizeDelta, TF.ScreenToUIPoint(panel.Pane, 110, 45), TF.RectangleContainsScreenPoint(panel.Pane, Host.Vector2.New(124, 50))", "(50, 30)\t(10, -5)\ttrue")]
+    [InlineData("Geometry.IsPosEqual(V3(1, 2, 3), V3(1.005, 2, 3)), Geometry.GetSurfaceNormalVec({ V3(1, 0, 0), V3(0, 1, 0), V3() }), Geometry.ChangeVector3(V3(1, 2, 3), 2, 9), (pcall(Geometry.ChangeVector2, Host.Vector2.New(1, 2), 2, 0))", "true\t(0, 0, 1)\t(1, 2, 9)\tfalse")]
+    [InlineData("Geometry.GetSize(panel.Pane, 2), Geometry.GetWidth(panel.Pane), Geometry.SetWidth(panel.Pane, 60) or Geometry.SetSize(panel.Pane, 1, 10) or Geometry.GetSize(panel.Pane)", "0\t40\t(60, 10)")]
+    [InlineData("Geometry.LocalToScreenPos(panel.Pane, ui:GetComponent(Host.Canvas)), Geometry.LocalToCanvasPos(panel.Pane, ui:GetComponent(Host.Canvas))", "(100, 50)\t(0, 0)")]
+    [InlineData("Geometry.WorldTo2DCameraPoint(V3(0, 0, 10), camera, panel.Pane, nil, V3(5, 0, 0))", "true\t(105, 50, 0)")]
+    [InlineData("Geometry.SetAnchorPosX(panel.Pane, 7) or Geometry.SetAnchorPosY(panel.Pane, 8) or panel.Pane.AnchoredPosition, Geometry.GetViewHeight(10, camera) == Geometry.GetViewHeight(-10, camera)", "(7, 8)\ttrue")]
+    [InlineData("math.floor(Geometry.GetBoxColliderRectInCanvas(box, camera, panel.Pane).width * 100)", "868")]
+    [InlineData("Nodes.SetLayerRecursively(a, 9) or PjVumo.CSGameUtils.SetActiveByLayer(root, false, 9) or root.ActiveSelf, a.ActiveSelf, b.ActiveSelf", "true\tfalse\tfalse")]
+    [InlineData("Framework.ColorUtil.SetImageColor(panel:GetComponent(Host.Image), '#00ff00') or Framework.ColorUtil.SetImageColor(panel:GetComponent(Host.Image), 'no colour') or panel:GetComponent(Host.Image).Color", "(0, 1, 0, 1)")]
     public void Helpers_answer_from_Lua(string expressions, string printed)
     {
         _host.Step();
         _host.Run($"print({expressions})");
         Assert.Equal([printed], _host.Printed);
+    }
+
+    [Fact]
+    public void Renderers_below_a_node_are_hidden_tinted_and_sorted_inactive_ones_too() => _host.Run("""
+        local node = Host.SceneNode.New('r', Host.MeshRenderer)
+        node.Transform.Parent = b.Transform
+        node:SetActive(false)
+        local renderer, shared = node:GetComponent(Host.MeshRenderer), Host.Material.New(Host.Shader.Find('Vumo/Copy'))
+        renderer.SharedMaterial = shared
+        Nodes.SetVisible(root, false); Nodes.SetRendererMaterialColor(root, Host.Color.Red); TF.SetSortingIndex(root, 4)
+        assert(not renderer.Enabled and renderer.Material.Color == Host.Color.Red and renderer.SortingOrder == 4)
+        assert(shared.Color == Host.Color.White)
+        """);
+
+    [Fact]
+    public void A_lookup_without_a_root_or_a_name_finds_nothing_and_says_why()
+    {
+        _host.Run("assert(not (Nodes.FindChild(nil, 'x') or Nodes.FindOffspring(root, nil) or Nodes.FindChild(root, 'b')))");
+        Assert.Equal(["SceneNode FindChild root null:x@The root is missing or has been destroyed.",
+            "SceneNode FindChild Error:root|@No name was given."], _host.TakeErrors());
     }
 
     [Theory]
@@ -106,5 +144,8 @@ public sealed class NodeHelperTests : IDisposable
         Assert.Equal("一二三四五六", text.Content);
         CSGameUtils.SetTextWithEllipsis(text, "一二三四五六七");
         Assert.Equal("一二三…", text.Content);
+        text.Node.Pane!.Size = new Vector2(24 * 2 + 5, 36);
+        CSGameUtils.SetTextWithEllipsis(text, "一二三");
+        Assert.Equal("…", text.Content);
     }
 }

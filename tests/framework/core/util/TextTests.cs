@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vumo.Tests.Core.Util;
 
 public sealed class TextTests : IDisposable
@@ -30,9 +32,14 @@ public sealed class TextTests : IDisposable
     [Fact]
     public void A_check_sees_through_emoji_and_a_bad_conversion_line_is_an_error()
     {
-        _host.Run(
-            "local filter = Framework.DirtyWordFilter.New(); filter:AddKey('ab'); print(filter:CheckWithoutFilter('a😀😀b'))");
-        Assert.Equal(["true\tab"], _host.Printed);
+        _host.Run("""
+            local filter = Framework.DirtyWordFilter.New(); filter:AddKey('ab'); print(filter:CheckWithoutFilter('a😀😀b'))
+            filter.ReplacementChar = '#'
+            filter:AddContentFolio(Host.Folio.New('马\ncd'))
+            Framework.DirtyWordFilter.AddT2SChineseFolio(Host.Folio.New('馬=马'))
+            print(filter:Filter('x馬x cd'))
+            """);
+        Assert.Equal(["true\tab", "true\tx#x ##"], _host.Printed);
         Assert.Throws<FormatException>(() => CharConverter.AddT2SChinese("馬=马\n\n車=车"));
         Assert.Equal(('马', '車'), (CharConverter.Convert('馬'), CharConverter.Convert('車')));
     }
@@ -63,5 +70,47 @@ public sealed class TextTests : IDisposable
         Assert.Equal([1, 0, 0], StringUtil.SplitToInts("1,x,3", ','));
         Assert.StartsWith("string \"1,x,3\" can't split to int[] with separator ','\n", Assert.Single(_host.TakeErrors()));
         Assert.Equal("unknown Ease 99", Assert.Throws<ArgumentException>(() => StringUtil.ParseEnum<Ease>("99")).Message);
+        Assert.Equal([0], StringUtil.SplitToInts(" ", ','));
+        Assert.Single(_host.TakeErrors());
+        Assert.Empty(StringUtil.SplitToFloats(" ", ','));
+        Assert.Equal((5, Ease.InQuad, "1|2|3", "a||b"), (StringUtil.ParseInt("  ", 5), StringUtil.ParseEnum(" ", Ease.InQuad),
+            StringUtil.ConvertToString([1, 2, 3], '|'), StringUtil.ConvertToString(new object?[] { "a", null, "b" }, '|')));
+        Assert.Throws<FormatException>(() => StringUtil.ParseInt("x"));
+        Assert.Equal(("A", "Abc", ""), (PinyinConverter.HZToCode("啊"), StringUtil.ChangeFirstLetterToUpper("abc"),
+            StringUtil.ChangeFirstLetterToUpper("")));
+    }
+
+    [Fact]
+    public void Numbers_are_read_and_written_the_same_under_any_system_language()
+    {
+        var local = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (local.NumberFormat.NumberDecimalSeparator, local.NumberFormat.NumberGroupSeparator, local.NumberFormat.NegativeSign) =
+            (",", ".", "\u2212");
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = local;
+        try
+        {
+            _host.Run("""
+                text = Host.SceneNode.New('count', Host.Text):GetComponent(Host.Text)
+                PjVumo.TweenHelper.ChangeTextValue(text, -3, -3, 0)
+                """);
+            _host.Step(2);
+            var parser = new GameConstParser();
+            parser.Parse("gameConfigUrlType=-1;");
+            var read = parser.gameConfigUrlType;
+            parser.gameConfigUrlType = EGameConfigUrlType.China;
+
+            Assert.Equal([1.5f, -2], StringUtil.SplitToFloats("1.5|-2", '|'));
+            Assert.Equal((1.5f, 1234), (StringUtil.ParseFloat("1.5"), StringUtil.ParseInt("1234")));
+            Assert.Equal(("1.5|-2", "-7-8.0", "-1", "负一点五"), (StringUtil.ConvertToString([1.5f, -2f], '|'),
+                StringUtil.FormatString("{}-{:0.0}", -7, 8), new ComplexValue(-1500).ToString(),
+                NumberConvertToChinese.ConvertTo(-1.5m)));
+            Assert.Equal(((EGameConfigUrlType)(-1), "gameConfigUrlType=2;", "-3"),
+                (read, parser.ToString(), _host.Eval<string>("text.Content")));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 }

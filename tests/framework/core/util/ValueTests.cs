@@ -17,6 +17,16 @@ public sealed class ValueTests
     }
 
     [Fact]
+    public void A_value_without_divisors_takes_the_usual_ones_and_a_sum_the_larger()
+    {
+        var blank = default(ComplexValue);
+        blank.Reset(1020);
+        Assert.Equal((1, 0.2f, 1020), (blank.IntegerValue, blank.DecimalValue, blank.ToInt()));
+        Assert.Equal(12000, (new ComplexValue(0) + new ComplexValue(12000, 10000, 1000)).ToInt());
+        Assert.True(new ComplexValue(3050) == new ComplexValue(30500, 10000, 1000));
+    }
+
+    [Fact]
     public void A_gaussian_number_is_finite_even_when_zero_is_drawn() =>
         Assert.True(float.IsFinite(new GaussianRandom(new AlwaysZero()).NextGaussian()));
 
@@ -33,6 +43,19 @@ public sealed class ValueTests
             Assert.Equal(json, JsonSerializer.Serialize(record));
             return JsonSerializer.Deserialize<T>(json)!;
         }
+    }
+
+    [Fact]
+    public void Random_numbers_are_drawn_afresh_and_stay_in_range()
+    {
+        using var host = TestHost.Bare();
+        var draws = Enumerable.Range(0, 20).Select(_ => RandomUtil.GenerateRandom(1_000_000, 3)).ToList();
+        Assert.All(draws, draw => Assert.Equal(3, draw.Count));
+        Assert.All(draws.SelectMany(draw => draw), value => Assert.InRange(value, 0, 999_999));
+        Assert.True(draws.Select(draw => draw[0]).Distinct().Count() > 1, "the first number is always the same");
+        Assert.Empty(RandomUtil.GenerateRandom(10, -1));
+        Assert.All(Enumerable.Range(0, 200), _ => Assert.Equal((true, false, true, false),
+            (RandomUtil.IsHitPercent(1f), RandomUtil.IsHitPercent(0), RandomUtil.IsHitPercent(1000), RandomUtil.IsHitPercent(-0.5f))));
     }
 
     private sealed class AlwaysZero : Random

@@ -18,7 +18,8 @@ public static class NumberConvertToChinese
     {
         var parts = Math.Abs(arabNum).ToString(CultureInfo.InvariantCulture).Split('.');
         var fraction = parts.Length > 1 ? GetDotPart(parts[1]) : "";
-        return TenToNineteen((arabNum < 0 ? "负" : "") + SpellWhole(long.Parse(parts[0])) + fraction);
+        var whole = SpellWhole(long.Parse(parts[0], CultureInfo.InvariantCulture));
+        return TenToNineteen((arabNum < 0 ? "负" : "") + whole + fraction);
     }
 
     /// <summary>Spells 0 to 9999.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -6,24 +7,27 @@ namespace Framework;
 
 /// <summary>
 /// The small text operations that the framework shares. A parser takes blank text for its default, and throws on any other that
-/// is no number.
+/// is no number. Numbers are read and written the same under any system language.
 /// </summary>
 public static partial class StringUtil
 {
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
     public static bool IsEmpty([NotNullWhen(false)] string? soruce) => string.IsNullOrWhiteSpace(soruce);
 
-    public static int ParseInt(string? source, int defaultValue = 0) => IsEmpty(source) ? defaultValue : int.Parse(source);
+    public static int ParseInt(string? source, int defaultValue = 0) =>
+        IsEmpty(source) ? defaultValue : int.Parse(source, Invariant);
 
     public static float ParseFloat(string? source, float defaultValue = 0) =>
-        IsEmpty(source) ? defaultValue : float.Parse(source);
+        IsEmpty(source) ? defaultValue : float.Parse(source, Invariant);
 
-    public static uint ParseUint(string? source) => IsEmpty(source) ? 0 : uint.Parse(source);
+    public static uint ParseUint(string? source) => IsEmpty(source) ? 0 : uint.Parse(source, Invariant);
 
-    public static byte ParseByte(string? source) => IsEmpty(source) ? (byte)0 : byte.Parse(source);
+    public static byte ParseByte(string? source) => IsEmpty(source) ? (byte)0 : byte.Parse(source, Invariant);
 
     /// <summary>The member whose number the text holds.</summary>
     public static T ParseEnum<T>(string? source) where T : struct, Enum =>
-        !IsEmpty(source) && (T)Enum.ToObject(typeof(T), int.Parse(source)) is var value && Enum.IsDefined(value)
+        !IsEmpty(source) && (T)Enum.ToObject(typeof(T), int.Parse(source, Invariant)) is var value && Enum.IsDefined(value)
             ? value
             : throw new ArgumentException($"unknown {typeof(T).Name} {source}");
 
@@ -40,7 +44,9 @@ public static partial class StringUtil
     public static float[] SplitToFloats(string? floatsStr, char separator) =>
         IsEmpty(floatsStr) ? [] : SplitToNumbers<float>(floatsStr, separator, "float");
 
-    public static string ConvertToString<T>(IEnumerable<T> sequence, char separator) => string.Join(separator, sequence);
+    /// <summary>The elements' texts between separators; an element that is no object adds nothing.</summary>
+    public static string ConvertToString<T>(IEnumerable<T> sequence, char separator) =>
+        string.Join(separator, sequence.Select(element => ToStringSafe(element)));
 
     /// <summary>The shortest text between the two markers, which are regular expressions; empty when there is none.</summary>
     public static string InterceptString(string sourse, string startstr, string endstr) =>
@@ -60,7 +66,7 @@ public static partial class StringUtil
     /// <summary>The length on display, where a character beyond ASCII counts twice.</summary>
     public static int GetLength(string? str) => str?.Sum(unit => unit > 128 ? 2 : 1) ?? 0;
 
-    public static string ToStringSafe(object? obj) => obj?.ToString() ?? "";
+    public static string ToStringSafe(object? obj) => Convert.ToString(obj, Invariant) ?? "";
 
     /// <summary>Formats a text whose placeholders, such as "{}" and "{:0.0}", carry no numbers.</summary>
     public static string FormatString(string str, params object?[] args)
@@ -73,7 +79,7 @@ public static partial class StringUtil
             if (character == '{')
                 numbered.Append(next++);
         }
-        return string.Format(numbered.ToString(), args);
+        return string.Format(Invariant, numbered.ToString(), args);
     }
 
     /// <summary>A random code of even digits and of the letters B, D, F and so on.</summary>
@@ -86,7 +92,8 @@ public static partial class StringUtil
         string.IsNullOrEmpty(strChange) ? strChange : char.ToUpperInvariant(strChange[0]) + strChange[1..];
 
     /// <summary>The first run of digits, or -1.</summary>
-    public static int GetFirstInt(string str) => Digits().Match(str) is { Success: true } digits ? int.Parse(digits.Value) : -1;
+    public static int GetFirstInt(string str) =>
+        Digits().Match(str) is { Success: true } digits ? int.Parse(digits.Value, Invariant) : -1;
 
     private static T[] SplitToNumbers<T>(string? text, char separator, string typeName) where T : IParsable<T>
     {
@@ -95,7 +102,7 @@ public static partial class StringUtil
         try
         {
             for (var i = 0; i < pieces.Length; i++)
-                numbers[i] = T.Parse(pieces[i], provider: null);
+                numbers[i] = T.Parse(pieces[i], Invariant);
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {

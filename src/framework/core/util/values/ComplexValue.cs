@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Framework;
 
 /// <summary>A whole number with a percentage, packed into one integer: with the usual divisors 3050 is 3 and 50 %.</summary>
@@ -50,7 +52,8 @@ public struct ComplexValue : IEquatable<ComplexValue>
     }
 
     public readonly int ToInt() => DecimalValue >= integerDivisor / decimalDivisor
-        ? throw new OverflowException($"the percent={DecimalValue} convert to int will cause overflow !!!")
+        ? throw new OverflowException(
+            string.Create(CultureInfo.InvariantCulture, $"the percent={DecimalValue} convert to int will cause overflow !!!"))
         : Percent + integerDivisor * IntegerValue;
 
     public readonly bool IsPercentage() => DecimalValue > 0;
@@ -62,7 +65,9 @@ public struct ComplexValue : IEquatable<ComplexValue>
 
     public override readonly int GetHashCode() => ToInt();
 
-    public override readonly string ToString() => IsPercentage() ? $"{Percent}%" : $"{IntegerValue}";
+    public override readonly string ToString() => IsPercentage()
+        ? string.Create(CultureInfo.InvariantCulture, $"{Percent}%")
+        : IntegerValue.ToString(CultureInfo.InvariantCulture);
 
     private readonly ComplexValue With(int whole, float fraction) => this with { IntegerValue = whole, DecimalValue = fraction };
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Framework;
 
 /// <summary>Brings a character into the form that keywords are written in.</summary>
@@ -32,7 +34,8 @@ public static class CharConverter
             ? simplified
             : Lower(ToBanJiao(c));
 
-    internal static char Lower(char c) => StringUtil.IsChinese(c) ? c : char.ToLowerInvariant(c);
+    /// <summary>Lower case by the rules of the current culture: a keyword list is written for the players' language.</summary>
+    internal static char Lower(char c) => StringUtil.IsChinese(c) ? c : char.ToLower(c, CultureInfo.CurrentCulture);
 
     private sealed class TraditionalToSimplified : Dictionary<char, char>;
 }
