@@ -73,6 +73,22 @@ public sealed class GroupDownloadTests : IDisposable
     }
 
     [Theory]
+    [InlineData("../../outside")]
+    [InlineData("/outside")]
+    [InlineData("hats/../../outside")]
+    public void A_group_manifest_with_a_path_that_leaves_the_content_folder_is_refused(string path)
+    {
+        _server.Once("manifest", _ => WebReply.Text($$"""
+            { "version": "1", "packageUrl": "{{_server.Url}}/files/", "assets": [{ "path": "{{path}}", "md5": "0", "size": 1 }] }
+            """));
+        RequestManifest("102 101");
+        Assert.Contains("leads out of the content folder", _host.TakeErrors()[0]);
+
+        Assert.True(_groups.StartDownload("hats", ["hats/a"]));
+        Expect("104:hats 107:hats");
+    }
+
+    [Theory]
     [InlineData("BeginDownloadLuaFile", "luafile.zip", true)]
     [InlineData("BeginDownloadLuaBundle", "LuaBundle/luabundle.zip", false)]
     public void A_developer_download_wipes_its_folder_and_calls_back_either_way(string operation, string archive, bool served)
