@@ -2,6 +2,8 @@ using System.Buffers;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Headers;
+using System.Security.Cryptography;
+using Microsoft.Win32.SafeHandles;
 
 namespace Framework.Download;
 
@@ -15,6 +17,9 @@ internal sealed partial class DownloadThread
     private static readonly TimeSpan SaveInterval = TimeSpan.FromSeconds(1);
 
     private long _lastSave;
+
+    /// <summary>The digest of the file that the last body has made whole, so that it need not be read again to check it.</summary>
+    private string? _streamedMd5;
 
     /// <summary>How long a connection, an answer or a read may take.</summary>
     public TimeSpan TimeOut { get; set; } = TimeSpan.FromSeconds(10);
@@ -41,6 +46,7 @@ internal sealed partial class DownloadThread
 
     private async Task<Exception?> DownloadFromBreakPoint(DownloadTask task, HttpClient client, CancellationToken stop)
     {
+        _streamedMd5 = null;
         var existing = FileUtils.Instance.GetFileLength(task.storagePath);
         if (transferMgr.GetDownloadFileInfo(task.file) is { } info && info.receivedSize != existing)
         {
@@ -63,6 +69,7 @@ internal sealed partial class DownloadThread
 
     private async Task<Exception?> DownloadWhole(DownloadTask task, HttpClient client, CancellationToken stop)
     {
+        _streamedMd5 = null;
         FileUtils.Instance.DeleteFile(task.storagePath);
         SetReceived(task, 0);
         CLogger.Log($"DownloadThread::Download() - start download:{task.url}");
@@ -111,10 +118,12 @@ internal sealed partial class DownloadThread
     {
         FileUtils.Instance.CheckDirExistsForFile(task.storagePath);
         var mode = task.receivedLength == 0 ? FileMode.Create : FileMode.OpenOrCreate;
-        using var file = File.OpenHandle(task.storagePath, mode, FileAccess.Write, FileShare.ReadWrite);
+        using var file = File.OpenHandle(task.storagePath, mode, FileAccess.ReadWrite, FileShare.ReadWrite);
         using var body = await response.Content.ReadAsStreamAsync(stop);
         using var chunk = MemoryPool<byte>.Shared.Rent(ChunkSize);
+        using var digest = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(stop);
+        HashPrefix(file, task.receivedLength, digest, chunk.Memory.Span);
         while (task.receivedLength < task.fileLength)
         {
             patience.CancelAfter(TimeOut);
@@ -122,8 +131,32 @@ internal sealed partial class DownloadThread
             if (count == 0)
                 return;
             RandomAccess.Write(file, chunk.Memory.Span[..count], task.receivedLength);
+            digest.AppendData(chunk.Memory.Span[..count]);
             SetReceived(task, task.receivedLength + count);
         }
+        if (task.receivedLength == task.fileLength)
+            _streamedMd5 = Convert.ToHexStringLower(digest.GetHashAndReset());
+    }
+
+    /// <summary>Reads what an earlier attempt has left on the disk into the digest.</summary>
+    private static void HashPrefix(SafeFileHandle file, long length, IncrementalHash digest, Span<byte> buffer)
+    {
+        for (long offset = 0; offset < length;)
+        {
+            var count = RandomAccess.Read(file, buffer[..(int)Math.Min(buffer.Length, length - offset)], offset);
+            if (count == 0)
+                throw new IOException($"The file became shorter than {length} bytes while it was read.");
+            digest.AppendData(buffer[..count]);
+            offset += count;
+        }
+    }
+
+    /// <summary>The digest that the transfer has worked out on its way, or else that of the file.</summary>
+    private string? TakeMD5(string storagePath)
+    {
+        var md5 = _streamedMd5 ?? MD5Hash.GetFileMD5_lowercase(storagePath);
+        _streamedMd5 = null;
+        return md5;
     }
 
     private void SetReceived(DownloadTask task, long bytes)

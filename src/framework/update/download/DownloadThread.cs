@@ -147,7 +147,7 @@ internal sealed partial class DownloadThread(BreakpointTransferMgr transferMgr, 
 
     private bool CheckMD5AfterDownload(DownloadTask task, CancellationToken stop)
     {
-        if (MD5Hash.GetFileMD5_lowercase(task.storagePath) == task.md5)
+        if (TakeMD5(task.storagePath) == task.md5)
         {
             NotifyResult(task, DownloadStatus.Complete, DownloadError.Unknown, stop);
             return true;
