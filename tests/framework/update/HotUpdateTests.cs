@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Security.Cryptography;
 using Framework.Download;
+using Framework.HotUpdate;
 
 namespace Vumo.Tests.Update;
 
@@ -74,6 +75,8 @@ public sealed class HotUpdateTests : IDisposable
     [Theory]
     [InlineData("/version", "500", "1 2 4 6")]
     [InlineData("/version", "{ \"version\": \"1.2\" }", "1 2 4 6")]
+    [InlineData("/version", "stall", "1 2 4 6")]
+    [InlineData("/project", "stall", "2 3 4 6")]
     [InlineData("/project", "{ broken", "2 3 4 6")]
     [InlineData("/project", "{}", "2 3 4 6")]
     [InlineData("/project", """{ "appUrl": "a", "packageUrl": "b", "assets": [{ "path": "../../../out", "md5": "0", "size": 1 }] }""", "2 3 4 6")]
@@ -88,7 +91,7 @@ public sealed class HotUpdateTests : IDisposable
         var content = _server.Add("a", 1000);
         var release = new ManualResetEventSlim();
         if (fault == "stall")
-            GameUpdateMgr.Instance.Downloads.Worker.TimeOut = TimeSpan.FromSeconds(1);
+            (GameUpdateMgr.Instance.Downloads.Worker.TimeOut, ManifestRequest.PatienceSeconds) = (TimeSpan.FromSeconds(1), 1);
         _server.Once(target, reply => fault switch
         {
             "cut" => reply with { Body = reply.Body[..300], AnnouncedLength = 1000 },
