@@ -72,6 +72,21 @@ public sealed class GroupDownloadTests : IDisposable
         _host.TakeErrors();
     }
 
+    [Fact]
+    public void A_group_without_room_leaves_the_queue_and_the_groups_behind_it_go_on()
+    {
+        RequestManifest("101");
+        var free = new Queue<long>([-1, 0, -1]);
+        NativeBridge.Register("com.quenlar.wrap.StorageWrap", "getAvailableInternalSize", _ => free.Dequeue());
+
+        foreach (var group in new[] { "hats", "pets", "both" })
+            _groups.StartDownload(group, group == "hats" ? ["hats/a"] : ["pets/b"]);
+        Expect("104:hats 107:hats 103 104:both 107:both");
+
+        Assert.True(_groups.StartDownload("pets", ["pets/b"]));
+        Expect("107:pets");
+    }
+
     [Theory]
     [InlineData("../../outside")]
     [InlineData("/outside")]
