@@ -137,6 +137,21 @@ public sealed class HotUpdateTests : IDisposable
         Assert.Contains("leads out of the content folder", _host.TakeErrors()[0]);
     }
 
+    [Fact]
+    public void A_resumed_file_whose_first_part_was_spoilt_on_the_disk_is_fetched_again_whole()
+    {
+        var content = _server.Add("part", 1000);
+        var spoilt = content[..400];
+        spoilt[0] ^= 1;
+        VersionMgr.Instance.LoadLocalVersionCode(); // The first start clears the data folder; later ones keep a download.
+        FileUtils.Instance.WriteFile(spoilt, FileUtils.LocalTempResRootPath + "part", isAppend: false);
+
+        Assert.Equal("2 4 6 8:0 9 10 16:part 14 15", Update());
+
+        Assert.Equal(["400-999", "0-999"], _server.Ranges);
+        Assert.Equal(content, File.ReadAllBytes(Local + "part"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

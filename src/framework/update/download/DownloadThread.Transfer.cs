@@ -18,9 +18,6 @@ internal sealed partial class DownloadThread
 
     private long _lastSave;
 
-    /// <summary>The digest of the file that the last body has made whole, so that it need not be read again to check it.</summary>
-    private string? _streamedMd5;
-
     /// <summary>How long a connection, an answer or a read may take.</summary>
     public TimeSpan TimeOut { get; set; } = TimeSpan.FromSeconds(10);
 
@@ -46,7 +43,7 @@ internal sealed partial class DownloadThread
 
     private async Task<Exception?> DownloadFromBreakPoint(DownloadTask task, HttpClient client, CancellationToken stop)
     {
-        _streamedMd5 = null;
+        task.arrivedMd5 = null;
         var existing = FileUtils.Instance.GetFileLength(task.storagePath);
         if (transferMgr.GetDownloadFileInfo(task.file) is { } info && info.receivedSize != existing)
         {
@@ -69,7 +66,7 @@ internal sealed partial class DownloadThread
 
     private async Task<Exception?> DownloadWhole(DownloadTask task, HttpClient client, CancellationToken stop)
     {
-        _streamedMd5 = null;
+        task.arrivedMd5 = null;
         FileUtils.Instance.DeleteFile(task.storagePath);
         SetReceived(task, 0);
         CLogger.Log($"DownloadThread::Download() - start download:{task.url}");
@@ -135,7 +132,7 @@ internal sealed partial class DownloadThread
             SetReceived(task, task.receivedLength + count);
         }
         if (task.receivedLength == task.fileLength)
-            _streamedMd5 = Convert.ToHexStringLower(digest.GetHashAndReset());
+            task.arrivedMd5 = Convert.ToHexStringLower(digest.GetHashAndReset());
     }
 
     /// <summary>Reads what an earlier attempt has left on the disk into the digest.</summary>
@@ -149,14 +146,6 @@ internal sealed partial class DownloadThread
             digest.AppendData(buffer[..count]);
             offset += count;
         }
-    }
-
-    /// <summary>The digest that the transfer has worked out on its way, or else that of the file.</summary>
-    private string? TakeMD5(string storagePath)
-    {
-        var md5 = _streamedMd5 ?? MD5Hash.GetFileMD5_lowercase(storagePath);
-        _streamedMd5 = null;
-        return md5;
     }
 
     private void SetReceived(DownloadTask task, long bytes)
