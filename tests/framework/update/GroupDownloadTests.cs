@@ -119,6 +119,9 @@ public sealed class GroupDownloadTests : IDisposable
         Assert.Equal((false, served),
             (File.Exists(FileUtils.LocalResRootPath + "LuaBundle/old"), File.Exists(FileUtils.LocalResRootPath + archive)));
         Assert.Equal(served ? 0 : 1, _host.TakeErrors().Length);
+        Assert.Equal("/Documents/" + Path.GetFileName(archive), _server.Calls.Last().Target);
+        Assert.Equal(
+            FileUtils.LocalResRootPath + "LuaBundle/", _host.Eval<string>("Framework.LuaCodeDownloadMgr.Instance.OutLuaBundlePath"));
     }
 
     private void RequestManifest(string events)
