@@ -1,4 +1,6 @@
 using System.IO.Compression;
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using Framework.Download;
 using Framework.HotUpdate;
@@ -368,6 +370,54 @@ public sealed class HotUpdateTests : IDisposable
         Assert.Equal(content, File.ReadAllBytes(task.storagePath));
         Assert.Empty(_server.Ranges);
         Assert.Matches(@"^DownloadThread::Download\(\) - .*404.*@http://.*/files/a#", _host.TakeErrors()[0]);
+    }
+
+    [Fact]
+    public void A_download_that_something_else_holds_open_waits_for_it_without_a_report()
+    {
+        var content = _server.Add("a", 1000);
+        VersionMgr.Instance.LoadLocalVersionCode(); // The first start clears the data folder; later ones keep a download.
+        var temp = FileUtils.LocalTempResRootPath + "a";
+        FileUtils.Instance.WriteFile(content[..10], temp, isAppend: false);
+        using (new FileStream(temp, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Update(until: "last[1] == 6");
+            _host.Run("helper:DoNext()");
+            for (var frame = 0; frame < 30; frame++)
+            {
+                _host.Step(secondsEach: 0.1);
+                Thread.Sleep(10);
+            }
+        }
+
+        Assert.Equal("2 4 6 9 10 16:a 14 15", Continue());
+        Assert.Equal(content, File.ReadAllBytes(Local + "a"));
+        var ranges = _server.Ranges;
+        Assert.True(ranges is [_, _, ..] && ranges.All(range => range == "10-999"), string.Join(' ', ranges));
+    }
+
+    [Fact]
+    public void A_server_that_cannot_be_reached_is_reported_as_under_maintenance()
+    {
+        var closed = new TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        var port = ((IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+        var (downloads, reports) = (GameUpdateMgr.Instance.Downloads, new List<DownloadError>());
+        var task = new DownloadTask
+        {
+            file = "a",
+            url = $"http://127.0.0.1:{port}/a",
+            storagePath = _game["a"],
+            md5 = "",
+            onFinish = report => reports.Add(report.errorCode),
+        };
+
+        downloads.Worker.Download(task);
+        downloads.Tick();
+
+        Assert.Equal([DownloadError.ServerMaintenance], reports);
+        Assert.Contains("Connection refused", _host.TakeErrors()[0]);
     }
 
     private static byte[] Zip(params string[] entries)
