@@ -73,6 +73,20 @@ public sealed class GroupDownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_group_record_counts_as_nothing_installed()
+    {
+        RequestManifest("101");
+        _groups.StartDownload("hats", ["hats/a"]);
+        Expect("104:hats 107:hats");
+        File.WriteAllText(FileUtils.LocalResRootPath + InGameUpdateDefs.kLocalDownloadManifestDataFile, "{ \"assets\": [{ \"pa");
+
+        RequestManifest("101");
+
+        Assert.Equal(DidNotDownloaded, _groups.GetAssetsDownloadState("hats", ["hats/a"]));
+        Assert.Contains("LocalDownloadManifestDataMgr:Load() - The record is damaged", _host.TakeErrors()[0]);
+    }
+
+    [Fact]
     public void A_group_without_room_leaves_the_queue_and_the_groups_behind_it_go_on()
     {
         RequestManifest("101");
