@@ -815,10 +815,6 @@ function Framework.GameUpdateHelper:RequestRemoteVersion(domain, appCode, platfo
 ---@field Instance Framework.GameUpdateMgr (static)
 ---@field Exists boolean (static)
 Framework.GameUpdateMgr = {}
---- The domain with "http://" before it, unless it is empty or names a scheme.
----@param domain string
----@return string
-function Framework.GameUpdateMgr.GetProtocolDomain(domain) end
 --- Makes this check's download use the manifest's backup address.
 function Framework.GameUpdateMgr:SetDownloadFromSourceResServer() end
 ---@param domain string

@@ -1,3 +1,6 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+
 namespace Vumo.Tests.EndToEnd;
 
 public sealed class KilledUpdateTests
@@ -23,7 +26,7 @@ public sealed class KilledUpdateTests
             Host.Time.TimeScale = 20
             """);
         game.Write("Assets/Packaged/version.txt", """{ "version": "1.0.0" }""");
-        var (root, revision) = (game["data/RawContent/Android/"], 0);
+        var (root, revision, zipped) = (game["data/RawContent/Android/"], 0, new Dictionary<string, byte[]>());
         for (var kill = 0; kill <= times; kill++)
         {
             if (revision == 0 || ClaimsTheServersVersion())
@@ -45,15 +48,35 @@ public sealed class KilledUpdateTests
             server.Files.Clear();
             for (var i = 0; i < 12; i++)
                 server.Add($"folder{i % 3}/file{i}", 1_000_000);
+            zipped.Clear();
+            for (var i = 0; i < 3; i++)
+                zipped[$"zipped/entry{i}"] = RandomNumberGenerator.GetBytes(400_000);
+            server.Files.Add(("archive.zip", Zip(zipped)));
         }
 
         bool ClaimsTheServersVersion()
         {
             if (!File.Exists(root + "version") || !File.ReadAllText(root + "version").Contains($"\"{server.Version}\""))
                 return false;
+            var installed = server.Files.Where(file => file.Path != "archive.zip").Select(file => (file.Path, file.Content));
             Assert.All(
-                server.Files, file => Assert.True(file.Content.SequenceEqual(File.ReadAllBytes(root + file.Path)), file.Path));
+                installed.Concat(zipped.Select(entry => (Path: entry.Key, Content: entry.Value))),
+                file => Assert.True(file.Content.SequenceEqual(File.ReadAllBytes(root + file.Path)), file.Path));
             return true;
         }
+    }
+
+    private static byte[] Zip(Dictionary<string, byte[]> entries)
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var (name, content) in entries)
+            {
+                using var entry = archive.CreateEntry(name, CompressionLevel.NoCompression).Open();
+                entry.Write(content);
+            }
+        }
+        return bytes.ToArray();
     }
 }

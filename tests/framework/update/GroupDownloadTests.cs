@@ -72,6 +72,51 @@ public sealed class GroupDownloadTests : IDisposable
         _host.TakeErrors();
     }
 
+    [Fact]
+    public void A_damaged_group_record_counts_as_nothing_installed()
+    {
+        RequestManifest("101");
+        _groups.StartDownload("hats", ["hats/a"]);
+        Expect("104:hats 107:hats");
+        File.WriteAllText(FileUtils.LocalResRootPath + InGameUpdateDefs.kLocalDownloadManifestDataFile, "{ \"assets\": [{ \"pa");
+
+        RequestManifest("101");
+
+        Assert.Equal(DidNotDownloaded, _groups.GetAssetsDownloadState("hats", ["hats/a"]));
+        Assert.Contains("LocalDownloadManifestDataMgr:Load() - The record is damaged", _host.TakeErrors()[0]);
+    }
+
+    [Fact]
+    public void A_group_without_room_leaves_the_queue_and_the_groups_behind_it_go_on()
+    {
+        RequestManifest("101");
+        var free = new Queue<long>([-1, 0, -1]);
+        NativeBridge.Register("com.quenlar.wrap.StorageWrap", "getAvailableInternalSize", _ => free.Dequeue());
+
+        foreach (var group in new[] { "hats", "pets", "both" })
+            _groups.StartDownload(group, group == "hats" ? ["hats/a"] : ["pets/b"]);
+        Expect("104:hats 107:hats 103 104:both 107:both");
+
+        Assert.True(_groups.StartDownload("pets", ["pets/b"]));
+        Expect("107:pets");
+    }
+
+    [Theory]
+    [InlineData("../../outside")]
+    [InlineData("/outside")]
+    [InlineData("hats/../../outside")]
+    public void A_group_manifest_with_a_path_that_leaves_the_content_folder_is_refused(string path)
+    {
+        _server.Once("manifest", _ => WebReply.Text($$"""
+            { "version": "1", "packageUrl": "{{_server.Url}}/files/", "assets": [{ "path": "{{path}}", "md5": "0", "size": 1 }] }
+            """));
+        RequestManifest("102 101");
+        Assert.Contains("leads out of the content folder", _host.TakeErrors()[0]);
+
+        Assert.True(_groups.StartDownload("hats", ["hats/a"]));
+        Expect("104:hats 107:hats");
+    }
+
     [Theory]
     [InlineData("BeginDownloadLuaFile", "luafile.zip", true)]
     [InlineData("BeginDownloadLuaBundle", "LuaBundle/luabundle.zip", false)]
@@ -88,6 +133,9 @@ public sealed class GroupDownloadTests : IDisposable
         Assert.Equal((false, served),
             (File.Exists(FileUtils.LocalResRootPath + "LuaBundle/old"), File.Exists(FileUtils.LocalResRootPath + archive)));
         Assert.Equal(served ? 0 : 1, _host.TakeErrors().Length);
+        Assert.Equal("/Documents/" + Path.GetFileName(archive), _server.Calls.Last().Target);
+        Assert.Equal(
+            FileUtils.LocalResRootPath + "LuaBundle/", _host.Eval<string>("Framework.LuaCodeDownloadMgr.Instance.OutLuaBundlePath"));
     }
 
     private void RequestManifest(string events)

@@ -1,5 +1,9 @@
 using System.IO.Compression;
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
 using Framework.Download;
+using Framework.HotUpdate;
 
 namespace Vumo.Tests.Update;
 
@@ -73,6 +77,8 @@ public sealed class HotUpdateTests : IDisposable
     [Theory]
     [InlineData("/version", "500", "1 2 4 6")]
     [InlineData("/version", "{ \"version\": \"1.2\" }", "1 2 4 6")]
+    [InlineData("/version", "stall", "1 2 4 6")]
+    [InlineData("/project", "stall", "2 3 4 6")]
     [InlineData("/project", "{ broken", "2 3 4 6")]
     [InlineData("/project", "{}", "2 3 4 6")]
     [InlineData("/project", """{ "appUrl": "a", "packageUrl": "b", "assets": [{ "path": "../../../out", "md5": "0", "size": 1 }] }""", "2 3 4 6")]
@@ -87,7 +93,7 @@ public sealed class HotUpdateTests : IDisposable
         var content = _server.Add("a", 1000);
         var release = new ManualResetEventSlim();
         if (fault == "stall")
-            GameUpdateMgr.Instance.Downloads.Worker.TimeOut = TimeSpan.FromSeconds(1);
+            (GameUpdateMgr.Instance.Downloads.Worker.TimeOut, ManifestRequest.PatienceSeconds) = (TimeSpan.FromSeconds(1), 1);
         _server.Once(target, reply => fault switch
         {
             "cut" => reply with { Body = reply.Body[..300], AnnouncedLength = 1000 },
@@ -110,6 +116,42 @@ public sealed class HotUpdateTests : IDisposable
             release.Wait();
             return reply;
         }
+    }
+
+    [Theory]
+    [InlineData("../../victim")]
+    [InlineData("ui/../../../victim")]
+    [InlineData("ABSOLUTE")]
+    public void A_manifest_path_that_leaves_the_content_folder_is_refused_and_nothing_is_touched(string path)
+    {
+        var victim = path == "ABSOLUTE" ? _game.Write("victim", "keep") : _game.Write("data/RawContent/victim", "keep");
+        path = path == "ABSOLUTE" ? victim : path;
+        _server.Add("a", 10);
+        _server.Once("/project", reply => WebReply.Text($$"""
+            { "appUrl": "a", "packageUrl": "b", "assets": [{ "path": "{{path}}", "md5": "0", "size": 4, "ver": 1 }] }
+            """));
+        FileUtils.Instance.WriteFile($$"""{ "allFiles": [{ "path": "{{path}}", "md5": "1", "size": 4 }] }""",
+            FileUtils.LocalTempResRootPath + "fe5d34f7fba68e3d3acaf19e40471079", isAppend: false);
+
+        Assert.Equal("2 3", Update(until: "waiting"));
+
+        Assert.Equal("keep", File.ReadAllText(victim));
+        Assert.Contains("leads out of the content folder", _host.TakeErrors()[0]);
+    }
+
+    [Fact]
+    public void A_resumed_file_whose_first_part_was_spoilt_on_the_disk_is_fetched_again_whole()
+    {
+        var content = _server.Add("part", 1000);
+        var spoilt = content[..400];
+        spoilt[0] ^= 1;
+        VersionMgr.Instance.LoadLocalVersionCode(); // The first start clears the data folder; later ones keep a download.
+        FileUtils.Instance.WriteFile(spoilt, FileUtils.LocalTempResRootPath + "part", isAppend: false);
+
+        Assert.Equal("2 4 6 8:0 9 10 16:part 14 15", Update());
+
+        Assert.Equal(["400-999", "0-999"], _server.Ranges);
+        Assert.Equal(content, File.ReadAllBytes(Local + "part"));
     }
 
     [Theory]
@@ -170,6 +212,7 @@ public sealed class HotUpdateTests : IDisposable
     [InlineData("version", "{ \"vers")]
     [InlineData("6a298f0958e31d5580515c1d97981909", "")]
     [InlineData("6a298f0958e31d5580515c1d97981909", null)]
+    [InlineData("6a298f0958e31d5580515c1d97981909", "{ \"version\": \"2.0.1\", \"fileNames\": [\"a\"] }")]
     public void A_damaged_record_leads_to_a_fresh_update(string record, string? content)
     {
         _server.Add("a", 10);
@@ -222,6 +265,55 @@ public sealed class HotUpdateTests : IDisposable
         _host.Run("Framework.GameUpdateMgr.Instance:SetDownloadFromSourceResServer()");
         Continue();
         Assert.Equal("/source/a", _server.Calls.Last().Target);
+    }
+
+    [Fact]
+    public void A_static_web_server_that_ignores_ranges_serves_an_update_and_a_resumed_file()
+    {
+        var content = RandomNumberGenerator.GetBytes(1000);
+        using var site = new TempFolder();
+        using var server = TestWebServer.Serving(site.Path);
+        site.Write("cdn/ui/a.data", content);
+        site.Write("manifest/town/version_v3.manifest", """{ "version": "1.0.1" }""");
+        site.Write("manifest/town/project_v3.manifest", $$"""
+            { "appUrl": "store", "packageUrl": "{{server.Url}}/cdn",
+              "assets": [{ "path": "ui/a.data", "md5": "{{MD5Hash.Get(content)}}", "size": 1000, "ver": 1 }] }
+            """);
+        VersionMgr.Instance.LoadLocalVersionCode(); // The first start clears the data folder; later ones keep a download.
+        FileUtils.Instance.WriteFile(content[..400], FileUtils.LocalTempResRootPath + "ui/a.data", isAppend: false);
+
+        _host.Run($"helper:StartUpdate('{server.Url}', 'town', 2, 'shop', 9, 'pkg')");
+        Assert.Equal("2 4 6 9 10 16:ui/a.data 14 15", Continue());
+
+        Assert.Equal(content, File.ReadAllBytes(Local + "ui/a.data"));
+        Assert.Equal("bytes=400-999", server.Calls.Last().Headers["Range"]);
+    }
+
+    [Fact]
+    public void The_version_records_and_the_manager_answer_scripts_through_their_callbacks()
+    {
+        _server.Add("a", 10);
+        _host.Run($$"""
+            local versions, updates, url = Framework.VersionMgr.Instance, Framework.GameUpdateMgr.Instance, '{{_server.Url}}'
+            answers = {}
+            local function note(text) return function(value) table.insert(answers, text .. tostring(value)) end end
+            versions:RequestVersionUpdateInfo(url .. '/manifest/town/project_v4.manifest?p=2', note('project: '))
+            updates:RequestRemoteVersion(note('failed: '), function(manifest)
+                table.insert(answers, 'version: ' .. manifest.version .. ' ' .. manifest.loginUrlBak)
+                versions:RequestVersionUpdateInfo(url .. '/manifest/town/project_v4.manifest?p=2', note('failed: '), function()
+                    table.insert(answers, 'files under ' .. versions.projectManifestInfo.packageUrl)
+                end)
+            end, url, 'town', 2, 'shop', 9, 'pkg')
+            """);
+        _host.StepUntil("#answers == 3");
+
+        Assert.Equal(
+            ["project: VersionMgr::RequestVersionUpdateInfo() - Missing param: tv, urlVer >= v4, request version.manifest first",
+                "version: 1.0.1 spare", $"files under {_server.Url}/files/"],
+            _host.Eval<string[]>("answers"));
+        Assert.EndsWith("project_v4.manifest?p=2&tv=1.0.1", _server.Calls.Last().Target);
+        Assert.Matches(@"/version_v3\.manifest\?p=2&c1=shop&v=1\.0\.0&vc=9&pn=pkg&__cdn", _server.Calls.First().Target);
+        _host.TakeErrors();
     }
 
     [Fact]
@@ -278,6 +370,54 @@ public sealed class HotUpdateTests : IDisposable
         Assert.Equal(content, File.ReadAllBytes(task.storagePath));
         Assert.Empty(_server.Ranges);
         Assert.Matches(@"^DownloadThread::Download\(\) - .*404.*@http://.*/files/a#", _host.TakeErrors()[0]);
+    }
+
+    [Fact]
+    public void A_download_that_something_else_holds_open_waits_for_it_without_a_report()
+    {
+        var content = _server.Add("a", 1000);
+        VersionMgr.Instance.LoadLocalVersionCode(); // The first start clears the data folder; later ones keep a download.
+        var temp = FileUtils.LocalTempResRootPath + "a";
+        FileUtils.Instance.WriteFile(content[..10], temp, isAppend: false);
+        using (new FileStream(temp, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Update(until: "last[1] == 6");
+            _host.Run("helper:DoNext()");
+            for (var frame = 0; frame < 30; frame++)
+            {
+                _host.Step(secondsEach: 0.1);
+                Thread.Sleep(10);
+            }
+        }
+
+        Assert.Equal("2 4 6 9 10 16:a 14 15", Continue());
+        Assert.Equal(content, File.ReadAllBytes(Local + "a"));
+        var ranges = _server.Ranges;
+        Assert.True(ranges is [_, _, ..] && ranges.All(range => range == "10-999"), string.Join(' ', ranges));
+    }
+
+    [Fact]
+    public void A_server_that_cannot_be_reached_is_reported_as_under_maintenance()
+    {
+        var closed = new TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        var port = ((IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+        var (downloads, reports) = (GameUpdateMgr.Instance.Downloads, new List<DownloadError>());
+        var task = new DownloadTask
+        {
+            file = "a",
+            url = $"http://127.0.0.1:{port}/a",
+            storagePath = _game["a"],
+            md5 = "",
+            onFinish = report => reports.Add(report.errorCode),
+        };
+
+        downloads.Worker.Download(task);
+        downloads.Tick();
+
+        Assert.Equal([DownloadError.ServerMaintenance], reports);
+        Assert.Contains("Connection refused", _host.TakeErrors()[0]);
     }
 
     private static byte[] Zip(params string[] entries)

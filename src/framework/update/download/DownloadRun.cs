@@ -8,6 +8,9 @@ internal sealed class DownloadRun(DownloadMgr downloadMgr, List<string> files)
 {
     private const float kDownloadProgressTickInterval = 0.03333f;
 
+    /// <summary>A file is counted once, however often the engine says that it is complete.</summary>
+    private readonly HashSet<string> _completed = [];
+
     private bool _started;
     private bool _ended;
 
@@ -17,7 +20,7 @@ internal sealed class DownloadRun(DownloadMgr downloadMgr, List<string> files)
 
     public required Action AllDownloaded { get; init; }
 
-    public int CompletedCount { get; private set; }
+    public int CompletedCount => _completed.Count;
 
     /// <summary>Starting a run a second time only resumes it.</summary>
     public void Start(string remoteDir, string localDir)
@@ -50,7 +53,7 @@ internal sealed class DownloadRun(DownloadMgr downloadMgr, List<string> files)
 
     private void OnFileDownload(DownloadTask task)
     {
-        if (_ended || (task.status == DownloadStatus.Complete && ++CompletedCount < files.Count))
+        if (_ended || (task.status == DownloadStatus.Complete && (!_completed.Add(task.file) || CompletedCount < files.Count)))
             return;
         downloadMgr.StopService();
         if (task.status != DownloadStatus.Complete)

@@ -24,6 +24,9 @@ public sealed class DownloadTask
     public DownloadStatus status;
     public DownloadError errorCode;
 
+    /// <summary>The digest of the bytes that an attempt has written, when they make the whole file; none otherwise.</summary>
+    internal string? arrivedMd5;
+
     public override bool Equals(object? obj) => obj is DownloadTask other && other.file == file;
 
     public override int GetHashCode() => file.GetHashCode();

@@ -2,6 +2,8 @@ using System.Buffers;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Headers;
+using System.Security.Cryptography;
+using Microsoft.Win32.SafeHandles;
 
 namespace Framework.Download;
 
@@ -41,6 +43,7 @@ internal sealed partial class DownloadThread
 
     private async Task<Exception?> DownloadFromBreakPoint(DownloadTask task, HttpClient client, CancellationToken stop)
     {
+        task.arrivedMd5 = null;
         var existing = FileUtils.Instance.GetFileLength(task.storagePath);
         if (transferMgr.GetDownloadFileInfo(task.file) is { } info && info.receivedSize != existing)
         {
@@ -63,6 +66,7 @@ internal sealed partial class DownloadThread
 
     private async Task<Exception?> DownloadWhole(DownloadTask task, HttpClient client, CancellationToken stop)
     {
+        task.arrivedMd5 = null;
         FileUtils.Instance.DeleteFile(task.storagePath);
         SetReceived(task, 0);
         CLogger.Log($"DownloadThread::Download() - start download:{task.url}");
@@ -111,10 +115,12 @@ internal sealed partial class DownloadThread
     {
         FileUtils.Instance.CheckDirExistsForFile(task.storagePath);
         var mode = task.receivedLength == 0 ? FileMode.Create : FileMode.OpenOrCreate;
-        using var file = File.OpenHandle(task.storagePath, mode, FileAccess.Write, FileShare.ReadWrite);
+        using var file = File.OpenHandle(task.storagePath, mode, FileAccess.ReadWrite, FileShare.ReadWrite);
         using var body = await response.Content.ReadAsStreamAsync(stop);
         using var chunk = MemoryPool<byte>.Shared.Rent(ChunkSize);
+        using var digest = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(stop);
+        HashPrefix(file, task.receivedLength, digest, chunk.Memory.Span);
         while (task.receivedLength < task.fileLength)
         {
             patience.CancelAfter(TimeOut);
@@ -122,7 +128,23 @@ internal sealed partial class DownloadThread
             if (count == 0)
                 return;
             RandomAccess.Write(file, chunk.Memory.Span[..count], task.receivedLength);
+            digest.AppendData(chunk.Memory.Span[..count]);
             SetReceived(task, task.receivedLength + count);
+        }
+        if (task.receivedLength == task.fileLength)
+            task.arrivedMd5 = Convert.ToHexStringLower(digest.GetHashAndReset());
+    }
+
+    /// <summary>Reads what an earlier attempt has left on the disk into the digest.</summary>
+    private static void HashPrefix(SafeFileHandle file, long length, IncrementalHash digest, Span<byte> buffer)
+    {
+        for (long offset = 0; offset < length;)
+        {
+            var count = RandomAccess.Read(file, buffer[..(int)Math.Min(buffer.Length, length - offset)], offset);
+            if (count == 0)
+                throw new IOException($"The file became shorter than {length} bytes while it was read.");
+            digest.AppendData(buffer[..count]);
+            offset += count;
         }
     }
 

@@ -147,7 +147,9 @@ internal sealed partial class DownloadThread(BreakpointTransferMgr transferMgr, 
 
     private bool CheckMD5AfterDownload(DownloadTask task, CancellationToken stop)
     {
-        if (MD5Hash.GetFileMD5_lowercase(task.storagePath) == task.md5)
+        var md5 = task.arrivedMd5 ?? MD5Hash.GetFileMD5_lowercase(task.storagePath);
+        task.arrivedMd5 = null;
+        if (md5 == task.md5)
         {
             NotifyResult(task, DownloadStatus.Complete, DownloadError.Unknown, stop);
             return true;

@@ -28,6 +28,7 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
     private static VersionMgr Versions => VersionMgr.Instance;
 
     /// <summary>The domain with "http://" before it, unless it is empty or names a scheme.</summary>
+    [ScriptHidden]
     public static string GetProtocolDomain(string domain) =>
         domain == "" || domain.Contains("http://") || domain.Contains("https://") ? domain : $"http://{domain}";
 

@@ -3,7 +3,12 @@ namespace Framework.HotUpdate;
 /// <summary>Fetches a manifest from the content server, in a routine of the main-thread runner.</summary>
 internal static class ManifestRequest
 {
-    private const float PatienceSeconds = 10;
+    /// <summary>How long a manifest may keep the client waiting without a byte before it counts as failed.</summary>
+    internal static float PatienceSeconds
+    {
+        get => RunState<Patience>.Value.Seconds;
+        set => RunState<Patience>.Value.Seconds = value;
+    }
 
     /// <summary>The address with the time added, so that no cache on the way answers in the server's place.</summary>
     public static string Uncached(string url) =>
@@ -38,5 +43,10 @@ internal static class ManifestRequest
                 return null;
             }
         }
+    }
+
+    private sealed class Patience
+    {
+        public float Seconds = 10;
     }
 }

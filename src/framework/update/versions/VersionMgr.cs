@@ -178,7 +178,10 @@ public sealed partial class VersionMgr : Singleton<VersionMgr>
             var installed = ParseVersion(File.ReadAllText(VersionPath));
             CLogger.Log($"VersionMgr::LoadLocalVersionCode() - Load local version code: {installed.Version}");
             var list = ReadList();
-            if (list is null ? File.Exists(ListPath) || package.IsOlderThan(installed) : list.VersionData.IsOlderThan(installed))
+            var agrees = list is null
+                ? !File.Exists(ListPath) && !package.IsOlderThan(installed)
+                : !list.VersionData.IsOlderThan(installed) && list.VersionData.Major == installed.Major;
+            if (!agrees)
                 throw new InvalidDataException($"The files of version {installed.Version} are not on record.");
             return installed;
         }
