@@ -56,7 +56,7 @@ public sealed class FakeContentServer : IDisposable
             return Json(
                 new { version = Version, appUrl = "shop", packageUrl = $"{Url}/files/", packageUrl_backup = $"{Url}/source", assets });
         }
-        if (Files.Find(file => file.Path == call.Target.Split('/', 3)[^1]).Content is not { } content)
+        if (Files.Find(file => file.Path == Uri.UnescapeDataString(call.Target.Split('/', 3)[^1])).Content is not { } content)
             return WebReply.NotFound;
         return call.Headers.TryGetValue("Range", out var range)
             ? new WebReply(content[int.Parse(range.Split('=', '-')[1])..], 206)

@@ -62,6 +62,15 @@ public sealed class HotUpdateTests : IDisposable
         Assert.Equal("2 15", Update());
     }
 
+    [Fact]
+    public void A_file_whose_name_holds_the_signs_of_an_address_is_fetched_by_that_name()
+    {
+        var content = _server.Add("odd names/#1 of 100% ?.txt", 10);
+
+        Assert.Equal("2 4 6 9 10 16:odd names/#1 of 100% ?.txt 14 15", Update());
+        Assert.Equal(content, File.ReadAllBytes(Local + "odd names/#1 of 100% ?.txt"));
+    }
+
     [Theory]
     [InlineData("1.0.0", "2 15")]
     [InlineData("0.9.9", "2 15")]

@@ -77,8 +77,11 @@ public sealed class DownloadMgr : IDisposable
         List<string> list, string remoteDir, string localDir, Action<DownloadTask> onFinish, List<string>? exts = null)
     {
         foreach (var file in list)
-            EnqueueTask(NewTask(file, CombineUrl(remoteDir, file), CombineUrl(localDir, file), onFinish));
+            EnqueueTask(NewTask(file, CombineUrl(remoteDir, AddressOf(file)), CombineUrl(localDir, file), onFinish));
     }
+
+    /// <summary>A manifest path as an address asks for it: "#", "?" and "%" in a name are part of the name there.</summary>
+    private static string AddressOf(string path) => string.Join('/', path.Split('/').Select(Uri.EscapeDataString));
 
     /// <summary>Queues one file whose path in the record is its address.</summary>
     public void AsyncDownload(string url, string localPath, Action<DownloadTask> onFinish) =>
