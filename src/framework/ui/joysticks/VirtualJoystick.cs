@@ -7,25 +7,23 @@ using Framework;
 [ScriptVisible]
 public sealed class VirtualJoystick : Widget, IPointerDown, IPointerUp, IDrag
 {
-    private JoystickHandler? _downHandler;
-    private JoystickHandler? _upHandler;
+    private JoystickHandlerEntry.JoystickHandler? _downHandler;
+    private JoystickHandlerEntry.JoystickHandler? _upHandler;
     private Vector2 _inputVector;
     private float _inputMagnitude;
     private Vector2 _radii;
     private int? _heldBy;
 
-    public delegate void JoystickHandler();
-
     private Pane Knob => field ??= Required.Under<Pane>(this, "joystickImage");
 
     private Pane Arrow => field ??= Required.Under<Pane>(this, "directionArrow");
 
-    public void AddDownListener(JoystickHandler? callback) => _downHandler = callback;
+    public void AddDownListener(JoystickHandlerEntry.JoystickHandler? callback) => _downHandler = callback;
 
     public void RemoveDownListener() => _downHandler = null;
 
     /// <summary>Hears a release, a cancelled touch, and the hiding of a joystick that is held.</summary>
-    public void AddUpListener(JoystickHandler? callback) => _upHandler = callback;
+    public void AddUpListener(JoystickHandlerEntry.JoystickHandler? callback) => _upHandler = callback;
 
     public void RemoveUpListener() => _upHandler = null;
 
@@ -89,4 +87,10 @@ public sealed class VirtualJoystick : Widget, IPointerDown, IPointerUp, IDrag
     protected override void OnDestroy() => (_downHandler, _upHandler) = (null, null);
 
     private bool IsHeldByAnother(PointerEvent pointer) => _heldBy is { } holder && holder != pointer.PointerId;
+
+    /// <summary>What a listener is given: nothing. A script's function gets its table, if it has one.</summary>
+    public static class JoystickHandlerEntry
+    {
+        public delegate void JoystickHandler();
+    }
 }

@@ -11,8 +11,6 @@ public sealed class UILongPressTrigger : SceneScript, IPointerDown, IPointerUp
     private float[] _triggerTime = [];
     private int _triggerIndex;
 
-    public delegate void LongPressHandler(int triggerIndex, object? param);
-
     public static UILongPressTrigger Get(SceneNode node) => node.GetOrAddComponent<UILongPressTrigger>();
 
     /// <summary>The seconds between one firing and the next; the last repeats. With none, only the release fires.</summary>
@@ -20,7 +18,8 @@ public sealed class UILongPressTrigger : SceneScript, IPointerDown, IPointerUp
 
     public void AddLongPressListener(LuaFunction? func, LuaTable? table, object? param) => _longPress.Set(func, table, param);
 
-    public void AddLongPressListener(LongPressHandler callback, object? param) => _longPress.Set(callback.Invoke, param);
+    public void AddLongPressListener(LongPressEntry.LongPressHandler callback, object? param) =>
+        _longPress.Set(callback.Invoke, param);
 
     /// <summary>Forgets the times too.</summary>
     public void RemoveLongPressListener()
@@ -71,5 +70,12 @@ public sealed class UILongPressTrigger : SceneScript, IPointerDown, IPointerUp
     {
         if (ClickGate.IsOneFinger)
             _longPress.Invoke(index);
+    }
+
+    /// <summary>What a listener in C# is given.</summary>
+    public static class LongPressEntry
+    {
+        /// <summary>Gets how often the schedule has fired before, and the param.</summary>
+        public delegate void LongPressHandler(int triggerIndex, object? param);
     }
 }

@@ -110,6 +110,24 @@ public sealed class ControlAdapterTests : IDisposable
     }
 
     [Fact]
+    public void A_stopped_timer_keeps_its_look_and_goes_on_from_no_time()
+    {
+        Host.Run("timer:StartTime(2)");
+        Host.StepSeconds(1);
+        Host.Run("timer:StopTime()");
+        Host.StepSeconds(1);
+        Assert.Equal(0.5f, Percent(), 0.02f);
+        Host.Run("timer:ResumeTime()");
+        Host.StepSeconds(0.5);
+        Assert.Equal(0.25f, Percent(), 0.02f);
+        Host.Run("timer:Reset()");
+        Host.Step();
+        Assert.Equal(0, Percent(), 0.02f);
+
+        float Percent() => Host.Eval<float>("timer:GetPercent()");
+    }
+
+    [Fact]
     public void A_fitted_size_is_known_before_the_frame_is_laid_out()
     {
         Host.Run("""

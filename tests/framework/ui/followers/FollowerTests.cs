@@ -49,6 +49,37 @@ public sealed class FollowerTests
     }
 
     [Fact]
+    public void Plates_can_be_hidden_taken_off_and_held_still_and_their_points_stay()
+    {
+        using var page = new Examples(["A name plate"]);
+        var host = page.Host;
+        host.Run("""
+            follow, bubble = cat:GetComponent(PjVumo.UnitFollowUI), add(hud, "Bubble", { 0, 0, 10, 10 })
+            follow:AddFollowGo(follow:CreateFollowUnit("bubble", 0.5, 0.5), bubble)
+            """);
+        host.Step();
+        AssertShowsOver(host, new(0.5f, 0.75f, 0), "bubble");
+        host.Run("""
+            follow:SetEnable(false)
+            assert(not plate.ActiveSelf and not bubble.ActiveSelf)
+            follow:SetEnable(true)
+            follow:RemoveFollowGo(1, bubble)
+            cat.Transform.Position = V3(1, 0, 0)
+            """);
+        host.Step();
+        AssertShowsOver(host, new(1, 1.5f, 0));
+        AssertShowsOver(host, new(0.5f, 0.75f, 0), "bubble");
+
+        host.Run("follow:SetFollowOn(false) cat.Transform.Position = V3(2, 0, 0)");
+        host.Step();
+        AssertShowsOver(host, new(1, 1.5f, 0));
+        host.Run("follow:RemoveAllFollowGo() follow:AddFollowGo(1, bubble)");
+        host.Step();
+        AssertShowsOver(host, new(1, 1.5f, 0));
+        AssertShowsOver(host, new(2.5f, 0.75f, 0), "bubble");
+    }
+
+    [Fact]
     public void A_fixed_point_is_followed_until_following_is_switched_on()
     {
         using var page = new Examples([]);
@@ -89,10 +120,10 @@ public sealed class FollowerTests
         Assert.Equal(0, Maths.DeltaAngle(pitch * 1.5f, sign.Transform.EulerAngles.X), 0.1f);
     }
 
-    private static void AssertShowsOver(TestHost host, Vector3 world)
+    private static void AssertShowsOver(TestHost host, Vector3 world, string node = "plate")
     {
         var canvas = host.Eval<Canvas>("root:GetComponent(Host.Canvas)");
-        var shown = GeometryUtil.LocalToScreenPos(host.Eval<Pane>("plate.Pane"), canvas);
+        var shown = GeometryUtil.LocalToScreenPos(host.Eval<Pane>($"{node}.Pane"), canvas);
         Assert.Equal(0, Vector2.Distance(PaneSpace.WorldToScreen(Camera.Main, world), shown), 0.1f);
     }
 }

@@ -63,6 +63,11 @@ public sealed class ImageWidgetTests : IDisposable
         Assert.Equal(0, Vector2.Distance(new(0.3f, 0.7f), tiles.UvRect.Min), 0.001f);
         Assert.Equal(new Vector2(4, 2), tiles.UvRect.Size);
 
+        var plain = _image.Put<RawImage>();
+        TileImageAdapter.Get(plain.Node)!.TileNum = 3;
+        Assert.Equal((3, new Rect(0, 0, 3, 1)), (TileImageAdapter.GetFrom(_image.Node, plain.Name)!.TileNum, plain.UvRect));
+        Assert.Null(TileImageAdapter.Get(_image.Node));
+
         tiles.Texture.Wrap = TextureWrap.Clamp;
         SpriteBarAdapter.Get(tiles.Node)!.Width = 0.5f;
         Assert.Equal(256, tiles.Pane.Size.X);

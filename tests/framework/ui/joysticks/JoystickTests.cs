@@ -68,6 +68,21 @@ public sealed class JoystickTests : IDisposable
         _page.Expect("stop");
     }
 
+    [Fact]
+    public void A_joystick_put_away_by_a_script_comes_back_under_the_finger_that_is_still_down()
+    {
+        Hold();
+        Host.Run("pad = hud.Transform:Find('Joystick'):GetComponent(ClickToShowJoystick) pad:StopJoystickMove()");
+        Host.Run("print(pad:GetHitPosition())");
+        _page.Expect("stop", "0\t0\t0");
+        Assert.Equal((Vector3.Zero, false), (Reading, Joystick.Node.ActiveSelf));
+
+        Host.MoveTo(new(420, 200));
+        Assert.True(Joystick.Node.ActiveSelf);
+        Host.MoveTo(new(420, 280));
+        Assert.Equal(new Vector3(0, 1, 1), Reading);
+    }
+
     [Theory]
     [InlineData(200, 200)]
     [InlineData(20, 20)]

@@ -29,6 +29,36 @@ public sealed class GuideMaskTests
         Assert.Equal((false, 10), (host.Eval<bool>("guide.Node.ActiveSelf"), EventSystem.DragThreshold));
     }
 
+    [Fact]
+    public void The_hole_reaches_the_shader_in_shares_of_the_mask_and_an_empty_one_is_no_circle()
+    {
+        using var page = new Examples([]);
+        page.Host.Run("""
+            tall = PjVumo.GuideMask.Get(paint(add(hud, "Tall", { 0, 0, 1080, 1920 }), 0, 0, 0, 0.6))
+            material = tall.Node:GetComponent(Host.Image).Material
+            tall:SetHollowArea(440, 860, 200, 200, true)
+            """);
+        Assert.Equal((new Vector4(440 / 1080f, 860 / 1920f, 200 / 1080f, 200 / 1920f), true), Shader());
+        page.Host.Run("tall:SetHollowArea(100, 200, 0, 50, true)");
+        Assert.Equal((new Vector4(2, 2, 0, 50 / 1920f), false), Shader());
+
+        (Vector4, bool) Shader() => (page.Host.Eval<Vector4>("material:GetVector('_UVHollowArea')"),
+            page.Host.Eval<bool>("material:IsKeywordEnabled('USE_CIRCLE_MASK')"));
+    }
+
+    [Fact]
+    public void Without_its_first_listener_a_mask_reports_nothing_and_switched_off_it_lets_every_tap_through()
+    {
+        using var page = new Examples(Sections);
+        page.Host.Run("guide:RemoveListener()");
+        page.Host.Tap(new(667, 375));
+        page.Host.Tap(Save);
+        page.Expect("saved !");
+        page.Host.Run("guide:SetMaskEnable(false)");
+        page.Host.Tap(new(667, 375));
+        page.Expect("tapped well");
+    }
+
     [Theory]
     [InlineData(2400, 1080)]
     [InlineData(1024, 768)]

@@ -71,6 +71,23 @@ public sealed class SceneTouchTests : IDisposable
         _page.Expect("down", "up true");
     }
 
+    [Fact]
+    public void The_ray_reaches_as_far_as_it_is_told_and_removed_listeners_hear_nothing()
+    {
+        ReportEverything();
+        Host.Run("""
+            print(touch:IsPointerOverUIObject(V(50, 50)), touch:IsPointerOverUIObject(V(300, 600)))
+            touch.maxDistance = 5
+            touch:AddUpListener(function(collider) print(collider and collider.Name) end)
+            """);
+        Host.Tap(Centre);
+        Host.Run("touch.maxDistance = 20");
+        Host.Tap(Centre);
+        Host.Run("touch:RemoveTouchListener()");
+        Host.Tap(Centre);
+        _page.Expect("true\tfalse", "down", "nil", "down", "well");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
