@@ -102,13 +102,18 @@ function windows.Settings()
     assert(audio.IsEffectMute, "the effects are still on")
     robot.Click("You")
     robot.See("/18")
+    robot.Click("Phrase")
+    robot.Press("ctrl+a")
+    robot.Type("Hello there")
+    robot.See("Hello there")
     robot.Click("Developer")
     robot.Click("Performance overlay/Switch/Handle Slide Area/Handle")
     PjVumo.PerformanceDebugger.Instance.isShow = true
     robot.Frames(3)
     PjVumo.PerformanceDebugger.Instance.isShow = false
     robot.Click("Close")
-    assert(stored("options").overlay and not stored("options").effects, "the settings are not kept")
+    local kept = stored("options")
+    assert(kept.overlay and not kept.effects and kept.catchphrase == "Hello there", "the settings are not kept")
 end
 
 return windows
