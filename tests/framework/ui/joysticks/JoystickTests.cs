@@ -97,6 +97,25 @@ public sealed class JoystickTests : IDisposable
     }
 
     [Fact]
+    public void The_distance_before_it_shows_can_be_set_and_the_main_area_goes_into_the_corner()
+    {
+        Host.Run("""
+            local pad = hud.Transform:Find("Joystick"):GetComponent(ClickToShowJoystick)
+            pad.validJoystickLength = 30
+            main = add(pad.Node, "mainActiveArea", { 40, 40, 10, 10 })
+            pad:SetMainActiveArea(300, 120)
+            """);
+        Host.Drag(Start, Start + new Vector2(29, 0), steps: 1, lift: false);
+        Assert.False(Joystick.Node.ActiveSelf);
+        Host.MoveTo(Start + new Vector2(30, 0));
+        Assert.True(Joystick.Node.ActiveSelf);
+        var main = Host.Eval<Pane>("main.Pane");
+        Assert.Equal(
+            (Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(300, 120)),
+            (main.AnchorMax, main.Pivot, main.AnchoredPosition, main.Size));
+    }
+
+    [Fact]
     public void A_press_outside_the_area_does_nothing_and_a_fixed_joystick_stays_put()
     {
         Host.Run("""

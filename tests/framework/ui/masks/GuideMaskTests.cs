@@ -87,6 +87,16 @@ public sealed class GuideMaskTests
     }
 
     [Fact]
+    public void With_drags_enabled_a_press_in_the_clickable_rectangle_may_become_a_drag()
+    {
+        using var page = new Examples(Sections);
+        page.Host.Run("guide:SetDragEnable(true) Framework.UIDragTrigger.Get(hud):AddBeginDragListener(say 'begin')");
+        page.Host.Drag(Save, Save + new Vector2(40, 0));
+        page.Expect("begin", "inside true");
+        Assert.Equal(10, EventSystem.DragThreshold);
+    }
+
+    [Fact]
     public void The_beginning_of_a_drag_on_the_mask_reaches_what_lies_under_it()
     {
         using var page = new Examples(Sections);

@@ -67,7 +67,11 @@ public sealed class ScreenTests
             resolution:EnableAdjustResolution(true)
             assert(resolution.percent == 1 and not pcall(resolution.SetResolution, resolution, 0.5, 0))
             add(Host.SceneNode.Find("SCENEROOT2D"), "MAP")
+            local gray = Host.Material.New(Host.Shader.Find("Vumo/Gray"))
+            resolution:SetMaterial(gray)
             resolution:SetResolution(7, 4)
+            assert(Host.SceneNode.Find("SceneRT"):GetComponent(Host.RawImage).Material == gray)
+            resolution:SetMaterial(nil)
             first = camera.TargetTexture
             assert(first.Width == 200 and first.Samples == 4)
             late = Host.SceneNode.New():AddComponent(Host.Camera)
@@ -97,8 +101,13 @@ public sealed class ScreenTests
         Assert.Equal(1, host.Eval<float>("resolution.directPercent"));
         host.Step(2);
         Assert.Equal((1440, 810), (Screen.Width, Screen.Height));
-        host.Run("resolution:SetResolution(0.5, 1) print(resolution:GetCurrentResolution()) resolution:SetDirectResolution(1)");
-        page.Expect("720\t405");
+        host.Run("""
+            resolution:SetResolution(0.5, 1)
+            print(resolution:GetCurrentResolution())
+            print(resolution:GetOriginalResolution())
+            resolution:SetDirectResolution(1)
+            """);
+        page.Expect("720\t405", "1920\t1080");
         host.Step(3);
         Assert.Equal(1920, Screen.Width);
     }
