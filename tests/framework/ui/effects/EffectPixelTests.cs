@@ -23,7 +23,9 @@ public sealed class EffectPixelTests : IDisposable
         image.Sprite = new Sprite(RedCorner());
         var mirror = UIMirror.Get(image.Node);
         Draw();
-        mirror.mirrorType = type;
+        image.Name = "Picture";
+        _host.Share("canvas", _canvas.Node);
+        _host.Run($"Framework.UIMirror.GetFrom(canvas, 'Picture').mirrorType = {(int)type}");
         var picture = Draw();
         int[] places = [10, 35, 65, 90];
         var (column, row) = (places.Select(y => Letter(picture[10, y])), places.Select(x => Letter(picture[x, 10])));
