@@ -39,23 +39,24 @@ public sealed class UIMirror : MeshEffect
     {
         if (!IsActiveAndEnabled || Graphic is Image { Type: ImageType.Tiled or ImageType.Filled })
             return;
-        using var stream = ScratchList<Vertex>.Rent();
-        mesh.GetTriangleStream(stream.Items);
+        var stream = ListPool<Vertex>.Instance.Get();
+        mesh.GetTriangleStream(stream);
         var sliced = Graphic is Image { Type: ImageType.Sliced, HasBorder: true } image ? image : null;
         for (var axis = 0; axis < 2; axis++)
         {
             if (Mirrors(axis))
-                Squeeze(stream.Items, axis, sliced is null ? float.NegativeInfinity : FirstBorder(sliced, axis));
+                Squeeze(stream, axis, sliced is null ? float.NegativeInfinity : FirstBorder(sliced, axis));
         }
         if (sliced is not null)
-            DropFlatTriangles(stream.Items);
+            DropFlatTriangles(stream);
         for (var axis = 0; axis < 2; axis++)
         {
             if (Mirrors(axis))
-                AddReflection(stream.Items, axis);
+                AddReflection(stream, axis);
         }
         mesh.Clear();
-        mesh.AddTriangleStream(stream.Items);
+        mesh.AddTriangleStream(stream);
+        ListPool<Vertex>.Instance.Dispose(stream);
     }
 
     private static void DropFlatTriangles(List<Vertex> stream)

@@ -35,6 +35,22 @@ public sealed class ByteArrayTests
     }
 
     [Fact]
+    public void An_array_over_a_buffer_writes_into_it_and_fails_once_past_2048_bytes()
+    {
+        var buffer = new byte[3000];
+        var array = new ByteArray(buffer) { Postion = 2046 };
+        array.WriteShort(-2);
+        Assert.Equal((0xFE, 2048), (buffer[2046], array.Length));
+
+        var full = Assert.Throws<InvalidOperationException>(() => array.WriteByte(7));
+        Assert.Equal(("InitBytesArray初始化失败，超出字节流最大限制", 7, 2049), (full.Message, buffer[2048], array.Length));
+        array.Postion = 2048;
+        Assert.Equal("ReadShort读取数据失败，读取数据超出字节流范围",
+            Assert.Throws<EndOfStreamException>(() => array.ReadShort()).Message);
+        Assert.Equal(2048, array.Postion);
+    }
+
+    [Fact]
     public void A_run_written_with_its_size_reads_back_as_a_nested_array()
     {
         var array = new ByteArray(302);

@@ -75,6 +75,19 @@ public sealed class NodeHelperTests : IDisposable
             "SceneNode FindChild Error:root|@No name was given."], _host.TakeErrors());
     }
 
+    [Fact]
+    public void A_scene_root_and_a_childs_component_are_found_by_their_exact_names()
+    {
+        var (first, _) = (new SceneNode("MainCamera"), new SceneNode("MainCamera"));
+        var (ui, root) = (_host.Eval<SceneNode>("ui"), _host.Eval<SceneNode>("root"));
+
+        Assert.Same(first, GoUtil.FindSceneRootChild("MainCamera"));
+        Assert.Null(GoUtil.FindSceneRootChild("maincamera") ?? GoUtil.FindSceneRootChild(nameof(VuEngineStarter)));
+        Assert.Same(_host.Eval<Image>("panel:GetComponent(Host.Image)"), SceneNodeUtil.FindChildComponent<Image>(ui, "panel"));
+        Assert.Null(SceneNodeUtil.FindChildComponent<Transform>(root, "b"));
+        Assert.Empty(_host.TakeErrors());
+    }
+
     [Theory]
     [InlineData("Nodes.Destroy(panel)", "panel", 0.3)]
     [InlineData("Nodes.ClearChildren(ui)", "panel", 0.3)]
