@@ -368,8 +368,8 @@ function Framework.ColorUtil.SetImageColor(img, colorStr) end
 --- Tells the size that a content-size fitter gives its node, without waiting for the frame's layout.
 ---@class Framework.ContentSizeImmediate : Host.Widget
 Framework.ContentSizeImmediate = {}
----@param node Host.SceneNode
----@return Framework.ContentSizeImmediate
+---@param node? Host.SceneNode
+---@return Framework.ContentSizeImmediate?
 function Framework.ContentSizeImmediate.Get(node) end
 --- The least size along an axis that is fitted to it, else the preferred size.
 ---@return Host.Vector2
@@ -1077,8 +1077,8 @@ function Framework.ImageDynIcon:ClearImage() end
 --- An image that is hit only within the polygon collider of its node; without one, anywhere.
 ---@class Framework.ImagePolygon : Host.Image
 Framework.ImagePolygon = {}
----@param node Host.SceneNode
----@return Framework.ImagePolygon
+---@param node? Host.SceneNode
+---@return Framework.ImagePolygon?
 function Framework.ImagePolygon.Get(node) end
 ---@param screenPoint Host.Vector2
 ---@param eventCamera? Host.Camera
@@ -1275,8 +1275,8 @@ Framework.LuaComponentContainer = {}
 ---@return table?
 function Framework.LuaComponentContainer.Add(node, tableClass) end
 --- The node's container, added if it has none.
----@param node Host.SceneNode
----@return Framework.LuaComponentContainer
+---@param node? Host.SceneNode
+---@return Framework.LuaComponentContainer?
 function Framework.LuaComponentContainer.Get(node) end
 ---@param node Host.SceneNode
 ---@param tableClass table
@@ -1836,8 +1836,8 @@ function Framework.SceneNodeUtil.ClearAllTween(node, complete) end
 ---@field Instance Framework.SceneResolution? (static)
 ---@field Exists boolean (static)
 Framework.SceneResolution = {}
----@param node Host.SceneNode
----@return Framework.SceneResolution
+---@param node? Host.SceneNode
+---@return Framework.SceneResolution?
 function Framework.SceneResolution.Get(node) end
 --- Switches drawing the scene through a texture on or off. The next SetResolution makes the texture.
 ---@param isEnable boolean
@@ -2638,15 +2638,15 @@ function Framework.TreeRootInfo.New(rootType, rootIndex, rootLength, childNodeTy
 ---@field numberParam number
 ---@field stringParam string?
 Framework.TriggerParam = {}
----@param node Host.SceneNode
----@return Framework.TriggerParam
+---@param node? Host.SceneNode
+---@return Framework.TriggerParam?
 function Framework.TriggerParam.Get(node) end
 
 --- Reports the presses, releases and clicks of a UI node. A listener gets the pointer event and its param.
 ---@class Framework.UIClickTrigger : Host.SceneScript
 Framework.UIClickTrigger = {}
----@param node Host.SceneNode
----@return Framework.UIClickTrigger
+---@param node? Host.SceneNode
+---@return Framework.UIClickTrigger?
 function Framework.UIClickTrigger.Get(node) end
 ---@param func? function
 ---@param table? table
@@ -2688,8 +2688,8 @@ function Framework.UIClickTrigger:OnPointerUp(pointer) end
 --- Reports the drags of a UI node. A listener gets the pointer event and its param.
 ---@class Framework.UIDragTrigger : Host.SceneScript
 Framework.UIDragTrigger = {}
----@param node Host.SceneNode
----@return Framework.UIDragTrigger
+---@param node? Host.SceneNode
+---@return Framework.UIDragTrigger?
 function Framework.UIDragTrigger.Get(node) end
 ---@param func? function
 ---@param table? table
@@ -2727,8 +2727,8 @@ function Framework.UIDragTrigger:OnEndDrag(pointer) end
 ---@field uiCanvas Host.Canvas? (static) The canvas that every trigger measures its node on; without one, the node's own.
 ---@field uiCamera Host.Camera? (static) The camera of that canvas.
 Framework.UIGlobalTouchTrigger = {}
----@param node Host.SceneNode
----@return Framework.UIGlobalTouchTrigger
+---@param node? Host.SceneNode
+---@return Framework.UIGlobalTouchTrigger?
 function Framework.UIGlobalTouchTrigger.Get(node) end
 --- Hears every release.
 ---@param func? function
@@ -2744,8 +2744,8 @@ function Framework.UIGlobalTouchTrigger:RemoveIgnoreTargetListener() end
 --- Fires on a schedule while a UI node is held, and once more when it is let go. The listener gets how often the schedule has fired before, and its param.
 ---@class Framework.UILongPressTrigger : Host.SceneScript
 Framework.UILongPressTrigger = {}
----@param node Host.SceneNode
----@return Framework.UILongPressTrigger
+---@param node? Host.SceneNode
+---@return Framework.UILongPressTrigger?
 function Framework.UILongPressTrigger.Get(node) end
 --- The seconds between one firing and the next; the last repeats. With none, only the release fires.
 ---@param times? number[]
@@ -2767,8 +2767,8 @@ function Framework.UILongPressTrigger:OnPointerUp(pointer) end
 --- Shows a value by how much of "BarMask/BarImage" the child "BarMask" uncovers along the image's longer side, and as "current/total" in the child "BarText", if there is one.
 ---@class Framework.UIMaskProgressBar : Host.SceneScript
 Framework.UIMaskProgressBar = {}
----@param node Host.SceneNode
----@return Framework.UIMaskProgressBar
+---@param node? Host.SceneNode
+---@return Framework.UIMaskProgressBar?
 function Framework.UIMaskProgressBar.Get(node) end
 ---@param container Host.SceneNode
 ---@param offspringPath string
@@ -2790,8 +2790,8 @@ function Framework.UIMaskProgressBar:GetPercent() end
 ---@field mirrorType Framework.UIMirror.MirrorType
 ---@field pane Host.Pane
 Framework.UIMirror = {}
----@param node Host.SceneNode
----@return Framework.UIMirror
+---@param node? Host.SceneNode
+---@return Framework.UIMirror?
 function Framework.UIMirror.Get(node) end
 ---@param container Host.SceneNode
 ---@param offspringPath string
@@ -2810,8 +2810,8 @@ Framework.UIMirror.MirrorType = { Horizontal = 0, Vertical = 1, Quarter = 2 }
 ---@field isLoop boolean
 ---@field spriteList Host.Sprite[]
 Framework.UISpriteAnimation = {}
----@param node Host.SceneNode
----@return Framework.UISpriteAnimation
+---@param node? Host.SceneNode
+---@return Framework.UISpriteAnimation?
 function Framework.UISpriteAnimation.Get(node) end
 --- Plays from one index to another, both included. An end that no sprite has is the last sprite.
 ---@param start? integer
@@ -2859,8 +2859,8 @@ function Framework.UISwitch.GetFrom(container, offspringPath) end
 ---@class Framework.UITabGroup : Host.SceneScript
 ---@field CurSelectIndex integer The selected tab, counted from 0; -1 for none. An index that no tab has is ignored.
 Framework.UITabGroup = {}
----@param node Host.SceneNode
----@return Framework.UITabGroup
+---@param node? Host.SceneNode
+---@return Framework.UITabGroup?
 function Framework.UITabGroup.Get(node) end
 ---@param container Host.SceneNode
 ---@param offspringPath string
@@ -2875,8 +2875,8 @@ function Framework.UITabGroup:RemoveOnSelect() end
 --- A progress bar that fills with game time, and reports when it is full.
 ---@class Framework.UITimerProgressBar : Framework.UIMaskProgressBar
 Framework.UITimerProgressBar = {}
----@param node Host.SceneNode
----@return Framework.UITimerProgressBar
+---@param node? Host.SceneNode
+---@return Framework.UITimerProgressBar?
 function Framework.UITimerProgressBar.Get(node) end
 ---@param container Host.SceneNode
 ---@param offspringPath string
@@ -3098,8 +3098,8 @@ function ImageUpAndDownHelper.SetDetailImageToGo(node, imageId, handler, target)
 ---@class KeepRotationWithFocus : Host.SceneScript
 ---@field pitchOffset number (static) The degrees by which every such object tilts less than the camera.
 KeepRotationWithFocus = {}
----@param node Host.SceneNode
----@return KeepRotationWithFocus
+---@param node? Host.SceneNode
+---@return KeepRotationWithFocus?
 function KeepRotationWithFocus.Get(node) end
 
 --- Has its canvas match the width or the height of the screen, whichever keeps the whole design in view.
@@ -3305,8 +3305,8 @@ function PjVumo.GMToolUtil.SaveTextToClipboard(text) end
 ---@field Camera Host.Camera? The camera that casts the ray; the main one unless another is set.
 ---@field LayerMask integer The layers that the ray hits.
 PjVumo.GlobalTouchTrigger = {}
----@param node Host.SceneNode
----@return PjVumo.GlobalTouchTrigger
+---@param node? Host.SceneNode
+---@return PjVumo.GlobalTouchTrigger?
 function PjVumo.GlobalTouchTrigger.Get(node) end
 --- The listener gets the screen position, as those of a drag do.
 ---@param func? function
@@ -3346,8 +3346,8 @@ function PjVumo.GlobalTouchTrigger:SetTagHitWeight(tag, weight) end
 --- Reports every new press anywhere on the screen, for a tutorial step that any tap ends.
 ---@class PjVumo.GuideArrow : Host.SceneScript
 PjVumo.GuideArrow = {}
----@param node Host.SceneNode
----@return PjVumo.GuideArrow
+---@param node? Host.SceneNode
+---@return PjVumo.GuideArrow?
 function PjVumo.GuideArrow.Get(node) end
 ---@param luaHandler? function
 ---@param luaTarget? table
@@ -3356,8 +3356,8 @@ function PjVumo.GuideArrow:AddListener(luaHandler, luaTarget) end
 --- Dims the screen with the image on its node, but for a hole, and lets pointers through only within a clickable rectangle. Both are given from the image's lower left corner, in its units.
 ---@class PjVumo.GuideMask : Host.Widget
 PjVumo.GuideMask = {}
----@param node Host.SceneNode
----@return PjVumo.GuideMask
+---@param node? Host.SceneNode
+---@return PjVumo.GuideMask?
 function PjVumo.GuideMask.Get(node) end
 --- The listeners hear whether a tap was within the clickable rectangle: the first before the control under it is clicked, the second at the end of that frame. Without the first there are no reports.
 ---@param luaHandler? function
@@ -4033,8 +4033,8 @@ function UIGraphicText:OnPointerClick(pointer) end
 ---@field autoSetNativeSize boolean Whether the image takes the size of each sprite.
 ---@field nameList string[]
 UISpriteAtlasAnimation = {}
----@param node Host.SceneNode
----@return UISpriteAtlasAnimation
+---@param node? Host.SceneNode
+---@return UISpriteAtlasAnimation?
 function UISpriteAtlasAnimation.Get(node) end
 ---@return Host.Image?
 function UISpriteAtlasAnimation:GetImage() end

@@ -154,12 +154,18 @@ public sealed class BindingTests : IDisposable
         var reference = HostBindings.Catalog.Reference() + FrameworkBindings.Catalog.Reference();
         const string firstParameterIsAClass =
             @"^(?<!---@param .*\n)---@param \w+ ((?:Host|Framework|PjVumo)\.\w+)\n(?:---.*\n)*function ([\w.]+\.\w+)\(";
+        const string firstParameterMayBeMissing = @"^(?<!---@param .*\n)---@param \w+\? .*\n(?:---.*\n)*function ([\w.]+\.\w+)\(";
+        var tolerant = Regex.Matches(reference, firstParameterMayBeMissing, RegexOptions.Multiline)
+            .Select(function => function.Groups[1].Value)
+            .ToHashSet();
         var functions = Regex.Matches(reference, firstParameterIsAClass, RegexOptions.Multiline)
             .Select(function => function.Groups[2].Value)
+            .Where(name => !tolerant.Contains(name))
             .Distinct()
             .ToList();
         Assert.Contains("Framework.TransformUtil.SetLocalPos", functions);
         Assert.DoesNotContain("Framework.GeometryUtil.GetViewHeight", functions);
+        Assert.Contains("Framework.UIClickTrigger.Get", tolerant);
         Run("dead = Host.SceneNode.New(); dead:DestroyNow()");
         foreach (var name in functions)
             Run($"for _, bad in ipairs {{ 'a', print, dead, io.stdout }} do assert(not pcall({name}, bad), '{name}') end");

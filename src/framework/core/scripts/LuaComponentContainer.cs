@@ -18,7 +18,7 @@ public sealed class LuaComponentContainer : SceneScript
     /// <summary>The node's object of the class, made with the class's New if there is none yet.</summary>
     public static LuaTable? Add(SceneNode node, LuaTable tableClass)
     {
-        var container = Get(node);
+        var container = Get(node)!;
         if (container.GetLuaComponent(tableClass) is { } existing)
             return existing;
         using var create = tableClass.Get<LuaFunction>("New");
@@ -35,7 +35,7 @@ public sealed class LuaComponentContainer : SceneScript
     }
 
     /// <summary>The node's container, added if it has none.</summary>
-    public static LuaComponentContainer Get(SceneNode node) => node.GetOrAddComponent<LuaComponentContainer>();
+    public static LuaComponentContainer? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<LuaComponentContainer>(node);
 
     public static LuaTable? Get(SceneNode node, LuaTable tableClass) =>
         node.GetComponent<LuaComponentContainer>()?.GetLuaComponent(tableClass);

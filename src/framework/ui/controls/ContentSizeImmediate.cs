@@ -4,7 +4,7 @@ namespace Framework;
 [ScriptVisible]
 public sealed class ContentSizeImmediate : Widget
 {
-    public static ContentSizeImmediate Get(SceneNode node) => node.GetOrAddComponent<ContentSizeImmediate>();
+    public static ContentSizeImmediate? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<ContentSizeImmediate>(node);
 
     /// <summary>The least size along an axis that is fitted to it, else the preferred size.</summary>
     public Vector2 GetPreferredSize()

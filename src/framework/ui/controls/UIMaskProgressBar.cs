@@ -12,7 +12,7 @@ public class UIMaskProgressBar : SceneScript
     private float _totalValue;
     private float _percent;
 
-    public static UIMaskProgressBar Get(SceneNode node) => node.GetOrAddComponent<UIMaskProgressBar>();
+    public static UIMaskProgressBar? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<UIMaskProgressBar>(node);
 
     public static UIMaskProgressBar? GetFrom(SceneNode container, string offspringPath) =>
         SceneNodeUtil.AddComponentOnce<UIMaskProgressBar>(SceneNodeUtil.FindOffspring(container, offspringPath));

@@ -10,6 +10,6 @@ public sealed class UISwitch : SliderListener<UISwitch>, IDragPossible
     protected override void OnInit()
     {
         var (slider, handle) = (Control, Required.Under<Transform>(this, "Handle Slide Area/Handle"));
-        UIClickTrigger.Get(handle.Node).AddClickListener((_, _) => slider.Value = 1 - slider.Value, null);
+        UIClickTrigger.Get(handle.Node)!.AddClickListener((_, _) => slider.Value = 1 - slider.Value, null);
     }
 }

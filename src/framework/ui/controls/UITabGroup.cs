@@ -29,7 +29,7 @@ public sealed class UITabGroup : SceneScript
         }
     }
 
-    public static UITabGroup Get(SceneNode node) => node.GetOrAddComponent<UITabGroup>();
+    public static UITabGroup? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<UITabGroup>(node);
 
     public static UITabGroup? GetFrom(SceneNode container, string offspringPath) =>
         SceneNodeUtil.AddComponentOnce<UITabGroup>(SceneNodeUtil.FindOffspring(container, offspringPath));

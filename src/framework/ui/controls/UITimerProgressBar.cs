@@ -11,7 +11,7 @@ public sealed class UITimerProgressBar : UIMaskProgressBar
     private bool _repeat;
     private bool _pause = true;
 
-    public static new UITimerProgressBar Get(SceneNode node) => node.GetOrAddComponent<UITimerProgressBar>();
+    public static new UITimerProgressBar? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<UITimerProgressBar>(node);
 
     public static new UITimerProgressBar? GetFrom(SceneNode container, string offspringPath) =>
         SceneNodeUtil.AddComponentOnce<UITimerProgressBar>(SceneNodeUtil.FindOffspring(container, offspringPath));

@@ -14,9 +14,9 @@ public sealed class UIGradient : MeshEffect
     [Stored]
     public Color32 BottomColor { get; set; } = new(255, 153, 0);
 
-    public static UIGradient Get(SceneNode node) => node.GetOrAddComponent<UIGradient>();
+    public static UIGradient? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<UIGradient>(node);
 
-    public static UIGradient Get(Graphic graphic) => Get(graphic.Node);
+    public static UIGradient Get(Graphic graphic) => Get(graphic.Node)!;
 
     public void SetColor(Color32 top, Color32 bottom) => (TopColor, BottomColor) = (top, bottom);
 

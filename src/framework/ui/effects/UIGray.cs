@@ -14,9 +14,9 @@ public sealed class UIGray : SceneScript
         (shared.GrayMatRes, shared.GrayMaterial) = (res, res.GetMainAsset() as Material);
     }
 
-    public static UIGray Get(SceneNode node) => node.GetOrAddComponent<UIGray>();
+    public static UIGray? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<UIGray>(node);
 
-    public static UIGray Get(Graphic graphic) => Get(graphic.Node);
+    public static UIGray Get(Graphic graphic) => Get(graphic.Node)!;
 
     /// <summary>Changes only the material of this node's own graphic, even if that is a text.</summary>
     public void SetGrayWithMaterial(bool enable, float grayScale = DefaultGrayScale)

@@ -20,7 +20,7 @@ public sealed class UIMirror : MeshEffect
 
     public Pane pane => Pane;
 
-    public static UIMirror Get(SceneNode node) => node.GetOrAddComponent<UIMirror>();
+    public static UIMirror? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<UIMirror>(node);
 
     public static UIMirror? GetFrom(SceneNode container, string offspringPath) =>
         SceneNodeUtil.AddComponentOnce<UIMirror>(SceneNodeUtil.FindOffspring(container, offspringPath));

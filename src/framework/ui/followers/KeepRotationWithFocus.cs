@@ -14,7 +14,7 @@ public sealed class KeepRotationWithFocus : SceneScript
         set => RunState<Shared>.Value.PitchOffset = value;
     }
 
-    public static KeepRotationWithFocus Get(SceneNode node) => node.GetOrAddComponent<KeepRotationWithFocus>();
+    public static KeepRotationWithFocus? Get([AcceptsDestroyed] SceneNode? node) => Framework.SceneNodeUtil.AddComponentOnce<KeepRotationWithFocus>(node);
 
     protected override void OnFirstFrame()
     {

@@ -4,7 +4,7 @@ namespace Framework;
 [ScriptVisible]
 public sealed class ImagePolygon : Image, IRaycastFilter
 {
-    public static ImagePolygon Get(SceneNode node) => node.GetOrAddComponent<ImagePolygon>();
+    public static ImagePolygon? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<ImagePolygon>(node);
 
     public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) =>
         GetComponent<PolygonCollider2D>() is not { Points: var points }

@@ -19,7 +19,7 @@ public sealed class UISpriteAnimation : SceneScript
     private bool _isPlaying;
     private int _curIndex;
 
-    public static UISpriteAnimation Get(SceneNode node) => node.GetOrAddComponent<UISpriteAnimation>();
+    public static UISpriteAnimation? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<UISpriteAnimation>(node);
 
     /// <summary>Plays from one index to another, both included. An end that no sprite has is the last sprite.</summary>
     public void Play(int start = 0, int end = -1)

@@ -15,7 +15,7 @@ public sealed class UISpriteAtlasAnimation : SceneScript
     private FramePacer _pacer;
     private int _index;
 
-    public static UISpriteAtlasAnimation Get(SceneNode node) => node.GetOrAddComponent<UISpriteAtlasAnimation>();
+    public static UISpriteAtlasAnimation? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<UISpriteAtlasAnimation>(node);
 
     public Image? GetImage() => GetComponent<Image>();
 

@@ -8,7 +8,7 @@ public sealed class GuideArrow : SceneScript
 {
     private LuaHandlerEntry? _globalHandler;
 
-    public static GuideArrow Get(SceneNode node) => node.GetOrAddComponent<GuideArrow>();
+    public static GuideArrow? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<GuideArrow>(node);
 
     public void AddListener(LuaFunction? luaHandler, LuaTable? luaTarget = null) =>
         LuaHandlerEntry.Replace(ref _globalHandler, luaHandler, luaTarget);

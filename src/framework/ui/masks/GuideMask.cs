@@ -24,7 +24,7 @@ public sealed class GuideMask : Widget, IRaycastFilter, IBeginDrag
 
     private Material HoleMaterial => field ??= MaskImage.Material = new Material(ShaderCache.Find("qelo/ui/ui_guide_mask")!);
 
-    public static GuideMask Get(SceneNode node) => node.GetOrAddComponent<GuideMask>();
+    public static GuideMask? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<GuideMask>(node);
 
     /// <summary>
     /// The listeners hear whether a tap was within the clickable rectangle: the first before the control under it is clicked, the

@@ -21,7 +21,7 @@ public sealed class SceneResolution : SingletonSceneScript<SceneResolution>
     /// <summary>The size of the screen, as a fraction of what it was at first.</summary>
     public float directPercent { get; private set; } = 1;
 
-    public static SceneResolution Get(SceneNode node) => node.GetOrAddComponent<SceneResolution>();
+    public static SceneResolution? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<SceneResolution>(node);
 
     /// <summary>Switches drawing the scene through a texture on or off. The next SetResolution makes the texture.</summary>
     public void EnableAdjustResolution(bool isEnable)

@@ -39,7 +39,7 @@ public sealed partial class GlobalTouchTrigger : SceneScript
         set => RunState<Shared>.Value.Stop = value;
     }
 
-    public static GlobalTouchTrigger Get(SceneNode node) => node.GetOrAddComponent<GlobalTouchTrigger>();
+    public static GlobalTouchTrigger? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<GlobalTouchTrigger>(node);
 
     /// <summary>The listener gets the screen position, as those of a drag do.</summary>
     public void AddDownListener(LuaFunction? func, LuaTable? table) => LuaHandlerEntry.Replace(ref _luaDownCallBack, func, table);

@@ -7,5 +7,5 @@ public sealed class TriggerParam : SceneScript
     public float numberParam;
     public string? stringParam;
 
-    public static TriggerParam Get(SceneNode node) => node.GetOrAddComponent<TriggerParam>();
+    public static TriggerParam? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<TriggerParam>(node);
 }

@@ -9,7 +9,7 @@ public sealed class UIClickTrigger : SceneScript, IPointerClick, IPointerDown, I
     private readonly TriggerEntry<PointerEvent> _up = new();
     private readonly ClickGate _gate = new();
 
-    public static UIClickTrigger Get(SceneNode node) => node.GetOrAddComponent<UIClickTrigger>();
+    public static UIClickTrigger? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<UIClickTrigger>(node);
 
     public void AddClickListener(LuaFunction? func, LuaTable? table, object? param) => _click.Set(func, table, param);
 

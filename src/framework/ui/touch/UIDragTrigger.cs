@@ -8,7 +8,7 @@ public sealed class UIDragTrigger : SceneScript, IBeginDrag, IDrag, IEndDrag
     private readonly TriggerEntry<PointerEvent> _drag = new();
     private readonly TriggerEntry<PointerEvent> _end = new();
 
-    public static UIDragTrigger Get(SceneNode node) => node.GetOrAddComponent<UIDragTrigger>();
+    public static UIDragTrigger? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<UIDragTrigger>(node);
 
     public void AddBeginDragListener(LuaFunction? func, LuaTable? table, object? param) => _begin.Set(func, table, param);
 

@@ -31,7 +31,7 @@ public sealed class UIGlobalTouchTrigger : Widget
 
     private bool ListensOutside => _ignoreTargetCallback is not null || _ignoreHandler is not null;
 
-    public static UIGlobalTouchTrigger Get(SceneNode node) => node.GetOrAddComponent<UIGlobalTouchTrigger>();
+    public static UIGlobalTouchTrigger? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<UIGlobalTouchTrigger>(node);
 
     /// <summary>Hears every release.</summary>
     public void AddGlobalListener(LuaFunction? func, LuaTable? table) => Listen(ref _globalHandler, func, table);

@@ -11,7 +11,7 @@ public sealed class UILongPressTrigger : SceneScript, IPointerDown, IPointerUp
     private float[] _triggerTime = [];
     private int _triggerIndex;
 
-    public static UILongPressTrigger Get(SceneNode node) => node.GetOrAddComponent<UILongPressTrigger>();
+    public static UILongPressTrigger? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<UILongPressTrigger>(node);
 
     /// <summary>The seconds between one firing and the next; the last repeats. With none, only the release fires.</summary>
     public void SetTriggerTime(float[]? times) => _triggerTime = times ?? [];

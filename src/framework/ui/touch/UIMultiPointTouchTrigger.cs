@@ -10,7 +10,7 @@ public sealed class UIMultiPointTouchTrigger : SceneScript, IBeginDrag, IDrag, I
     private LuaHandlerEntry? _listener;
     private float? _lastDistance;
 
-    public static UIMultiPointTouchTrigger Get(SceneNode node) => node.GetOrAddComponent<UIMultiPointTouchTrigger>();
+    public static UIMultiPointTouchTrigger? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<UIMultiPointTouchTrigger>(node);
 
     public void AddDragListener(LuaFunction? func, LuaTable? table) => LuaHandlerEntry.Replace(ref _listener, func, table);
 

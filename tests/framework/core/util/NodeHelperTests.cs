@@ -104,6 +104,22 @@ public sealed class NodeHelperTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Framework.UIClickTrigger")]
+    [InlineData("Framework.UIMirror")]
+    [InlineData("Framework.UITabGroup")]
+    [InlineData("Framework.LuaComponentContainer")]
+    [InlineData("PjVumo.GuideMask")]
+    [InlineData("KeepRotationWithFocus")]
+    public void A_component_factory_answers_nil_for_a_missing_or_destroyed_node(string type)
+    {
+        _host.Run("gone = Host.SceneNode.New('gone'); Nodes.Destroy(gone)");
+        _host.Step();
+
+        Assert.Equal("nil\tnil\ttrue", _host.Eval<string>(
+            $"tostring({type}.Get(nil)) .. '\t' .. tostring({type}.Get(gone)) .. '\t' .. tostring({type}.Get(panel) == {type}.Get(panel))"));
+    }
+
+    [Theory]
     [InlineData(3, 2, "2")]
     [InlineData(11, 10, "0")]
     [InlineData(10, -1, null)]

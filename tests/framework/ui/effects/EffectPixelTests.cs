@@ -21,7 +21,7 @@ public sealed class EffectPixelTests : IDisposable
     {
         var image = _canvas.Put<Image>();
         image.Sprite = new Sprite(RedCorner());
-        var mirror = UIMirror.Get(image.Node);
+        var mirror = UIMirror.Get(image.Node)!;
         Draw();
         image.Name = "Picture";
         _host.Share("canvas", _canvas.Node);
@@ -118,7 +118,7 @@ public sealed class EffectPixelTests : IDisposable
     [InlineData(0, true, 0)]
     public void The_guide_mask_dims_all_but_its_hole(float width, bool circle, double clearPixels)
     {
-        GuideMask.Get(_canvas.Paint(new Color(0, 0, 0, 0.6f), 0, 0, 200, 100).Node).SetHollowArea(100, 10, width, 60, circle);
+        GuideMask.Get(_canvas.Paint(new Color(0, 0, 0, 0.6f), 0, 0, 200, 100).Node)!.SetHollowArea(100, 10, width, 60, circle);
         var picture = Draw().Expect(50, 50, new(102, 102, 102));
         Assert.Equal(clearPixels, picture.Count(pixel => pixel.R > 178), 20.0);
         Assert.Equal(picture.Count(pixel => pixel.R > 178), picture.Count(pixel => pixel.R > 178, new(100, 10, 80, 60)));

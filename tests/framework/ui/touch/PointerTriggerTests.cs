@@ -126,7 +126,7 @@ public sealed class PointerTriggerTests : IDisposable
     [Fact]
     public void Each_pinch_starts_at_a_ratio_of_one_and_a_third_finger_is_ignored()
     {
-        UIMultiPointTouchTrigger.Get(Host.Eval<SceneNode>("box")).AddDragListener(Host.Eval<LuaFunction>("print"), null);
+        UIMultiPointTouchTrigger.Get(Host.Eval<SceneNode>("box"))!.AddDragListener(Host.Eval<LuaFunction>("print"), null);
         Host.Drag(new(80, 100), On, steps: 1, lift: false);
         Slide(finger: 1, 200, 250, 400);
         Slide(finger: 2, 300, 350);
