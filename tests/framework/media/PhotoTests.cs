@@ -65,6 +65,9 @@ public sealed class PhotoTests : IDisposable
             taker:CaptureCamera(camera, Rect(0, 0, 40.9, 40.5), function(texture) shots.view = texture end)
             taker:CaptureRect(camera, Rect(0, 0, 200, 200), Rect(90, 95, 20, 10), function(texture) shots.part = texture end)
             shots.now = taker:CaptureCameraSync(camera, 30, 30)
+            local gone = Host.SceneNode.New("gone"):AddComponent(Host.Camera)
+            taker:CaptureCamera(gone, Rect(0, 0, 10, 10), function(texture) shots.gone = texture or false end)
+            gone.Node:DestroyNow()
             """);
         Picture.Of(_host.Eval<RenderTexture>("shots.now")).ExpectCorners();
         _host.Step();
@@ -75,6 +78,7 @@ public sealed class PhotoTests : IDisposable
             Assert.Equal((width, height, TextureFormat.Rgb24), (shot.Width, shot.Height, shot.Format));
             new Picture(shot).ExpectCorners();
         }
+        Assert.False(_host.Eval<bool>("shots.gone"));
         _host.Frame().ExpectCorners();
     }
 }

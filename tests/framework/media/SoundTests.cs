@@ -47,6 +47,33 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void The_sound_managers_sound_from_the_starter_and_one_made_again_there_silences_the_old_sources()
+    {
+        Start();
+        _host.Share("outer", _game.Write("data/voice.wav", Tone(hertz: 880)));
+        _host.Run("""
+            starter = audio.Node
+            assert(Framework.OuterAudioMgr.Instance.Node == starter)
+            audio.SceneVolumeRate = 1
+            audio:PlayBgm('town.ogg')
+            Framework.OuterAudioMgr.Instance:Play(outer, nil)
+            """);
+        _host.StepUntil(() => Audio.BGSource.IsPlaying && Audio.BgVolume == AudioMgr.LOW_BG_VOLUME);
+
+        _host.Run("""
+            audio:DestroyNow()
+            Framework.OuterAudioMgr.Instance:DestroyNow()
+            starter:AddComponent(Framework.AudioMgr)
+            starter:AddComponent(Framework.OuterAudioMgr)
+            """);
+        _host.Step();
+        var children = SceneNodeUtil.GetChildren(VuEngineStarter.Instance!.Node).Select(child => child.Name);
+        Assert.Equal(1, children.Count(name => name == "BackgroundMusic"));
+        Assert.Equal(1, children.Count(name => name == "OuterMusic"));
+        ExpectTone(0, 0);
+    }
+
+    [Fact]
     public void A_button_plays_the_default_click_sound_even_without_a_listener()
     {
         Start();
