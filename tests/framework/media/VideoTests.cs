@@ -60,6 +60,7 @@ public sealed class VideoTests : IDisposable
         Await(() => Video.GetCurFrame() == 12);
         _host.StepSeconds(0.5);
         Picture.OfScreen().Expect(50, 70, Color.Green, Lossy);
+        _speaker.Listen(0.01); // The sound fades out.
         Assert.Equal(Vector2.Zero, _speaker.Listen(0.1).Level);
 
         _host.Run("video:Resume()");

@@ -49,6 +49,30 @@ public sealed class MixerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("stop")]
+    [InlineData("pause")]
+    [InlineData("restart")]
+    public void A_sound_that_stops_pauses_or_starts_again_does_not_click(string how)
+    {
+        const float steepestStep = ToneLevel * MathF.Tau * 440 / Mixer.SampleRate;
+        var source = Play(Tone());
+        var before = _speaker.Listen(0.1003); // Ends where the wave is far from 0.
+        if (how == "stop")
+            source.Stop();
+        else if (how == "pause")
+            source.Pause();
+        else
+            source.Play();
+        _host.Step();
+        var gap = _speaker.Listen(0.0503);
+        source.Play();
+        _host.Step();
+        var whole = new Heard([.. before.Frames, .. gap.Frames, .. _speaker.Listen(0.05).Frames]);
+
+        Assert.InRange(whole.LargestStep, 0.5 * steepestStep, 1.1 * steepestStep);
+    }
+
+    [Theory]
     [InlineData(1, 0, 0, 0.5, 1, 1)]
     [InlineData(1, 0, 0, 2, 0.5, 0.5)]
     [InlineData(1, 0, 8, 0, 0.125, 0.125)]
