@@ -150,6 +150,8 @@ public sealed class SoundTests : IDisposable
         _host.StepUntil(() => Audio.BgVolume == 0.1f);
         _speaker.Listen(0.2);
         ExpectTone(440, 1);
+        _host.Run("outer.IsMute = true");
+        ExpectTone(0, 0);
         _speaker.Listen(1);
         _host.Step();
         Assert.True(_host.Eval<bool>("ended == 'at ' .. voice and audio.BgVolume == 1"));
@@ -226,6 +228,10 @@ public sealed class SoundTests : IDisposable
         Assert.Equal("box", _host.Eval<string>("parent"));
         ExpectTone(880, 0.25);
         Assert.Equal(0.4, Audio.BGSource.Volume, 0.001);
+        _host.Run("music.MusicVolume = 0.5; music:PauseMusic()");
+        ExpectTone(0, 0);
+        _host.Run("music:PlayMusic()");
+        ExpectTone(880, 0.125);
     }
 
     [Fact]
