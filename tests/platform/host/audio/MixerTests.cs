@@ -4,6 +4,9 @@ namespace Vumo.Tests.Audio;
 
 public sealed class MixerTests : IDisposable
 {
+    /// <summary>The tone in both channels at its full level, where ffmpeg's own upmix would lower it by 3 dB.</summary>
+    private const string Stereo = "-af pan=stereo|c0=c0|c1=c0";
+
     private readonly TestSpeaker _speaker = new();
     private TestHost _host;
 
@@ -17,7 +20,10 @@ public sealed class MixerTests : IDisposable
     [InlineData("wav", 96000, "-c:a pcm_s24le")]
     [InlineData("wav", 48000, "-c:a pcm_f32le")]
     [InlineData("ogg", 22050, "")]
+    [InlineData("ogg", 96000, Stereo)]
+    [InlineData("mp3", 22050, "")]
     [InlineData("mp3", 32000, "")]
+    [InlineData("mp3", 48000, Stereo)]
     public void A_sound_keeps_its_pitch_level_and_length_in_any_format_and_at_any_rate(string format, int rate, string options)
     {
         var source = Play(Tone(format, rate: rate, options: options));
