@@ -177,7 +177,7 @@ function Framework.AudioMgr:PlayEffect(name, handler, target) end
 --- Resumes the effects after PauseEffect.
 function Framework.AudioMgr:PlayEffect() end
 function Framework.AudioMgr:PauseEffect() end
---- Stops one effect whose name begins with this one.
+--- Stops one playing effect whose path holds this name's, so "click" may also stop "click2".
 ---@param name string
 function Framework.AudioMgr:StopEffect(name) end
 --- Keeps a sound loaded, so that it starts without delay.
@@ -3971,7 +3971,7 @@ function PlayingMusicManager:PlayMusic(name, node, handler, target) end
 --- Resumes the music after PauseMusic.
 function PlayingMusicManager:PlayMusic() end
 function PlayingMusicManager:PauseMusic() end
---- Stops one tune whose name begins with this one.
+--- Stops one playing tune whose path holds this name's, so "box" may also stop "box2".
 ---@param name string
 function PlayingMusicManager:StopMusic(name) end
 --- Keeps a tune loaded, so that it starts without delay.

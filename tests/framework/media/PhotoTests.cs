@@ -8,6 +8,8 @@ public sealed class PhotoTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    private PhotoProducer Studio(string name) => _host.Eval<PhotoProducer>(name);
+
     [Fact]
     public void A_studio_shows_its_model_upright_in_the_UI_and_only_while_that_is_active()
     {
@@ -45,6 +47,34 @@ public sealed class PhotoTests : IDisposable
     }
 
     [Fact]
+    public void Settings_reach_only_the_studios_and_photos_made_after_them()
+    {
+        _host.Run("""
+            studios = Framework.PhotoProducerCache.Instance
+            before = studios:Fetch(16, 8)
+            studios:SetRenderTextureDepth(16)
+            studios:SetRenderTextureFormat(Host.TextureFormat.Rgb24)
+            studios:SetPhotoMaterial(Host.Material.New(Host.Shader.Find("Vumo/Unlit")))
+            after = studios:Fetch(16, 8)
+            photo = Framework.PhotoBase.Add(Host.SceneNode.New("photo"))
+            photo:EnableClick(true)
+            own = Framework.PhotoProducer.New(64, 32, 2, 24, Host.TextureFormat.Rgba32, 4)
+            """);
+        var (before, after, own) = (Studio("before"), Studio("after"), Studio("own"));
+        var (first, later) = (before.renderTexture, after.renderTexture);
+        Assert.Equal((32, TextureFormat.Rgba32, 2), (first.DepthBits, first.Format, first.Samples));
+        Assert.Equal((16, TextureFormat.Rgb24), (later.DepthBits, later.Format));
+        Assert.Equal(
+            (2, 4, "PhotoProducer_3"), (own.rtCamera.CullingMask, own.renderTexture.Samples, own.producerContainer.Name));
+        var picture = SceneNode.Find("photo")!.GetComponent<RawImage>()!;
+        Assert.Equal(("Vumo/Unlit", true), (picture.Material!.Shader.Name, picture.RaycastTarget));
+
+        _host.Run("own:Dispose()");
+        _host.Step();
+        Assert.False(own.producerContainer.IsAlive);
+    }
+
+    [Fact]
     public void Studios_fill_the_grid_and_then_its_negative_side()
     {
         var places = Enumerable.Range(0, 27002).Select(_ => PhotoProducerCounter.GenPosition() / 2000).ToArray();
@@ -65,6 +95,9 @@ public sealed class PhotoTests : IDisposable
             taker:CaptureCamera(camera, Rect(0, 0, 40.9, 40.5), function(texture) shots.view = texture end)
             taker:CaptureRect(camera, Rect(0, 0, 200, 200), Rect(90, 95, 20, 10), function(texture) shots.part = texture end)
             shots.now = taker:CaptureCameraSync(camera, 30, 30)
+            local gone = Host.SceneNode.New("gone"):AddComponent(Host.Camera)
+            taker:CaptureCamera(gone, Rect(0, 0, 10, 10), function(texture) shots.gone = texture or false end)
+            gone.Node:DestroyNow()
             """);
         Picture.Of(_host.Eval<RenderTexture>("shots.now")).ExpectCorners();
         _host.Step();
@@ -75,6 +108,7 @@ public sealed class PhotoTests : IDisposable
             Assert.Equal((width, height, TextureFormat.Rgb24), (shot.Width, shot.Height, shot.Format));
             new Picture(shot).ExpectCorners();
         }
+        Assert.False(_host.Eval<bool>("shots.gone"));
         _host.Frame().ExpectCorners();
     }
 }

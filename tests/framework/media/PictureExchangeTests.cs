@@ -12,7 +12,7 @@ public sealed class PictureExchangeTests : IDisposable
     private readonly TestGame _game = new();
     private TestHost _host = null!;
 
-    private Texture2D Shown => _host.Eval<Image>("image").Sprite!.Texture;
+    private Texture2D Shown => _host.Eval<Image>("image").Sprite?.Texture!;
 
     public void Dispose()
     {
@@ -94,6 +94,39 @@ public sealed class PictureExchangeTests : IDisposable
             Assert.Equal((width, height), (texture.Width, texture.Height));
             new Picture(texture).Expect(2, 2, Color.Red, 12).Expect(2, height - 2, Color.Black, 12);
         }
+    }
+
+    [Fact]
+    public void A_downloaded_photo_is_shown_before_it_is_cached_in_the_folder_that_the_scripts_set()
+    {
+        Start();
+        Upload();
+        _host.Share("folder", _game["data/elsewhere"]);
+        Show("""
+            ImageUpAndDownHelper.DynamicDetailPath = folder
+            ImageUpAndDownHelper.SetDetailImageToGo(node, 'room', function() shown = io.open(folder .. '/room.jpg') == nil end)
+            """);
+
+        Assert.True(File.Exists(_game["data/elsewhere/room.jpg"]));
+    }
+
+    [Fact]
+    public void While_the_store_is_down_a_portrait_shows_the_default_picture_and_a_photo_nothing()
+    {
+        Start();
+        _store.Dispose();
+        _host.Run("""
+            portraits:SetHeadPortraitToGo(node, 'away', error)
+            photo = Host.SceneNode.New('photo'):AddComponent(Host.Image)
+            ImageUpAndDownHelper.SetDetailImageToGo(photo.Node, 'away', error)
+            """);
+        _host.StepUntil(() => Shown is not null && _host.Log.Count(IsFailedLoad) == 2);
+
+        new Picture(Shown).Expect(0, 0, Color.White);
+        Assert.True(_host.Eval<bool>("photo.Sprite == nil"));
+        Assert.All(_host.TakeErrors(), error => Assert.True(IsFailedLoad(error)));
+
+        static bool IsFailedLoad(string line) => line.StartsWith("Load www image [http");
     }
 
     [Theory]

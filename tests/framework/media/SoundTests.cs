@@ -36,6 +36,9 @@ public sealed class SoundTests : IDisposable
         _host.Run("audio.IsBgmMute = false");
         _host.StepUntil(() => Audio.BGSource.Clip?.LoadState == ClipLoadState.Loaded);
         ExpectTone(440, 1);
+        _host.Run("audio:PlayBgm('town.ogg', function() print('started again') end)");
+        _host.Step();
+        Assert.Empty(_host.Printed);
         _host.Run("audio.SceneVolumeRate = 0.5; audio.BgVolume = 0.5");
         ExpectTone(440, 0.25);
         Assert.Equal(2, HoldersOf("audio/town.ogg"));
@@ -44,6 +47,33 @@ public sealed class SoundTests : IDisposable
         Assert.True(_host.Eval<bool>("started == audio.BGSource and audio.BGM == nil"));
         ExpectTone(0, 0);
         Assert.Equal(1, HoldersOf("audio/town.ogg"));
+    }
+
+    [Fact]
+    public void The_sound_managers_sound_from_the_starter_and_one_made_again_there_silences_the_old_sources()
+    {
+        Start();
+        _host.Share("outer", _game.Write("data/voice.wav", Tone(hertz: 880)));
+        _host.Run("""
+            starter = audio.Node
+            assert(Framework.OuterAudioMgr.Instance.Node == starter)
+            audio.SceneVolumeRate = 1
+            audio:PlayBgm('town.ogg')
+            Framework.OuterAudioMgr.Instance:Play(outer, nil)
+            """);
+        _host.StepUntil(() => Audio.BGSource.IsPlaying && Audio.BgVolume == AudioMgr.LOW_BG_VOLUME);
+
+        _host.Run("""
+            audio:DestroyNow()
+            Framework.OuterAudioMgr.Instance:DestroyNow()
+            starter:AddComponent(Framework.AudioMgr)
+            starter:AddComponent(Framework.OuterAudioMgr)
+            """);
+        _host.Step();
+        var children = SceneNodeUtil.GetChildren(VuEngineStarter.Instance!.Node).Select(child => child.Name);
+        Assert.Equal(1, children.Count(name => name == "BackgroundMusic"));
+        Assert.Equal(1, children.Count(name => name == "OuterMusic"));
+        ExpectTone(0, 0);
     }
 
     [Fact]
@@ -120,10 +150,65 @@ public sealed class SoundTests : IDisposable
         _host.StepUntil(() => Audio.BgVolume == 0.1f);
         _speaker.Listen(0.2);
         ExpectTone(440, 1);
+        _host.Run("outer.IsMute = true");
+        ExpectTone(0, 0);
         _speaker.Listen(1);
         _host.Step();
         Assert.True(_host.Eval<bool>("ended == 'at ' .. voice and audio.BgVolume == 1"));
         Assert.Empty(_host.Printed);
+    }
+
+    [Fact]
+    public void A_second_file_cuts_off_the_first_unheard_and_both_kinds_of_handler_hear_of_its_end()
+    {
+        Start();
+        var (first, second) = (_game.Write("data/first.wav", Tone()), _game.Write("data/second.wav", Tone(hertz: 880)));
+        var heard = new List<string>();
+        _host.Share("first", first);
+        _host.Run("outer = Framework.OuterAudioMgr.Instance; outer:Play(first, print)");
+        _host.StepUntil(() => Audio.BgVolume == AudioMgr.LOW_BG_VOLUME);
+        OuterAudioMgr.Instance!.Play(second, heard.Add);
+        _host.StepUntil(() => _speaker.Listen(0.05).Pitch > 700);
+        ExpectTone(880, 1);
+        _speaker.Listen(1);
+        _host.Step();
+
+        Assert.Equal([second], heard);
+        Assert.Equal([second], _host.Printed);
+        Assert.Equal(AudioMgr.DEFAULT_BG_VOLUME, Audio.BgVolume);
+    }
+
+    [Theory]
+    [InlineData(0, 10, 0)]
+    [InlineData(4, 10, 0.4)]
+    [InlineData(12, 10, 1)]
+    [InlineData(5, 5, 1)]
+    public void The_background_fades_near_the_listener_and_is_whole_from_the_weaken_ratio_on(
+        float distance, float weakenRatio, float rate)
+    {
+        StartMusic();
+        _host.Run($"music.WeakenRatio = {weakenRatio}; music:CalculateAndSetSceneVolume(0, {distance}, 0)");
+
+        Assert.Equal(rate, Audio.SceneVolumeRate, 0.001);
+    }
+
+    [Fact]
+    public void Music_asked_for_while_muted_is_dropped_and_two_nodes_get_a_tune_each_in_turn()
+    {
+        StartMusic();
+        _host.Run("""
+            music.IsMusicMute = true
+            music:PlayMusic("box.wav", box, error)
+            music.IsMusicMute = false
+            other = Host.SceneNode.New("other")
+            music:PlayMusic("box.wav", box, error)
+            music:PlayMusic("box.wav", other, function(source) print(source.Name, source.Transform.Parent.Name) end)
+            """);
+        _host.StepUntil(() => _host.Printed.Length > 0);
+        _host.Step();
+
+        Assert.Equal(["Music0\tbox"], _host.Printed);
+        Assert.True(_host.Eval<bool>("box.Transform.ChildCount == 1 and other.Transform:GetChild(0).Name == 'Music1'"));
     }
 
     [Fact]
@@ -143,6 +228,10 @@ public sealed class SoundTests : IDisposable
         Assert.Equal("box", _host.Eval<string>("parent"));
         ExpectTone(880, 0.25);
         Assert.Equal(0.4, Audio.BGSource.Volume, 0.001);
+        _host.Run("music.MusicVolume = 0.5; music:PauseMusic()");
+        ExpectTone(0, 0);
+        _host.Run("music:PlayMusic()");
+        ExpectTone(880, 0.125);
     }
 
     [Fact]

@@ -60,6 +60,7 @@ public sealed class VideoTests : IDisposable
         Await(() => Video.GetCurFrame() == 12);
         _host.StepSeconds(0.5);
         Picture.OfScreen().Expect(50, 70, Color.Green, Lossy);
+        _speaker.Listen(0.01); // The sound fades out.
         Assert.Equal(Vector2.Zero, _speaker.Listen(0.1).Level);
 
         _host.Run("video:Resume()");
@@ -76,13 +77,31 @@ public sealed class VideoTests : IDisposable
     public void A_play_right_after_its_preload_still_ends_and_a_stop_ends_a_waiting_preload()
     {
         Start();
+        new SceneNode("UIROOT").AddComponent<Canvas>();
         _host.Run("video:Preload('other', error); video:Stop(); video:Preload(film, error); video:Stop()");
         _host.StepSeconds(3);
         Assert.Equal(0, Decoders);
 
         _host.Run("video:Preload(film); video:Play(film, true, function() finished = true end)");
+        Assert.Null(SceneNode.Find("VideoPrepareMask"));
         Await(() => Video.IsPlaying);
         _host.StepUntil("finished");
+    }
+
+    [Fact]
+    public void A_play_over_a_playing_film_silences_its_handler_and_prepares_again_under_the_mask()
+    {
+        Start();
+        new SceneNode("UIROOT").AddComponent<Canvas>();
+        _host.Run("video:Play(film, false, error)");
+        Await(() => Video.GetCurFrame() == 0);
+        _host.StepUntil(() => Video.GetCurFrame() >= 2);
+
+        _host.Run("video:Preload(film); video:Play(film, false, function() finished = video:GetCurFrame() end)");
+        Assert.NotNull(SceneNode.Find("VideoPrepareMask"));
+        Assert.Equal(-1, Video.GetCurFrame());
+        _host.StepUntil("finished");
+        Assert.Equal(-1, _host.Eval<long>("finished")); // The handler runs after the stop.
     }
 
     [Theory]

@@ -26,8 +26,10 @@ public sealed class SnapshotTaker : SingletonSceneScript<SnapshotTaker>
         {
             if (camera.IsAlive)
                 Read(RenderInto(view, camera), clipRect, shot);
+            else
+                shot.DestroyNow();
             view.DestroyNow();
-            new LuaHandlerEntry(handler, target).Call(camera.IsAlive ? shot : null);
+            new LuaHandlerEntry(handler, target).Call(shot.IsAlive ? shot : null);
         }));
     }
 

@@ -6,6 +6,8 @@ public sealed partial class AudioMgr : SingletonSceneScript<AudioMgr>
 {
     public const string AUDIO_PATH = "audio/";
 
+    private const string BackgroundNodeName = "BackgroundMusic";
+
     private readonly SoundFolder _sounds = new(AUDIO_PATH);
     private readonly OneShotSounds _effects;
     private Resource? _bgRes;
@@ -98,7 +100,7 @@ public sealed partial class AudioMgr : SingletonSceneScript<AudioMgr>
 
     public void PauseEffect() => _effects.Pause();
 
-    /// <summary>Stops one effect whose name begins with this one.</summary>
+    /// <summary>Stops one playing effect whose path holds this name's, so "click" may also stop "click2".</summary>
     public void StopEffect(string name) => _effects.Stop(name);
 
     /// <summary>Keeps a sound loaded, so that it starts without delay.</summary>
@@ -109,7 +111,9 @@ public sealed partial class AudioMgr : SingletonSceneScript<AudioMgr>
     protected override void OnInit()
     {
         base.OnInit();
-        BGSource = SceneNodeUtil.AddNewChildToParent(Node, "BackgroundMusic").AddComponent<AudioSource>();
+        // A manager made again on this node must not leave its predecessor's track sounding beside its own.
+        SceneNodeUtil.Destroy(SceneNodeUtil.FindChild(Node, BackgroundNodeName));
+        BGSource = SceneNodeUtil.AddNewChildToParent(Node, BackgroundNodeName).AddComponent<AudioSource>();
     }
 
     protected override void OnFrame() => _effects.Sweep();

@@ -4,6 +4,8 @@ namespace Framework;
 [ScriptVisible]
 public sealed class OuterAudioMgr : SingletonSceneScript<OuterAudioMgr>
 {
+    private const string NodeName = "OuterMusic";
+
     private AudioSource _source = null!;
     private AudioClip? _audioClip;
     private string? _fullName;
@@ -42,7 +44,9 @@ public sealed class OuterAudioMgr : SingletonSceneScript<OuterAudioMgr>
     protected override void OnInit()
     {
         base.OnInit();
-        _source = SceneNodeUtil.AddNewChildToParent(Node, "OuterMusic").AddComponent<AudioSource>();
+        // A manager made again on this node must not leave its predecessor's file sounding beside its own.
+        SceneNodeUtil.Destroy(SceneNodeUtil.FindChild(Node, NodeName));
+        _source = SceneNodeUtil.AddNewChildToParent(Node, NodeName).AddComponent<AudioSource>();
     }
 
     protected override void OnFrame()
@@ -78,8 +82,9 @@ public sealed class OuterAudioMgr : SingletonSceneScript<OuterAudioMgr>
             CLogger.LogError($"Cannot load audio:{path},error={request.Error}");
             yield break;
         }
-        _source.Clip = _audioClip = clip;
+        (_source.Clip, _source.Loop) = (_audioClip = clip, false);
         _source.Play();
+        _source.Volume = 1;
         AudioMgr.Instance?.BgVolume = AudioMgr.LOW_BG_VOLUME;
     }
 }

@@ -43,7 +43,7 @@ public sealed class PlayingMusicManager : SingletonSceneScript<PlayingMusicManag
 
     public void PauseMusic() => _music.Pause();
 
-    /// <summary>Stops one tune whose name begins with this one.</summary>
+    /// <summary>Stops one playing tune whose path holds this name's, so "box" may also stop "box2".</summary>
     public void StopMusic(string name) => _music.Stop(name);
 
     /// <summary>Keeps a tune loaded, so that it starts without delay.</summary>

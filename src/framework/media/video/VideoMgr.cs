@@ -64,6 +64,7 @@ public sealed partial class VideoMgr : SingletonSceneScript<VideoMgr>
     {
         Progress("VideoMgr stop");
         _videoPlayer?.Stop();
+        _videoPlayer?.Loop = false;
         _preload?.Stop();
         _play?.Stop();
         (_videoUrl, _preloadedUrl, _prepareFail) = (null, null, false);

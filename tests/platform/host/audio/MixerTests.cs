@@ -4,6 +4,9 @@ namespace Vumo.Tests.Audio;
 
 public sealed class MixerTests : IDisposable
 {
+    /// <summary>The tone in both channels at its full level, where ffmpeg's own upmix would lower it by 3 dB.</summary>
+    private const string Stereo = "-af pan=stereo|c0=c0|c1=c0";
+
     private readonly TestSpeaker _speaker = new();
     private TestHost _host;
 
@@ -17,7 +20,10 @@ public sealed class MixerTests : IDisposable
     [InlineData("wav", 96000, "-c:a pcm_s24le")]
     [InlineData("wav", 48000, "-c:a pcm_f32le")]
     [InlineData("ogg", 22050, "")]
+    [InlineData("ogg", 96000, Stereo)]
+    [InlineData("mp3", 22050, "")]
     [InlineData("mp3", 32000, "")]
+    [InlineData("mp3", 48000, Stereo)]
     public void A_sound_keeps_its_pitch_level_and_length_in_any_format_and_at_any_rate(string format, int rate, string options)
     {
         var source = Play(Tone(format, rate: rate, options: options));
@@ -46,6 +52,30 @@ public sealed class MixerTests : IDisposable
 
         Assert.InRange(whole.LargestStep, 0.9 * steepestStep, 1.6 * steepestStep);
         Assert.InRange(whole.Pitch, 439, 441);
+    }
+
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("pause")]
+    [InlineData("restart")]
+    public void A_sound_that_stops_pauses_or_starts_again_does_not_click(string how)
+    {
+        const float steepestStep = ToneLevel * MathF.Tau * 440 / Mixer.SampleRate;
+        var source = Play(Tone());
+        var before = _speaker.Listen(0.1003); // Ends where the wave is far from 0.
+        if (how == "stop")
+            source.Stop();
+        else if (how == "pause")
+            source.Pause();
+        else
+            source.Play();
+        _host.Step();
+        var gap = _speaker.Listen(0.0503);
+        source.Play();
+        _host.Step();
+        var whole = new Heard([.. before.Frames, .. gap.Frames, .. _speaker.Listen(0.05).Frames]);
+
+        Assert.InRange(whole.LargestStep, 0.5 * steepestStep, 1.1 * steepestStep);
     }
 
     [Theory]

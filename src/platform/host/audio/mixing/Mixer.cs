@@ -8,9 +8,14 @@ public sealed class Mixer : IDisposable
 {
     public const int SampleRate = 48_000;
 
+    /// <summary>The most sounds that can fade out at once; more in one frame would click.</summary>
+    private const int LargestFadeCount = 128;
+
     private readonly Lock _lock = new();
-    private readonly List<Voice> _voices = [];
+    private List<Voice> _voices = [], _leaving = [];
     private readonly Vector2[] _scratch = new Vector2[Voice.LargestInput];
+    private readonly Fade[] _fades = new Fade[LargestFadeCount];
+    private int _round;
     private IAudioOutput? _unopenedOutput = Engine.Current.Options.Audio;
     private IDisposable? _device;
     private double _framesOwed;
@@ -33,6 +38,8 @@ public sealed class Mixer : IDisposable
                 for (var at = 0; at < output.Length && !voice.HasEnded; at += Voice.LargestBlock)
                     voice.MixInto(output[at..Math.Min(at + Voice.LargestBlock, output.Length)], _scratch);
             }
+            foreach (ref var fade in _fades.AsSpan())
+                fade.MixInto(output);
         }
         foreach (ref var frame in output)
             frame = Vector2.Clamp(frame, -Vector2.One, Vector2.One);
@@ -48,18 +55,39 @@ public sealed class Mixer : IDisposable
         var ears = AudioListener.Ears;
         lock (_lock)
         {
+            (_leaving, _voices, _round) = (_voices, _leaving, _round + 1);
             _voices.Clear();
             foreach (var source in Sources)
             {
                 if (!source.IsPlaying)
                     continue;
-                source.Voice!.Gain = source.GainAt(ears);
-                _voices.Add(source.Voice);
+                var voice = source.Voice!;
+                if (voice.Round != _round - 1)
+                    voice.FadeIn();
+                (voice.Gain, voice.Round) = (source.GainAt(ears), _round);
+                _voices.Add(voice);
             }
+            FadeOutLeavers();
         }
         // Opening a device takes a while, which neither the start nor a silent game should pay for.
         if (_voices.Count > 0 && _unopenedOutput is { } output)
             (_unopenedOutput, _device) = (null, output.Open(this));
+    }
+
+    /// <summary>A sound that is stopped or paused would end in a jump to silence, which clicks.</summary>
+    private void FadeOutLeavers()
+    {
+        var free = 0;
+        foreach (var voice in _leaving)
+        {
+            if (voice.Round == _round || voice.LastOutput == Vector2.Zero)
+                continue;
+            while (free < _fades.Length && _fades[free].IsUnderWay)
+                free++;
+            if (free < _fades.Length)
+                _fades[free] = new Fade(voice.LastOutput);
+        }
+        _leaving.Clear();
     }
 
     private void MixUnheard(float seconds)
@@ -72,6 +100,20 @@ public sealed class Mixer : IDisposable
         {
             Mix(unheard[..count]);
             _framesOwed -= count;
+        }
+    }
+
+    /// <summary>The last value of a sound that has left the mix, brought down to silence within one block.</summary>
+    private struct Fade(Vector2 from)
+    {
+        private int _framesLeft = Voice.LargestBlock;
+
+        public readonly bool IsUnderWay => _framesLeft > 0;
+
+        public void MixInto(Span<Vector2> output)
+        {
+            for (var i = 0; i < output.Length && _framesLeft > 0; i++)
+                output[i] += from * (--_framesLeft / (float)Voice.LargestBlock);
         }
     }
 }
