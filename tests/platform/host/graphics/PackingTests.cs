@@ -30,16 +30,24 @@ public sealed class PackingTests
         Assert.Equal([new Rectangle(x, y, 10, 30)], packer.Insert([new Size(10, 30)], rule)!);
     }
 
-    [Fact]
-    public void Pages_shrink_by_tenths_until_they_fit_and_fail_when_they_never_can()
+    [Theory]
+    [InlineData(1, 1000, 1024, "1 x 602")]
+    [InlineData(2, 1000, 1024, "2 x 488")] // Neither 602 nor 542 leave room for two.
+    [InlineData(200, 8192, 1024, "200 x 67")] // There is no smallest scale but that of the padding.
+    [InlineData(16, 1000, 8, "16 x 2")]
+    [InlineData(17, 1, 8, null)] // Sixteen places of two pixels fill the bin.
+    public void Pages_shrink_by_tenths_until_they_fit_and_fail_when_they_never_can(
+        int pages, int side, int binSide, string? sides)
     {
-        Assert.Equal([602], Sides(1, 1000));
-        Assert.Equal([488, 488], Sides(2, 1000));
-        Assert.Throws<InvalidOperationException>(() => Sides(200, 8192));
-
-        static IEnumerable<int> Sides(int pages, int side) => new RectPacker()
-            .ShrinkToFit([.. Enumerable.Repeat(new Vector2(side), pages)], 1024, 2, 0.6f, PackingRule.BestArea)
-            .Places.Select(place => place.Width);
+        var fit = () => new RectPacker()
+            .ShrinkToFit([.. Enumerable.Repeat(new Vector2(side), pages)], binSide, 2, 0.6f, PackingRule.BestArea).Places;
+        if (sides is null)
+        {
+            Assert.Throws<InvalidOperationException>(() => fit());
+            return;
+        }
+        var places = fit();
+        Assert.Equal(sides, $"{places.Length} x {string.Join(' ', places.Select(place => place.Width).Distinct())}");
     }
 
     [Fact]

@@ -18,7 +18,6 @@ public enum PackingRule
 public sealed class RectPacker
 {
     private const float ShrinkFactor = 0.9f;
-    private const float SmallestScale = 0.01f;
 
     private readonly List<Rectangle> _free = [];
 
@@ -57,17 +56,22 @@ public sealed class RectPacker
     /// Shrinks all sizes by a common scale, a tenth at a time, until they fit a square bin. Each place is the scaled size,
     /// rounded down, plus the padding.
     /// </summary>
-    /// <exception cref="InvalidOperationException">They do not fit even at a hundredth of their size.</exception>
+    /// <exception cref="InvalidOperationException">They do not fit even once every place has shrunk to its padding.</exception>
     public (Rectangle[] Places, float Scale) ShrinkToFit(
         IReadOnlyList<Vector2> sizes, int side, int padding, float scale, PackingRule rule)
     {
-        for (; scale >= SmallestScale; scale *= ShrinkFactor)
+        if (sizes.Any(size => !(size.X >= 0 && size.Y >= 0 && float.IsFinite(size.X) && float.IsFinite(size.Y))))
+            throw new ArgumentException("Sizes to pack must be finite and not below 0.", nameof(sizes));
+        var smallest = new Size(Scaled(0), Scaled(0));
+        for (; ; scale *= ShrinkFactor)
         {
+            var places = sizes.Select(size => new Size(Scaled(size.X), Scaled(size.Y))).ToArray();
             Reset(side, side);
-            if (Insert([.. sizes.Select(size => new Size(Scaled(size.X), Scaled(size.Y)))], rule) is { } places)
-                return (places, scale);
+            if (Insert(places, rule) is { } placed)
+                return (placed, scale);
+            if (Array.TrueForAll(places, place => place == smallest))
+                throw new InvalidOperationException($"{sizes.Count} pictures cannot be packed into {side} x {side} pixels.");
         }
-        throw new InvalidOperationException($"{sizes.Count} pictures cannot be packed into {side} x {side} pixels.");
 
         int Scaled(float length) => Math.Max((int)(scale * length + padding), 1);
     }
