@@ -84,6 +84,45 @@ public sealed class ClothesTests
     }
 
     [Fact]
+    public void Scripts_reach_the_view_and_a_library_of_their_own()
+    {
+        using var puppet = new Puppet();
+        puppet.Garment("cap", $""" "hat#cap": {Any}, "tail": {Any} """);
+        puppet.Host.Game.WriteContent("own.json",
+            $$"""{ "front": { "hat#cap": { {{Triangle}}, "vertices": [0, 0, 1, 0, 0, 1] } }, "back": {} }""");
+        puppet.Host.Run("""
+            local cache, view = Framework.ResourceCache.Instance, PjVumo.SkeletonSkinView.Get(node)
+            assert(view.skel == node:GetComponent(Host.AnimatedSkeleton).Skeleton and view.skelAni.Node == node)
+            view.isFront, view.Visible = false, false
+            view:SetSortingIndex(7)
+            view:SetEnableTime(true)
+            PjVumo.SkeletonSkinView.ResetMaterial()
+            cache:GetResource("cap.skeletonatlas", function(res) used = view:AddAttachment(res, false, true) end, nil, 0, false)
+            cache:GetResource("page.png", function(res)
+                wrong = select(2, pcall(view.AddAttachment, view, res, false, true))
+            end, nil, 0, false)
+            cache:GetResource("own.json", function(res)
+                own = PjVumo.MeshAttachmentManager.New()
+                own:Init(res:GetMainAsset())
+            end, nil, 0, false)
+            """);
+        puppet.Host.StepUntil("used and wrong and own");
+        puppet.Host.Run("""
+            local region = cap.Regions[0]
+            local function has(library, isFront) return tostring(library:GetClone(region, isFront) ~= nil) end
+            shapes = has(own, true) .. " " .. has(own, false) .. " " .. has(PjVumo.MeshAttachmentManager.Instance, true)
+            """);
+
+        var renderer = puppet.Animated.GetComponent<MeshRenderer>()!;
+        Assert.Equal(("1", "body hat#cap - -"), (puppet.Host.Eval<string>("used"), puppet.Shown));
+        Assert.Equal((7, false), (renderer.SortingOrder, renderer.Enabled));
+        Assert.Contains("'page.png' is no skeleton atlas", puppet.Host.Eval<string>("wrong"));
+        Assert.Equal("true false false", puppet.Host.Eval<string>("shapes"));
+        Assert.Contains(puppet.Host.Log, line => line.Contains("No slot: tail"));
+        Assert.False(SkeletonSkinView.Get(puppet.Animated.Node).isFront);
+    }
+
+    [Fact]
     public void The_library_gives_clones_of_the_shapes_of_a_view()
     {
         using var puppet = new Puppet();

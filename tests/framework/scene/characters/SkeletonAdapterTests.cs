@@ -37,6 +37,16 @@ public sealed class SkeletonAdapterTests : IDisposable
     [InlineData("adapter:AddInterruptCallback(function() Set('grow') end); Set('swing'); Set('hop'); Pass(1)", "done(grow)")]
     [InlineData("Set('hop'); adapter:SetAnimation('fly', true, 0, true, true); assert(not pcall(Set, 'fly')); Pass(1)",
         "done(hop)")]
+    [InlineData("adapter:RemoveCompleteCallback(); adapter:RemoveInterruptCallback(); Set('swing'); Pass(1); Set('hop')", "")]
+    [InlineData("adapter:AddCustomEventCallback(Note('at')); adapter:RemoveCustomEventCallback(); Set('idle'); Pass(0.9)", "")]
+    [InlineData("heard[1] = tostring(adapter:HasAnimation('hop')) .. tostring(adapter:IsAnimationAvailable('hip'))",
+        "truefalse")]
+    [InlineData("""
+        Set('idle'); adapter:AddAnimation('hop', true, 0, 0, false); adapter:SetAnimation('swing', false, 1, false, false)
+        adapter:SetTrackTime(1, 0.5)
+        local names, playback = adapter:GetAnimationNames(0), node:GetComponent(Host.AnimatedSkeleton).Playback
+        heard[1] = names[0] .. names[1] .. names.Length .. playback:GetCurrent(0).TrackTime .. playback:GetCurrent(1).TrackTime
+        """, "idlehop200.5")]
     public void Scripts_hear_once_of_the_animation_they_set(string script, string heard)
     {
         _puppet.Host.Run(script);
