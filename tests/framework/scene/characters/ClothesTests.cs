@@ -123,6 +123,22 @@ public sealed class ClothesTests
     }
 
     [Fact]
+    public void Repacking_keeps_shared_regions_shared_and_makes_an_empty_skin_of_an_empty_one()
+    {
+        using var puppet = new Puppet();
+        var view = SkeletonSkinView.Get(puppet.Animated.Node);
+        var empty = view.GetRepackedSkin(new Skin("bare"), "Repacked skin", Shader.Skeleton);
+        Assert.Equal(("Repacked skin", 0), (empty.Name, empty.Entries.Length));
+        Assert.Equal("Skin was null",
+            Assert.Throws<NullReferenceException>(() => view.GetRepackedSkin(null, "Repacked skin", Shader.Skeleton)).Message);
+
+        view.OptimizeSkin();
+        var regions = puppet.Skeleton.Skin!.Entries.Select(entry => entry.Attachment.Region!).Distinct().ToArray();
+        Assert.Equal(["Repacked skin"], regions.Select(region => region.Page.Name));
+        Assert.Equal(new Rect(0, 0, 12, 12), Assert.Single(regions).Rect); // At 0.6 of the 20 pixels of the page that it uses.
+    }
+
+    [Fact]
     public void The_library_gives_clones_of_the_shapes_of_a_view()
     {
         using var puppet = new Puppet();
