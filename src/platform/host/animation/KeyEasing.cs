@@ -26,6 +26,8 @@ internal readonly record struct KeyEasing(Vector2 First, Vector2 Second, bool Is
             return 0;
         if (this == Linear || fraction == 0)
             return fraction;
+        if (First.X == 1 / 3f && Second.X == 2 / 3f)
+            return Cubic(First.Y, Second.Y, fraction); // Such handles make the curve's x the time itself, as "smooth" does.
 
         // The curve's x never falls, so halving finds the point that lies at the fraction.
         var (low, high) = (0f, 1f);

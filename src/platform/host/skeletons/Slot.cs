@@ -5,8 +5,10 @@ namespace Host;
 public sealed class Slot
 {
     private readonly SlotSetup _setup;
+    private readonly int _placeInPose;
 
-    internal Slot(int index, SlotSetup setup, Bone bone) => (Index, _setup, Bone) = (index, setup, bone);
+    internal Slot(int index, SlotSetup setup, Bone bone) =>
+        (Index, _setup, Bone, _placeInPose) = (index, setup, bone, PlaceInPose(bone.Skeleton.Data, index));
 
     public int Index { get; }
 
@@ -16,8 +18,8 @@ public sealed class Slot
 
     public Color Color
     {
-        get => Color.FromVector(Bone.Skeleton.Pose[PlaceInPose(Bone.Skeleton.Data, Index)]);
-        set => Bone.Skeleton.Pose[PlaceInPose(Bone.Skeleton.Data, Index)] = value.AsVector();
+        get => Color.FromVector(Bone.Skeleton.Pose[_placeInPose]);
+        set => Bone.Skeleton.Pose[_placeInPose] = value.AsVector();
     }
 
     public Attachment? Attachment

@@ -82,6 +82,13 @@ public sealed class SkeletonTests : IDisposable
         Assert.All(expected.Zip(mesh.Vertices), pair => Near.Equal(pair.First, pair.Second));
         Assert.Equal([new Vector2(0, 0), new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f)], mesh.Uv0);
         Assert.Equal(Color.Red, (Color)mesh.Colors[0]);
+
+        var version = mesh.IndexVersion;
+        _puppet.Host.Step();
+        Assert.Equal(version, mesh.IndexVersion);
+        _puppet.Skeleton.Slots[0].Show("body");
+        _puppet.Host.Step();
+        Assert.Equal([0, 1, 2, 0, 2, 3, 4, 5, 6], mesh.IndexData.ToArray());
     }
 
     [Theory]

@@ -15,7 +15,8 @@ public abstract class Attachment
 
     internal abstract int VertexCount { get; }
 
-    internal abstract ReadOnlySpan<int> Indices { get; }
+    /// <summary>Three for each triangle. The array is never changed: a new shape comes with a new one.</summary>
+    internal abstract int[] Indices { get; }
 
     /// <summary>A copy with a region and a colour of its own. That of a mesh is linked: it shares the geometry.</summary>
     public Attachment Copy(string? name = null)

@@ -30,7 +30,7 @@ public sealed class MeshAttachment(string name) : Attachment(name)
 
     internal override int VertexCount => _uvs.Length / 2;
 
-    internal override ReadOnlySpan<int> Indices => _triangles;
+    internal override int[] Indices => _triangles;
 
     /// <summary>
     /// The uvs count from the region's top left. The vertices are x and y for each pair of uvs, or else for each a number of

@@ -5,6 +5,7 @@ namespace Host;
 public sealed class RegionAttachment : Attachment
 {
     private static readonly Vector2[] Corners = [Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX];
+    private static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
 
     private readonly Vector2 _size;
     private Matrix3x2 _toBone = Matrix3x2.Identity;
@@ -14,7 +15,7 @@ public sealed class RegionAttachment : Attachment
 
     internal override int VertexCount => Corners.Length;
 
-    internal override ReadOnlySpan<int> Indices => [0, 1, 2, 0, 2, 3];
+    internal override int[] Indices => QuadIndices;
 
     /// <summary>Sets where the picture is in its bone's space. The rotation is in degrees, counter-clockwise.</summary>
     public void Place(Vector2 position, float rotation, Vector2 scale) => _toBone = Bone.Compose(position, rotation, scale);
