@@ -162,6 +162,26 @@ public sealed class ClothesTests
         Assert.Equal("body - - -", puppet.Shown);
     }
 
+    [Fact]
+    public void A_clothes_asset_is_stored_and_finds_its_parts_by_name()
+    {
+        using var host = new TestHost();
+        host.Game.WritePicture("sheet.png", Color.Red, 8, 4);
+        host.Game.WriteContent("parts.spriteatlas",
+            """{ "picture": "sheet.png", "sprites": { "cuff": { "rect": [4, 0, 4, 4] } } }""");
+        var coat = host.Import<ClothesAsset>("coat.asset", """
+            { "$type": "ClothesAsset", "atlas": "parts.spriteatlas",
+              "nameList": ["cuff", "cuff"], "offsetList": [[1, 2], [3, 4]] }
+            """);
+        Assert.Equal((new Vector2(1, 2), Vector2.Zero), (coat.GetOffset("cuff"), coat.GetOffset("hem")));
+        Assert.Equal("cuff", coat.GetPart("cuff")!.Name);
+        coat.AddPart("hem", new Vector2(5, 6));
+        Assert.Equal(["cuff", "cuff", "hem"], coat.NameList);
+        Assert.Equal(new Vector2(5, 6), coat.GetOffset("hem"));
+        coat.clear();
+        Assert.Equal((0, 0), (coat.NameList.Count, coat.OffsetList.Count));
+    }
+
     [Theory]
     [InlineData("""{ "front": {} }""", "\"back\" is missing")]
     [InlineData("""{ "front": { "a": 1 } }""", "front: a: expected an object")]
