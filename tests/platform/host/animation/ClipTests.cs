@@ -58,6 +58,7 @@ public sealed class ClipTests : IDisposable
     [InlineData("Play(2); Play(0.25, true)", 2.5f, 1)]
     [InlineData("Play(2); Play(0.5); Play(0.25, true)", 7.5f, 1)]
     [InlineData("adapter:PlayBack('open'); player:Advance(0.25)", 7.5f, 0)]
+    [InlineData("adapter:RemoveFinishListener(); Play(2)", 10, 0)]
     [InlineData("assert(not pcall(adapter.Play, adapter, 'shut', false))", 0, 0)]
     [InlineData("assert(not Framework.AnimationAdapter.GetFrom(door, 'lamp'))",
         0, 0)]
@@ -83,6 +84,9 @@ public sealed class ClipTests : IDisposable
                 heard = heard .. self.mark .. event.Text .. event.Int
             end, { mark = "/" })
             Framework.AutoDestroyDuration.Get(house).Duration = 2
+            local direct = Framework.AnimationEventListener.Get(door)
+            direct:AddListener(function() heard = heard .. "!" end)
+            direct:RemoveListener()
             Framework.AnimationAdapter.Get(door):Play("open", true)
             """);
         _host.StepSeconds(0.5);
