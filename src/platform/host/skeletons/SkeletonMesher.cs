@@ -47,11 +47,11 @@ internal sealed class SkeletonMesher
         for (var i = 0; i < skeleton?.Slots.Count; i++)
         {
             var slot = skeleton.Slots[i];
-            if (slot is not { Color.A: > 0, Attachment: { Region.Page: { Material.IsAlive: true } page } attachment })
+            if (slot is not { Color.A: > 0, Attachment: { PageMaterial: { IsAlive: true } material } attachment })
                 continue;
-            if (_runMaterials.Count == 0 || _runMaterials[^1] != page.Material)
+            if (_runMaterials.Count == 0 || _runMaterials[^1] != material)
             {
-                _runMaterials.Add(page.Material);
+                _runMaterials.Add(material);
                 _runLengths.Add(0);
             }
             _shown.Add((slot, attachment));

@@ -69,6 +69,17 @@ public sealed class SkeletonTests : IDisposable
     }
 
     [Fact]
+    public void A_flat_attachment_follows_a_change_of_its_region()
+    {
+        _puppet.Host.Step();
+        var mesh = _puppet.Animated.GetComponent<MeshFilter>()!.Mesh;
+        Assert.Equal(new Vector3(-10, -10, 0), mesh.Vertices[0]);
+        _puppet.Data.Atlases[0].FindRegion("body")!.Offset = new Vector2(5, 0);
+        _puppet.Host.Step();
+        Assert.Equal(new Vector3(-5, -10, 0), mesh.Vertices[0]);
+    }
+
+    [Fact]
     public void A_weighted_mesh_and_its_linked_copy_follow_their_bones()
     {
         _puppet.Skeleton.Slots[0].Attachment = null;

@@ -18,7 +18,17 @@ public sealed class AtlasRegion(string name, AtlasPage page, Rect rect, bool rot
     public Vector2 Size => rotated ? new Vector2(rect.Height, rect.Width) : rect.Size;
 
     /// <summary>The margins that were cut off at the left and at the bottom.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get;
+        set => (field, OffsetEdits) = (value, OffsetEdits + 1);
+    }
+
+    /// <summary>
+    /// Counts the changes of any region's offset, so that an attachment can keep what it has worked out from its region
+    /// without looking at the region again in every frame.
+    /// </summary>
+    internal static int OffsetEdits { get; private set; }
 
     /// <summary>The size before the margins were cut off.</summary>
     public Vector2 FullSize { get; init; } = rotated ? new Vector2(rect.Height, rect.Width) : rect.Size;

@@ -11,7 +11,14 @@ public abstract class Attachment
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Without a region nothing is drawn. A new one keeps the attachment's shape and size.</summary>
-    public AtlasRegion? Region { get; set; }
+    public AtlasRegion? Region
+    {
+        get;
+        set => (field, PageMaterial) = (value, value?.Page.Material);
+    }
+
+    /// <summary>The material of the region's page, kept here since a page never changes its material.</summary>
+    internal Material? PageMaterial { get; private set; }
 
     internal abstract int VertexCount { get; }
 

@@ -10,6 +10,10 @@ public sealed class MeshAttachment(string name) : Attachment(name)
     private int[] _triangles = [];
     private int _highestBone = -1;
 
+    /// <summary>The texture coordinates on the page, as last worked out, and from what. Copies share it, so it is replaced.</summary>
+    private Vector2[] _pageUvs = [];
+    private (AtlasRegion? Region, int OffsetEdits) _pageUvsFrom;
+
     /// <summary>This and the three members after it are for tools; they do not change what is drawn.</summary>
     public float Width { get; set; }
 
@@ -49,7 +53,7 @@ public sealed class MeshAttachment(string name) : Attachment(name)
         (_bones, _vertices, _highestBone) = vertices.Length == uvs.Length
             ? ([], Array.ConvertAll(vertices, value => value * scale), -1)
             : SplitWeights(vertices, count, scale);
-        (_uvs, _triangles) = ([.. uvs], [.. triangles]);
+        (_uvs, _triangles, _pageUvsFrom) = ([.. uvs], [.. triangles], default);
     }
 
     public override void RequireFit(SkeletonData skeleton)
@@ -60,6 +64,14 @@ public sealed class MeshAttachment(string name) : Attachment(name)
 
     internal override void Pose(Bone bone, AtlasRegion region, Color32 color, Span<Vertex> vertices)
     {
+        if (_pageUvsFrom != (region, AtlasRegion.OffsetEdits))
+        {
+            var uvs = new Vector2[VertexCount];
+            for (var i = 0; i < uvs.Length; i++)
+                uvs[i] = region.UvAt(new Vector2(_uvs[2 * i], 1 - _uvs[2 * i + 1]));
+            (_pageUvs, _pageUvsFrom) = (uvs, (region, AtlasRegion.OffsetEdits));
+        }
+
         var (nextBone, next) = (0, 0);
         for (var i = 0; i < vertices.Length; i++)
         {
@@ -76,7 +88,7 @@ public sealed class MeshAttachment(string name) : Attachment(name)
                     position += Vector2.Transform(new Vector2(_vertices[next], _vertices[next + 1]), world) * _vertices[next + 2];
                 }
             }
-            vertices[i] = new Vertex(new Vector3(position, 0), color, region.UvAt(new Vector2(_uvs[2 * i], 1 - _uvs[2 * i + 1])));
+            vertices[i] = new Vertex(new Vector3(position, 0), color, _pageUvs[i]);
         }
     }
 
