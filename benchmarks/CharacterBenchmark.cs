@@ -21,9 +21,11 @@ internal sealed class CharacterBenchmark : IBenchmark
         yield return new("Frame with 200 dressed characters, against 100",
             Measure.RatioOf(() => Frames(true), () => Frames(false), 21), 2.2);
 
+        // The first frames after a switch fetch the data of the hundred that come back: that is not what a frame costs.
         double Frames(bool all)
         {
             secondHundred.SetActive(all);
+            host.Step(10);
             return Measure.Seconds(() => host.Step(50));
         }
     }
