@@ -21,14 +21,18 @@ public sealed class AtlasRegion(string name, AtlasPage page, Rect rect, bool rot
     public Vector2 Offset
     {
         get;
-        set => (field, OffsetEdits) = (value, OffsetEdits + 1);
+        set
+        {
+            field = value;
+            Interlocked.Increment(ref RunState<Edits>.Value.Count); // Atlases may be imported on other threads.
+        }
     }
 
     /// <summary>
     /// Counts the changes of any region's offset, so that an attachment can keep what it has worked out from its region
     /// without looking at the region again in every frame.
     /// </summary>
-    internal static int OffsetEdits { get; private set; }
+    internal static int OffsetEdits => RunState<Edits>.Value.Count;
 
     /// <summary>The size before the margins were cut off.</summary>
     public Vector2 FullSize { get; init; } = rotated ? new Vector2(rect.Height, rect.Width) : rect.Size;
@@ -50,4 +54,9 @@ public sealed class AtlasRegion(string name, AtlasPage page, Rect rect, bool rot
     /// </summary>
     public Vector2 UvAt(Vector2 point) =>
         (rect.Min + rect.Size * (rotated ? new Vector2(1 - point.Y, point.X) : point)) / page.Size;
+
+    private sealed class Edits
+    {
+        public int Count;
+    }
 }
