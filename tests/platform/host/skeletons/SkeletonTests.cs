@@ -102,6 +102,29 @@ public sealed class SkeletonTests : IDisposable
         Assert.Equal([0, 1, 2, 0, 2, 3, 4, 5, 6], mesh.IndexData.ToArray());
     }
 
+    [Fact]
+    public void Scripts_make_skins_of_their_own_and_play_tracks_directly()
+    {
+        _puppet.Host.Run("""
+            local animated = node:GetComponent(Host.AnimatedSkeleton)
+            local skeleton, atlas = animated.Skeleton, animated.Data.Atlases[0]
+            local flat = Host.RegionAttachment.New("patch", atlas:FindRegion("body"), 1)
+            flat:Place(Host.Vector2.New(0, 5), 0, Host.Vector2.New(0.5, 0.5))
+            local skin = Host.Skin.New("mine")
+            skin:Set(skeleton:FindSlot("hat").Index, "patch", flat)
+            skin:SetAll(animated.Data.DefaultSkin, true)
+            skeleton:ChangeSkin(skin)
+            skeleton:FindSlot("hat"):Show("patch")
+            local entry = animated.Playback:SetAnimation(0, "swing", false)
+            animated.Playback:AddAnimation(0, "hop", false, 0)
+            animated:Advance(0.5)
+            shown = skin.Entries.Length .. " " .. skeleton.Slots[1].Attachment.Name .. " " .. entry.TrackTime .. " "
+                .. entry.Next.Animation.Name .. " " .. tostring(skin:Find(0, "body") ~= animated.Data.DefaultSkin:Find(0, "body"))
+            """);
+        Assert.Equal("4 patch 0.5 hop true", _puppet.Host.Eval<string>("shown"));
+        Near.Equal(new Vector2(24.1421f, 14.1421f), _puppet.Hand, 0.005f);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, true)]
