@@ -152,7 +152,9 @@ public sealed class SkeletonTests : IDisposable
         "skins: k: s: x: no atlas has a region 'x'")]
     [InlineData("a.skeleton",
         """{ "bones": { "a": {} }, "animations": { "m": { "bones": { "a": { "scale": [[1, 1], [0, 2]] } } } } }""",
-        "animations: m: bones: a: Scale: key 2: expected a time of 1 or later")]
+        "animations: m: bones: a: scale: key 2: expected a time of 1 or later")]
+    [InlineData("a.skeleton", """{ "bones": { "a": {} }, "animations": { "m": { "bones": { "a": { "shear": [[0, 1]] } } } } }""",
+        "animations: m: bones: a: shear: a bone's keys are for its position, rotation or scale")]
     [InlineData("a.skeletonatlas", """{ "pages": { "page.png": { "hat": { "rect": [30, 0, 20, 20] } } } }""",
         "pages: page.png: hat: rect")]
     [InlineData("a.skeletonatlas", "{ \"pages\":\n [ }", "line 2")]

@@ -60,7 +60,7 @@ internal sealed class SkeletonFile
         public float? Duration = null;
 
         [Stored]
-        public Dictionary<string, Dictionary<BoneValue, JsonElement>> Bones = [];
+        public Dictionary<string, Dictionary<string, JsonElement>> Bones = [];
 
         [Stored]
         public Dictionary<string, SlotKeys> Slots = [];

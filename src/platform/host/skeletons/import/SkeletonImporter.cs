@@ -105,8 +105,15 @@ internal sealed class SkeletonImporter(SkeletonFile file, StoredReader reader, s
     }
 
     /// <summary>Positions and rotations are added to those of the setup pose; scales multiply it.</summary>
-    private void AddBoneKeys(SkeletonClip clip, string bone, BoneValue value, JsonElement json)
+    private void AddBoneKeys(SkeletonClip clip, string bone, string name, JsonElement json)
     {
+        var value = name.ToLowerInvariant() switch
+        {
+            "position" => BoneValue.Position,
+            "rotation" => BoneValue.Rotation,
+            "scale" => BoneValue.Scale,
+            _ => throw new ContentException("a bone's keys are for its position, rotation or scale."),
+        };
         var index = BoneIndex(bone);
         var setup = _data.Bones[index];
         var (origin, factor) = value switch
