@@ -13,11 +13,6 @@ public sealed class Skeleton
         foreach (var setup in data.Bones)
             _bones.Add(new Bone(this, _bones.Count, setup.Parent < 0 ? null : _bones[setup.Parent]));
         _slots = [.. data.Slots.Select((setup, index) => new Slot(index, setup, _bones[setup.Bone]))];
-        SetupPose =
-        [
-            .. data.Bones.SelectMany(bone => (Vector4[])[bone.Position.AsVector4(), new(bone.Rotation), bone.Scale.AsVector4()]),
-            .. data.Slots.Select(slot => slot.Color.AsVector()),
-        ];
         Pose = new Vector4[SetupPose.Length];
         ResetToSetupPose();
         UpdateWorld();
@@ -44,7 +39,8 @@ public sealed class Skeleton
     /// <summary>Every value that animations can blend: those of each bone, then the colour of each slot.</summary>
     internal Vector4[] Pose { get; }
 
-    internal Vector4[] SetupPose { get; }
+    /// <summary>The same for every skeleton of the data, so it is kept there.</summary>
+    internal Vector4[] SetupPose => Data.SetupPose;
 
     public Bone? FindBone(string name) => _bones.Find(bone => bone.Name == name);
 

@@ -30,6 +30,13 @@ public sealed class SkeletonData : HostObject
 
     internal Dictionary<string, SkeletonClip> Animations { get; } = [];
 
+    /// <summary>Every value of a pose as the setup has it: those of each bone, then the colour of each slot.</summary>
+    internal Vector4[] SetupPose => field ??=
+    [
+        .. Bones.SelectMany(bone => (Vector4[])[bone.Position.AsVector4(), new(bone.Rotation), bone.Scale.AsVector4()]),
+        .. Slots.Select(slot => slot.Color.AsVector()),
+    ];
+
     public Skin? FindSkin(string name) => Skins.GetValueOrDefault(name);
 
     public SkeletonClip? FindAnimation(string name) => Animations.GetValueOrDefault(name);
