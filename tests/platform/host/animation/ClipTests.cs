@@ -98,6 +98,17 @@ public sealed class ClipTests : IDisposable
     }
 
     [Fact]
+    public void A_node_with_a_short_life_goes_in_the_first_frame_that_is_a_hundredth_of_a_second_after_its_start()
+    {
+        _host.Run("spark = Host.SceneNode.New('spark'); Framework.AutoDestroyDuration.Get(spark)");
+        _host.Step(1, secondsEach: 0.009);
+        _host.Step(1, secondsEach: 0.009);
+        Assert.True(_host.Eval<bool>("spark.IsAlive"));
+        _host.Step(1, secondsEach: 0.002);
+        Assert.False(_host.Eval<bool>("spark.IsAlive"));
+    }
+
+    [Fact]
     public void An_animator_goes_through_its_states_and_can_be_made_to_restart_at_activation()
     {
         var animator = Door.AddComponent<EnableRestartAnimation_ForArtist>().animators = Door.GetComponent<Animator>()!;
