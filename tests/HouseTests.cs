@@ -7,8 +7,11 @@ namespace Vumo.Tests;
 /// <summary>What project references cannot hold: the order of the framework's folders, and the generated documents.</summary>
 public sealed class HouseTests
 {
+    /// <summary>Those of the framework's build: the SDK's implicit ones, System.Numerics and the two of its project.</summary>
     private const string GlobalUsings =
-        "global using System; global using System.Linq; global using Host; global using Vumo.Scripting;";
+        "global using System; global using System.Collections.Generic; global using System.IO; global using System.Linq; " +
+        "global using System.Net.Http; global using System.Threading; global using System.Threading.Tasks; " +
+        "global using System.Numerics; global using Host; global using Vumo.Scripting;";
 
     private static readonly string[][] Floors = [["core"], ["assets"], ["update", "net", "media"], ["ui", "scene"], ["app"]];
 
@@ -25,13 +28,16 @@ public sealed class HouseTests
             .Select(file => CSharpSyntaxTree.ParseText(File.ReadAllText(file), path: Path.GetRelativePath(root, file)))
             .ToList();
         var compilation = CSharpCompilation.Create("House", [.. trees, CSharpSyntaxTree.ParseText(GlobalUsings)], Assemblies);
+        // A name that does not bind hides what it uses; only the generated halves of partial members are missing here.
+        Assert.DoesNotContain(compilation.GetDiagnostics(), diagnostic => diagnostic.Id == "CS0246");
 
         var upward =
             from tree in trees.AsParallel()
             let model = compilation.GetSemanticModel(tree)
             from name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>()
-            let used = model.GetSymbolInfo(name).Symbol as INamedTypeSymbol
-            where used?.Locations[0].SourceTree is { } home && !MayUse(tree.FilePath, home.FilePath)
+            let symbol = model.GetSymbolInfo(name).Symbol
+            let used = symbol as INamedTypeSymbol ?? symbol?.ContainingType // A member, an extension too, is its type's.
+            where used?.OriginalDefinition.Locations[0].SourceTree is { } home && !MayUse(tree.FilePath, home.FilePath)
             select $"{tree.FilePath} uses {name}";
 
         Assert.Empty(upward.Distinct());

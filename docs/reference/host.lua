@@ -19,6 +19,7 @@ function Framework.ScriptEvent:Add(handler, target) end
 ---@param target? table
 function Framework.ScriptEvent:Remove(handler, target) end
 
+--- Where a text, or the children of a layout, stand in their rectangle.
 ---@enum Host.Alignment
 Host.Alignment = { UpperLeft = 0, UpperCenter = 1, UpperRight = 2, MiddleLeft = 3, MiddleCenter = 4, MiddleRight = 5, LowerLeft = 6, LowerCenter = 7, LowerRight = 8 }
 

@@ -1,18 +1,5 @@
 namespace Vumo.Generator;
 
-/// <summary>A script-visible type with the members that it adds to those of its base.</summary>
-internal sealed class VisibleType(INamedTypeSymbol symbol, List<ISymbol> members)
-{
-    public INamedTypeSymbol Symbol { get; } = symbol;
-
-    /// <summary>Fields, properties, indexers and events.</summary>
-    public IEnumerable<ISymbol> Values => members.Where(member => member is not IMethodSymbol);
-
-    /// <summary>Methods and constructors by the name that scripts call.</summary>
-    public IEnumerable<IGrouping<string, IMethodSymbol>> Functions =>
-        members.OfType<IMethodSymbol>().GroupBy(method => method.MethodKind == MethodKind.Constructor ? "New" : method.Name);
-}
-
 /// <summary>Finds what scripts can see of some assemblies, and reports every visible member that cannot be bound.</summary>
 internal sealed class Catalog
 {

@@ -1,21 +1,5 @@
 namespace Vumo.Desktop;
 
-/// <summary>Memory on the device.</summary>
-internal abstract class GlObject(GlState state)
-{
-    protected GlState State { get; } = state;
-
-    protected Silk.NET.OpenGL.GL Gl => State.Gl;
-
-    public void Free()
-    {
-        Delete();
-        State.ForgetBindings();
-    }
-
-    protected abstract void Delete();
-}
-
 /// <summary>The device's copies of assets. Each ends when its asset is destroyed, or has been collected as garbage.</summary>
 internal sealed class GlCopies(GlState state)
 {

@@ -1,6 +1,6 @@
 namespace Vumo.Scripting;
 
-/// <summary>What binding.lua exports.</summary>
+/// <summary>What binding.lua exports, the operations of environment.lua among them.</summary>
 internal sealed class BindingRuntime
 {
     public BindingRuntime(LuaTable exports)

@@ -1,14 +1,5 @@
 namespace Vumo.Scripting;
 
-/// <summary>
-/// Asks the generator to give a static partial class the <see cref="ScriptCatalog"/> of these types' assemblies.
-/// </summary>
-[AttributeUsage(AttributeTargets.Class)]
-public sealed class ScriptBindingsAttribute(params Type[] assembliesOf) : Attribute
-{
-    public Type[] AssembliesOf { get; } = assembliesOf;
-}
-
 /// <summary>The generated bindings of some assemblies.</summary>
 /// <param name="Reference">Their script reference, as Lua annotations.</param>
 public sealed record ScriptCatalog(ScriptClass[] Classes, Func<ScriptCallbackType[]> Callbacks, Func<string> Reference);
@@ -20,7 +11,3 @@ public sealed record ScriptClass(string Name, Type Type, Action<ClassBuilder> De
 /// <param name="Create">Makes a delegate whose target is a new <see cref="ScriptDelegate"/>.</param>
 /// <param name="Invoke">Calls such a delegate from Lua.</param>
 public sealed record ScriptCallbackType(Type Type, Func<Delegate> Create, LuaBody Invoke);
-
-/// <summary>The bindings of the host and of the binding layer's own types.</summary>
-[ScriptBindings(typeof(SceneNode), typeof(ScriptEvent))]
-public static partial class HostBindings;

@@ -32,7 +32,9 @@ public sealed unsafe class LuaState : IDisposable
 
         using var binding = Load(RuntimeScripts.Core("binding"), "[binding]");
         using var values = Load(RuntimeScripts.Core("values"), "[values]");
-        Runtime = new BindingRuntime(binding.Invoke<LuaTable, LuaFunction>(values)!);
+        using var surroundings = Load(RuntimeScripts.Core("environment"), "[environment]");
+        using var environment = surroundings.Invoke<LuaTable>();
+        Runtime = new BindingRuntime(binding.Begin().Push(values).Push(environment).Invoke<LuaTable>()!);
         Functions = new BoundFunctions(this);
         Objects = new ObjectTable(this);
         Classes = new BoundClasses(this, catalogs);

@@ -5,12 +5,6 @@ namespace PjVumo;
 
 public delegate void FallUpdateDelegate(Pane cell, int cellIndex, int type, object?[]? param);
 
-/// <summary>A cell of the waterfall. It can be touched all over, whatever it shows.</summary>
-public sealed class FallCell : ListCell
-{
-    public FallCell() => cellGO.AddComponent<EmptyRaycast>();
-}
-
 /// <summary>
 /// A recycling list of items of different lengths in a fixed number of columns; each goes to the shortest so far.
 /// </summary>

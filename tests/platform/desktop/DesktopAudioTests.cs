@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using SDL;
 using Vumo.Desktop;
 
-namespace Vumo.Tests.Audio;
+namespace Vumo.Tests.Desktop;
 
 /// <summary>The real output, through SDL's driver that writes what it plays into a file.</summary>
 public sealed class DesktopAudioTests : IDisposable
