@@ -124,8 +124,8 @@ function Framework.AnimationAdapter:RemoveFinishListener() end
 --- Passes on the events of its node's clips that call "OnAnimationEvent".
 ---@class Framework.AnimationEventListener : Framework.AnimationEventRelay
 Framework.AnimationEventListener = {}
----@param node Host.SceneNode
----@return Framework.AnimationEventListener
+---@param node? Host.SceneNode
+---@return Framework.AnimationEventListener?
 function Framework.AnimationEventListener.Get(node) end
 ---@param animationEvent Host.AnimationEvent
 function Framework.AnimationEventListener:OnAnimationEvent(animationEvent) end
@@ -133,8 +133,8 @@ function Framework.AnimationEventListener:OnAnimationEvent(animationEvent) end
 --- Passes on the "OnAnimationEvent" events of every animated node that is at or below its own in its first frame.
 ---@class Framework.AnimationEventListenerIncludingChildren : Framework.AnimationEventRelay
 Framework.AnimationEventListenerIncludingChildren = {}
----@param node Host.SceneNode
----@return Framework.AnimationEventListenerIncludingChildren
+---@param node? Host.SceneNode
+---@return Framework.AnimationEventListenerIncludingChildren?
 function Framework.AnimationEventListenerIncludingChildren.Get(node) end
 ---@param animationEvent Host.AnimationEvent
 function Framework.AnimationEventListenerIncludingChildren:OnAnyAnimationEvent(animationEvent) end
@@ -190,8 +190,8 @@ function Framework.AudioMgr:UncacheAudio(name) end
 ---@class Framework.AutoDestroyDuration : Host.SceneScript
 ---@field Duration number In seconds of game time.
 Framework.AutoDestroyDuration = {}
----@param node Host.SceneNode
----@return Framework.AutoDestroyDuration
+---@param node? Host.SceneNode
+---@return Framework.AutoDestroyDuration?
 function Framework.AutoDestroyDuration.Get(node) end
 
 --- Scales a background that is drawn for 13:6 up, so that it covers a still wider screen.

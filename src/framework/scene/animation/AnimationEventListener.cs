@@ -4,7 +4,7 @@ namespace Framework;
 [ScriptVisible]
 public sealed class AnimationEventListener : AnimationEventRelay
 {
-    public static AnimationEventListener Get(SceneNode node) => node.GetOrAddComponent<AnimationEventListener>();
+    public static AnimationEventListener? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<AnimationEventListener>(node);
 
     public void OnAnimationEvent(AnimationEvent animationEvent) => Relay(animationEvent);
 }

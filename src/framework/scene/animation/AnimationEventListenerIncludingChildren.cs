@@ -6,8 +6,8 @@ namespace Framework;
 [ScriptVisible]
 public sealed class AnimationEventListenerIncludingChildren : AnimationEventRelay
 {
-    public static AnimationEventListenerIncludingChildren Get(SceneNode node) =>
-        node.GetOrAddComponent<AnimationEventListenerIncludingChildren>();
+    public static AnimationEventListenerIncludingChildren? Get([AcceptsDestroyed] SceneNode? node) =>
+        SceneNodeUtil.AddComponentOnce<AnimationEventListenerIncludingChildren>(node);
 
     public void OnAnyAnimationEvent(AnimationEvent animationEvent) => Relay(animationEvent);
 
@@ -16,7 +16,7 @@ public sealed class AnimationEventListenerIncludingChildren : AnimationEventRela
         foreach (var animated in Node.GetComponentsInChildren<AnimatedComponent>(includeInactive: true))
         {
             if (animated is Animator or ClipPlayer)
-                AnimationEventListener.Get(animated.Node).AddListener(OnAnyAnimationEvent);
+                AnimationEventListener.Get(animated.Node)!.AddListener(OnAnyAnimationEvent);
         }
     }
 }

@@ -10,7 +10,7 @@ public sealed class AutoDestroyDuration : SceneScript
     [Stored]
     public float Duration { get; set; } = 0.01f;
 
-    public static AutoDestroyDuration Get(SceneNode node) => node.GetOrAddComponent<AutoDestroyDuration>();
+    public static AutoDestroyDuration? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<AutoDestroyDuration>(node);
 
     protected override void OnFirstFrame() => _startTime = Time.GameTime;
 

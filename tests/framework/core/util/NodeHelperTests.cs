@@ -110,6 +110,7 @@ public sealed class NodeHelperTests : IDisposable
     [InlineData("Framework.LuaComponentContainer")]
     [InlineData("PjVumo.GuideMask")]
     [InlineData("KeepRotationWithFocus")]
+    [InlineData("Framework.AutoDestroyDuration")]
     public void A_component_factory_answers_nil_for_a_missing_or_destroyed_node(string type)
     {
         _host.Run("gone = Host.SceneNode.New('gone'); Nodes.Destroy(gone)");
