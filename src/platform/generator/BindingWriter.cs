@@ -64,7 +64,9 @@ internal static class BindingWriter
         var bodies = overloads.Count() == 1
             ? [CallWriter.Body(type, overloads.First())]
             : overloads.Select(method => $"new Overload({CallWriter.Body(type, method)}, [{CallWriter.Signature(type, method)}])");
-        return $"c.Function(\"{overloads.Key}\", {string.Join(", ", bodies)});";
+        var answersNothing = overloads.All(method =>
+            method.MethodKind != MethodKind.Constructor && method.ReturnsVoid && !method.Outputs().Any());
+        return $"c.{(answersNothing ? "Procedure" : "Function")}(\"{overloads.Key}\", {string.Join(", ", bodies)});";
     }
 
     private static string Value(INamedTypeSymbol type, ISymbol member)

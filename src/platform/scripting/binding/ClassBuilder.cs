@@ -14,6 +14,12 @@ public sealed class ClassBuilder
     public void Function(string name, params Overload[] overloads) =>
         Function(name, stack => Overload.Choose(overloads, stack).Body(stack));
 
+    /// <summary>A function that answers nothing; its wrapper is the cheaper for that.</summary>
+    public void Procedure(string name, LuaBody body) => Add("procedures", name, body);
+
+    public void Procedure(string name, params Overload[] overloads) =>
+        Procedure(name, stack => Overload.Choose(overloads, stack).Body(stack));
+
     /// <summary>The accessors get the object, or the class for a static member, and then the value.</summary>
     public void Property(string name, bool isStatic, LuaBody? get, LuaBody? set)
     {

@@ -27,6 +27,16 @@ local function wrap(bound)
 end
 runtime.wrap = wrap
 
+-- For a function that answers nothing: it saves the frame of check, which is a fifth of a call.
+local function wrapProcedure(bound)
+    return function(...)
+        local first, message = bound(...)
+        if first == failed then
+            error(message, 2)
+        end
+    end
+end
+
 local pending = {} -- For each dotted name: what is under it and not yet built, as a class's number or true for a namespace.
 local buildClass, releaseObject
 
@@ -81,6 +91,9 @@ local function inherit(own, base)
         end
         for name, member in pairs(own[kind] or {}) do
             all[name] = (kind == "functions" or kind == "metamethods") and wrap(member) or member
+        end
+        if kind == "functions" then
+            for name, member in pairs(own.procedures or {}) do all[name] = wrapProcedure(member) end
         end
         members[kind] = all
     end
