@@ -71,7 +71,10 @@ public sealed class TestHost : IDisposable
 
     public ManualClock Clock { get; } = new();
 
-    public LuaState Lua => ScriptClient.Instance?.State ?? throw new InvalidOperationException("No scripts are running.");
+    /// <summary>The state of this host's scripts; a host whose engine has ended has none.</summary>
+    public LuaState Lua => Engine.IsRunning && Engine.Current == Engine && ScriptClient.Instance?.State is { } state
+        ? state
+        : throw new InvalidOperationException("No scripts are running.");
 
     /// <summary>Every message of the console.</summary>
     public ConcurrentQueue<string> Log { get; } = new();

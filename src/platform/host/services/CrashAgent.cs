@@ -10,7 +10,7 @@ public static class CrashAgent
     private const int MostReportsKept = 100;
     private const int MostLogLines = 100;
 
-    private static State Current => RunState<State>.Value;
+    private static State Current => RunState.Of<State>();
 
     public static bool IsInitialized => Current.Folder is not null;
 
