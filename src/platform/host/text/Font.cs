@@ -52,6 +52,7 @@ public sealed class Font : HostObject, IDisposable
     }
 
     /// <summary>Destroys the font: a text that still holds it keeps the glyphs it has and takes new ones from others.</summary>
+    [ScriptHidden]
     public void Dispose() => DestroyNow();
 
     internal Glyph? OwnGlyph(int codePoint) =>

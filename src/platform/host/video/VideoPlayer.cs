@@ -118,6 +118,7 @@ public sealed class VideoPlayer : SceneScript, IDisposable
     }
 
     /// <summary>Destroys the player, which ends its decoder.</summary>
+    [ScriptHidden]
     public void Dispose() => DestroyNow();
 
     protected override void OnActivate() => Graphics.Add(_nearPlane);
