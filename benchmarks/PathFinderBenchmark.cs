@@ -31,19 +31,20 @@ internal sealed class PathFinderBenchmark : IBenchmark
     }
 
     /// <summary>Visits the eight neighbours of every cell through the same interface as the search.</summary>
-    private static void Flood(SceneWalkData grid)
+    private static void Flood(SceneWalkData grid) => Flood(grid, grid.gridWidth, grid.gridHeight);
+
+    private static void Flood<TMap>(TMap map, int width, int height) where TMap : class, IAStarMapData
     {
-        IAStarMapData map = grid;
-        var seen = new bool[grid.gridWidth * grid.gridHeight];
+        var seen = new bool[width * height];
         var open = new Queue<(int X, int Y)>([(0, 0)]);
         while (open.TryDequeue(out var cell))
         {
             for (var i = 0; i < 9; i++)
             {
                 var (x, y) = (cell.X + i % 3 - 1, cell.Y + i / 3 - 1);
-                if (i == 4 || !map.IsWalkable(x, y) || seen[x + y * grid.gridWidth])
+                if (i == 4 || !map.IsWalkable(x, y) || seen[x + y * width])
                     continue;
-                seen[x + y * grid.gridWidth] = true;
+                seen[x + y * width] = true;
                 open.Enqueue((x, y));
             }
         }

@@ -38,7 +38,10 @@ public sealed class KilledUpdateTests
             if (kill == times)
                 Assert.True(run.WaitForExit() == 0 && ClaimsTheServersVersion(), run.ErrorOutput);
             else
+                // The kill comes at a random moment of the real program, which is what is tried.
+#pragma warning disable RS0030
                 Thread.Sleep(Random.Shared.Next(kill % 2 == 0 ? 120 : 40));
+#pragma warning restore RS0030
         }
 
         void Publish()

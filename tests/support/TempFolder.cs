@@ -20,5 +20,9 @@ public class TempFolder : IDisposable
         return path;
     }
 
-    public void Dispose() => Directory.Delete(Path, recursive: true);
+    public void Dispose()
+    {
+        Directory.Delete(Path, recursive: true);
+        GC.SuppressFinalize(this);
+    }
 }

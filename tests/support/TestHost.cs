@@ -71,7 +71,10 @@ public sealed class TestHost : IDisposable
 
     public ManualClock Clock { get; } = new();
 
-    public LuaState Lua => ScriptClient.Instance?.State ?? throw new InvalidOperationException("No scripts are running.");
+    /// <summary>The state of this host's scripts; a host whose engine has ended has none.</summary>
+    public LuaState Lua => Engine.IsRunning && Engine.Current == Engine && ScriptClient.Instance?.State is { } state
+        ? state
+        : throw new InvalidOperationException("No scripts are running.");
 
     /// <summary>Every message of the console.</summary>
     public ConcurrentQueue<string> Log { get; } = new();
@@ -99,20 +102,39 @@ public sealed class TestHost : IDisposable
     /// <summary>Steps frames until other threads or processes have made the condition true.</summary>
     public void StepUntil(Func<bool> condition, double secondsEach = FrameSeconds, double patienceSeconds = 30)
     {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (watch.Elapsed.TotalSeconds > patienceSeconds)
-                throw new TimeoutException($"The condition never came true. Errors:\n{string.Join('\n', _errors)}");
-            Step(1, secondsEach);
-            if (!condition())
-                Thread.Sleep(1);
-        }
+        if (!ComesTrueWithin(condition, TimeSpan.FromSeconds(patienceSeconds), secondsEach))
+            throw new TimeoutException($"The condition never came true. Errors:\n{string.Join('\n', _errors)}");
     }
 
     /// <summary>Steps frames until the Lua expression is true.</summary>
     public void StepUntil(string expression, double secondsEach = FrameSeconds) =>
         StepUntil(() => Eval<bool>($"not not ({expression})"), secondsEach);
+
+    /// <summary>
+    /// Steps frames until the condition comes true or the deadline passes, and answers which. A test that shows that
+    /// something does not happen asserts false, after the thing that would have caused it has been set going.
+    /// </summary>
+    public bool ComesTrueWithin(Func<bool> condition, TimeSpan deadline, double secondsEach = FrameSeconds)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed > deadline)
+                return false;
+            Step(1, secondsEach);
+            if (!condition())
+                YieldToOtherThreads();
+        }
+        return true;
+    }
+
+    public bool ComesTrueWithin(string expression, TimeSpan deadline, double secondsEach = FrameSeconds) =>
+        ComesTrueWithin(() => Eval<bool>($"not not ({expression})"), deadline, secondsEach);
+
+    // The one wait of the tests on real time: the other side is a thread or a process that no signal reaches into.
+#pragma warning disable RS0030
+    private static void YieldToOtherThreads() => Thread.Sleep(1);
+#pragma warning restore RS0030
 
     public void Run(string source) => Lua.Run<object>(source, "test");
 

@@ -14,9 +14,9 @@ public static class LuaConst
     /// <summary>The folder of the remote script debugger.</summary>
     public static string zbsDir => luaResDir + "/mobdebug/";
 
-    public static bool openLuaSocket { get => RunState<Switches>.Value.Socket; set => RunState<Switches>.Value.Socket = value; }
+    public static bool openLuaSocket { get => RunState.Of<Switches>().Socket; set => RunState.Of<Switches>().Socket = value; }
 
-    public static bool openLuaDebugger { get => RunState<Switches>.Value.Debugger; set => RunState<Switches>.Value.Debugger = value; }
+    public static bool openLuaDebugger { get => RunState.Of<Switches>().Debugger; set => RunState.Of<Switches>().Debugger = value; }
 
     /// <summary>The full path of something in the game's folder.</summary>
     public static string GetFullPath(string assetPath) => Path.Join(Application.DataPath[..^AssetsLen], assetPath);

@@ -9,7 +9,7 @@ public sealed class ScriptClient : SceneScript
     private LuaFunction? _onSceneLoaded;
 
     /// <summary>The client whose state is running.</summary>
-    public static ScriptClient? Instance => RunState<Registration<ScriptClient>>.Value.UniqueInstance;
+    public static ScriptClient? Instance => RunState.Of<Registration<ScriptClient>>().UniqueInstance;
 
     public LuaState? State { get; private set; }
 
@@ -39,7 +39,7 @@ public sealed class ScriptClient : SceneScript
     /// <summary>Calls the scripts' global function Main, for a game that wants one.</summary>
     public void CallMain() => CallGlobal("Main");
 
-    protected override void OnInit() => RunState<Registration<ScriptClient>>.Value.TryRegister(this);
+    protected override void OnInit() => RunState.Of<Registration<ScriptClient>>().TryRegister(this);
 
     protected override void OnTeardown()
     {
@@ -48,7 +48,7 @@ public sealed class ScriptClient : SceneScript
         GetComponent<ScriptDriver>()?.DestroyNow();
         State?.Dispose();
         State = null;
-        RunState<Registration<ScriptClient>>.Value.Unregister(this);
+        RunState.Of<Registration<ScriptClient>>().Unregister(this);
     }
 
     private static void OpenLibraries(LuaState state)

@@ -20,7 +20,7 @@ public sealed class VuEngineStarter : SceneScript
 
     /// <summary>The starter of the running game.</summary>
     [ScriptVisible]
-    public static VuEngineStarter? Instance => RunState<Registration<VuEngineStarter>>.Value.UniqueInstance;
+    public static VuEngineStarter? Instance => RunState.Of<Registration<VuEngineStarter>>().UniqueInstance;
 
     private static ResourceCache Cache => ResourceCache.Instance;
 
@@ -58,7 +58,7 @@ public sealed class VuEngineStarter : SceneScript
         _restart = StartRoutine(LoadLuaAtEndOfFrame());
     }
 
-    protected override void OnInit() => RunState<Registration<VuEngineStarter>>.Value.TryRegister(this);
+    protected override void OnInit() => RunState.Of<Registration<VuEngineStarter>>().TryRegister(this);
 
     protected override void OnFirstFrame()
     {

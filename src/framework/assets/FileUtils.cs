@@ -55,7 +55,7 @@ public sealed partial class FileUtils : Singleton<FileUtils>
     /// <summary>Whether an update has installed a file. The version records supply it once they have read their list.</summary>
     internal Func<string, bool>? IsInstalledLocally { get; set; }
 
-    private static RootPaths Roots => RunState<RootPaths>.Value;
+    private static RootPaths Roots => RunState.Of<RootPaths>();
 
     /// <summary>Sets the roots. No folder is made.</summary>
     public void Init()

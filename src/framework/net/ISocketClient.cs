@@ -6,7 +6,7 @@ namespace Framework;
 public delegate void PacketHandler(IMsgPacket packet, int socketType);
 
 /// <summary>The connection of one socket type, reused for every connect. It is called on the main thread.</summary>
-public interface ISocketClient
+public interface ISocketClient : IDisposable
 {
     /// <summary>Answers whether an attempt was started; the connect callback tells how it ends.</summary>
     bool BeginConnect(string ip, int port);

@@ -8,7 +8,7 @@ public static class SocketFactory
     /// <summary>The time of the KCP links, which run on real time whatever the game's clock does.</summary>
     internal static TimeProvider Clock { get => Current.Clock; set => Current.Clock = value; }
 
-    private static State Current => RunState<State>.Value;
+    private static State Current => RunState.Of<State>();
 
     private static SocketCO Config => Current.curSocketCfg ?? throw NotReady();
 

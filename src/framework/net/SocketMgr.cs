@@ -12,7 +12,7 @@ public sealed class SocketMgr : SingletonSceneScript<SocketMgr>
     private readonly Dictionary<int, int> seqNoCursors = [];
     private readonly Dictionary<int, byte> msgIndexCursors = [];
     private readonly List<int> socketTypeList = [];
-    private IMsgHandler? msgFilter;
+    private LuaMsgHandler? msgFilter;
     private bool _closing;
     private bool _disposed;
 
@@ -138,7 +138,7 @@ public sealed class SocketMgr : SingletonSceneScript<SocketMgr>
             return;
         _closing = true; // A disconnect callback may try to connect again.
         foreach (var client in socketClients.Values)
-            client.DisConnect();
+            client.Dispose();
         socketClients.Clear();
         msgFilter = null;
         bStop = _disposed = true;

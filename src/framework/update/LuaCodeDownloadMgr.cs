@@ -33,7 +33,7 @@ public sealed class LuaCodeDownloadMgr : Singleton<LuaCodeDownloadMgr>, IDisposa
     [ScriptHidden]
     public void StopUnzipThread() => unzipThread?.StopUnzipThread();
 
-    void IDisposable.Dispose() => unzipThread?.Abandon();
+    void IDisposable.Dispose() => unzipThread?.Dispose();
 
     private void Begin(string archive, string folder, Action wipe, LuaHandlerEntry? callback)
     {

@@ -94,7 +94,7 @@ public sealed unsafe partial class DesktopWindow : ITextDevice
 
     private Vector2 ToScreen(float x, float y) => new(x * ScreenScale.X, Screen.Height - 1 - y * ScreenScale.Y);
 
-    private void FeedFinger(in SDL_TouchFingerEvent finger, TouchPhase phase) =>
+    private static void FeedFinger(in SDL_TouchFingerEvent finger, TouchPhase phase) =>
         InputFeed.Touch((long)finger.fingerID, phase, new Vector2(finger.x * Screen.Width, (1 - finger.y) * Screen.Height));
 
     private void FeedKey(in SDL_KeyboardEvent stroke)

@@ -6,9 +6,9 @@ public class ScriptFileLoader : IDisposable
     private readonly List<string> _searchPaths = [];
     private readonly Dictionary<string, Bundle> _bundles = [];
 
-    public ScriptFileLoader() => RunState<Chosen>.Value.Loader = this;
+    public ScriptFileLoader() => RunState.Of<Chosen>().Loader = this;
 
-    public static ScriptFileLoader Instance => RunState<Chosen>.Value.Loader ?? new ScriptFileLoader();
+    public static ScriptFileLoader Instance => RunState.Of<Chosen>().Loader ?? new ScriptFileLoader();
 
     /// <summary>Whether scripts come from the registered bundles instead of the folders.</summary>
     public bool ReadsBundles { get; set; }
@@ -46,6 +46,7 @@ public class ScriptFileLoader : IDisposable
         foreach (var bundle in _bundles.Values)
             bundle.Unload(destroyAssets: true);
         _bundles.Clear();
+        GC.SuppressFinalize(this);
     }
 
     protected Bundle? FindBundle(string name) => _bundles.GetValueOrDefault(name) is { IsAlive: true } bundle ? bundle : null;

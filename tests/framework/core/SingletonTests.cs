@@ -11,6 +11,7 @@ public sealed class SingletonTests
         var threads = Enumerable.Range(0, 8).Select(i => new Thread(() =>
         {
             start.SignalAndWait();
+            Interlocked.Increment(ref Slow.Asking);
             seen[i] = Singleton<Slow>.Instance;
         })).ToList();
         threads.ForEach(thread => thread.Start());
@@ -52,14 +53,15 @@ public sealed class SingletonTests
         Assert.Equal("Singleton Framework.Scheduler", Assert.Single(Scenes.FindAll<Scheduler>()).Node.Name);
     }
 
+    /// <summary>Is made only once every thread has come to ask for it, so that they all race for the first.</summary>
     private sealed class Slow
     {
-        public static int Made;
+        public static int Made, Asking;
 
         public Slow()
         {
             Interlocked.Increment(ref Made);
-            Thread.Sleep(50);
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref Asking) == 8, TimeSpan.FromSeconds(10)));
         }
     }
 }

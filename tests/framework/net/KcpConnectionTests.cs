@@ -83,9 +83,9 @@ public sealed class KcpConnectionTests : NetTest
         _server.Close();
         BeginConnect(port, Udp);
         Assert.False(Sockets.BeginConnect("127.0.0.1", port, Udp));
-        Thread.Sleep(250); // Long enough for a datagram to be refused.
-        Game.Step();
-        Assert.Equal(SocketStatus.Connecting, Sockets.GetStatus(Udp));
+        // A refused datagram must not end the handshake before its time.
+        Assert.False(Game.ComesTrueWithin(
+            () => Sockets.GetStatus(Udp) != SocketStatus.Connecting, TimeSpan.FromMilliseconds(300), secondsEach: 0));
 
         _clock.Shift += TimeSpan.FromSeconds(10);
         Until("#events == 1");
@@ -158,7 +158,10 @@ public sealed class KcpConnectionTests : NetTest
             {
                 Game.Run("sockets:SendEmptyMsg(1, 2, 10)");
                 Game.Step();
+                // Paces the flood, so that the system keeps every datagram.
+#pragma warning disable RS0030
                 Thread.Sleep(1);
+#pragma warning restore RS0030
             }
         }
         Assert.True(Sockets.IsConnected(Udp) && Game.Eval<bool>("#got > 0"));

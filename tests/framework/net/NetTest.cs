@@ -44,6 +44,7 @@ public abstract class NetTest : IDisposable
         {
             _owned.ForEach(owned => owned.Dispose());
         }
+        GC.SuppressFinalize(this);
     }
 
     protected static int PortOf(Socket socket) => ((IPEndPoint)socket.LocalEndPoint!).Port;

@@ -80,9 +80,7 @@ public sealed class TcpTests : NetTest
             """);
         Assert.Equal(Hex("0000000B 00000001 0001 02 00 00 6162"), Read(server, 15));
         server.Send(Packet("a"u8));
-        Thread.Sleep(50);
-        Game.Step(3);
-        Assert.Equal(0, Game.Eval<int>("#got"));
+        Assert.False(Game.ComesTrueWithin("#got > 0", TimeSpan.FromMilliseconds(300)));
         Game.Run("sockets.bStop = false");
         Until("got[1] == 'a'");
     }
@@ -95,7 +93,10 @@ public sealed class TcpTests : NetTest
         foreach (var value in Packet([]).Concat(Hex("0000000C 0005 07 01 FFFE 00 2A 61626364")))
         {
             server.Send([value]);
+            // Paces the bytes, so that each arrives in a read of its own.
+#pragma warning disable RS0030
             Thread.Sleep(3);
+#pragma warning restore RS0030
         }
         Until("#got == 2");
         Assert.Equal(["", "abcd", "-2 5 7 42 1"], Game.Eval<string[]>("{ got[1], got[2], header }"));
@@ -192,7 +193,10 @@ public sealed class TcpTests : NetTest
     public void A_time_out_set_after_the_connect_ends_a_silent_connection()
     {
         Connect();
+        // Real time passes after the connect, which the time-out set later must not count.
+#pragma warning disable RS0030
         Thread.Sleep(20);
+#pragma warning restore RS0030
         Game.Run("sockets:SetTimeout(50, 1)");
         Until("#events == 2");
         Assert.Equal(SocketStatus.DisConnect, Sockets.GetStatus(Tcp));

@@ -4,6 +4,8 @@ namespace Vumo.Tests.Update;
 
 public sealed class DownloadQueuesTests
 {
+    private static readonly string[] Files = ["a", "b"];
+
     /// <summary>Reports are written as "a+" for a complete file and "a-" for a failed one; "start" restarts the worker.</summary>
     [Theory]
     [InlineData("a- a+", "a+", "b")]
@@ -15,7 +17,7 @@ public sealed class DownloadQueuesTests
         string reports, string heard, string pending)
     {
         var queues = new DownloadQueues();
-        var tasks = new[] { "a", "b" }.ToDictionary(file => file, Task);
+        var tasks = Files.ToDictionary(file => file, Task);
         foreach (var task in tasks.Values)
             queues.Enqueue(task);
         queues.Enqueue(Task("a"));

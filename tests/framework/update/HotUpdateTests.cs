@@ -392,11 +392,8 @@ public sealed class HotUpdateTests : IDisposable
         {
             Update(until: "last[1] == 6");
             _host.Run("helper:DoNext()");
-            for (var frame = 0; frame < 30; frame++)
-            {
-                _host.Step(secondsEach: 0.1);
-                Thread.Sleep(10);
-            }
+            var heard = _host.Eval<int>("#events");
+            Assert.False(_host.ComesTrueWithin($"#events > {heard}", TimeSpan.FromMilliseconds(300), secondsEach: 0.01));
         }
 
         Assert.Equal("2 4 6 9 10 16:a 14 15", Continue());

@@ -88,7 +88,7 @@ public static partial class CSGameUtils
     private static void SetBlockValue(SceneNode node, string name, Vector4 value) =>
         SceneNodeUtil.ForEach(node, (name, value), static (Renderer renderer, (string Name, Vector4 Value) property) =>
         {
-            var block = RunState<SharedBlock>.Value.Block;
+            var block = RunState.Of<SharedBlock>().Block;
             renderer.GetPropertyBlock(block);
             block.SetVector(property.Name, property.Value);
             renderer.SetPropertyBlock(block);

@@ -10,7 +10,7 @@ public static partial class CSGameUtils
     private const string White = "#ffffff";
 
     /// <summary>The kind of configuration server that "GameConst.txt" names. The file is read once.</summary>
-    public static EGameConfigUrlType GetGameConfigUrlType() => RunState<GameConst>.Value.Parser.gameConfigUrlType;
+    public static EGameConfigUrlType GetGameConfigUrlType() => RunState.Of<GameConst>().Parser.gameConfigUrlType;
 
     /// <summary>Collects all of Lua's garbage now.</summary>
     public static void LuaStateGC() => ScriptClient.Instance?.State?.CollectGarbage();

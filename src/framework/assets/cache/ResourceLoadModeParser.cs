@@ -20,7 +20,7 @@ public sealed class ResourceLoadModeParser
         set => Setting[IsLuaBundleKey] = value ? "1" : "0";
     }
 
-    private static SettingsText Setting => RunState<Table>.Value;
+    private static SettingsText Setting => RunState.Of<Table>();
 
     public void Parse(string? content) => Setting.Parse(content);
 

@@ -6,15 +6,15 @@ public sealed class GameDevice : SceneScript
     private const string Green = "#00ff00";
 
     /// <summary>For any thread: true from the start-up until the quit begins.</summary>
-    public static bool isRunning => RunState<State>.Existing?.IsRunning ?? false;
+    public static bool isRunning => RunState.Existing<State>()?.IsRunning ?? false;
 
     /// <summary>For any thread: whether the application is in the foreground.</summary>
-    public static bool isFront => RunState<State>.Existing?.IsFront ?? false;
+    public static bool isFront => RunState.Existing<State>()?.IsFront ?? false;
 
     /// <summary>Closes every connection. The start-up supplies it: networking stands above the core.</summary>
     public static Action? CloseSockets { get => Current.CloseSockets; set => Current.CloseSockets = value; }
 
-    private static State Current => RunState<State>.Value;
+    private static State Current => RunState.Of<State>();
 
     protected override void OnInit()
     {

@@ -11,10 +11,10 @@ public static class OSDef
     public const string IOS = "IOS";
 
     /// <summary>Whether the game runs from its loose files.</summary>
-    public static bool isEditor { get => RunState<State>.Value.IsEditor; set => RunState<State>.Value.IsEditor = value; }
+    public static bool isEditor { get => RunState.Of<State>().IsEditor; set => RunState.Of<State>().IsEditor = value; }
 
     /// <summary>The platform folder in every content path.</summary>
-    public static string RunOS { get => RunState<State>.Value.RunOS; set => RunState<State>.Value.RunOS = value; }
+    public static string RunOS { get => RunState.Of<State>().RunOS; set => RunState.Of<State>().RunOS = value; }
 
     private sealed class State
     {

@@ -3,7 +3,7 @@ namespace Framework;
 /// <summary>The main thread's event bus. An id has one callback signature for as long as it has listeners.</summary>
 public static class EventCenter
 {
-    private static Dictionary<int, Delegate?> EventTable => RunState<State>.Value.EventTable;
+    private static Dictionary<int, Delegate?> EventTable => RunState.Of<State>().EventTable;
 
     public static void AddListener(int eventType, Callback? handler) => Add(eventType, handler);
 
@@ -41,11 +41,11 @@ public static class EventCenter
     public static void SendEvent(Event evt) => Broadcast(evt.GetEventId(), evt);
 
     /// <summary>Keeps the id's listeners through <see cref="Cleanup"/>.</summary>
-    public static void MarkAsPermanent(int eventType) => RunState<State>.Value.PermanentMessages.Add(eventType);
+    public static void MarkAsPermanent(int eventType) => RunState.Of<State>().PermanentMessages.Add(eventType);
 
     public static void Cleanup()
     {
-        foreach (var eventType in EventTable.Keys.Except(RunState<State>.Value.PermanentMessages).ToList())
+        foreach (var eventType in EventTable.Keys.Except(RunState.Of<State>().PermanentMessages).ToList())
             EventTable.Remove(eventType);
     }
 

@@ -4,7 +4,7 @@ namespace Framework;
 [ScriptVisible]
 public static class CLogger
 {
-    private static State Current => RunState<State>.Value;
+    private static State Current => RunState.Of<State>();
 
     /// <summary>Whether information is written; off in a release build.</summary>
     public static bool enableLog { get => Current.EnableLog; set => Current.EnableLog = value; }

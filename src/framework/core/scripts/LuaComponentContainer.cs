@@ -120,7 +120,7 @@ public sealed class LuaComponentContainer : SceneScript
     /// </summary>
     private void Pass(Action<LuaComponentEntry, Collider?> visit, Collider? other = null)
     {
-        using var entries = ScratchList<LuaComponentEntry>.Rent();
+        using var entries = ScratchList.Rent<LuaComponentEntry>();
         entries.Items.AddRange(_entries);
         var pass = ++_passes;
         for (var i = 0; i < entries.Items.Count && pass == _passes; i++)

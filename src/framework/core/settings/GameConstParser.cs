@@ -22,7 +22,7 @@ public sealed class GameConstParser
         set => Setting[_GameConfigUrlType] = ((int)value).ToString(CultureInfo.InvariantCulture);
     }
 
-    private static SettingsText Setting => RunState<Table>.Value;
+    private static SettingsText Setting => RunState.Of<Table>();
 
     public void Parse(string? content) => Setting.Parse(content);
 

@@ -4,7 +4,7 @@ namespace Framework;
 [ScriptVisible]
 public abstract class Singleton<T> where T : class, new()
 {
-    public static T Instance => RunState<T>.Value;
+    public static T Instance => RunState.Of<T>();
 
-    public static bool Exists => RunState<T>.Existing is not null;
+    public static bool Exists => RunState.Existing<T>() is not null;
 }

@@ -6,15 +6,15 @@ namespace Framework;
 [ScriptVisible]
 public abstract class SingletonSceneScript<T> : SceneScript where T : SingletonSceneScript<T>
 {
-    public static T? Instance => RunState<Registration<T>>.Value.UniqueInstance;
+    public static T? Instance => RunState.Of<Registration<T>>().UniqueInstance;
 
     public static bool Exists => Instance is not null;
 
     protected override void OnInit()
     {
-        if (!RunState<Registration<T>>.Value.TryRegister((T)this))
+        if (!RunState.Of<Registration<T>>().TryRegister((T)this))
             throw new InvalidOperationException($"Cannot have two instances of a SingletonSceneScript : {typeof(T).FullName}.");
     }
 
-    protected override void OnTeardown() => RunState<Registration<T>>.Value.Unregister(this);
+    protected override void OnTeardown() => RunState.Of<Registration<T>>().Unregister(this);
 }

@@ -10,7 +10,7 @@ public abstract class SingletonSpawningSceneScript<T> : SceneScript where T : Si
 
     public static bool Exists => Registered.UniqueInstance is not null;
 
-    private static Registration<T> Registered => RunState<Registration<T>>.Value;
+    private static Registration<T> Registered => RunState.Of<Registration<T>>();
 
     private static bool CanSpawn => Application.IsPlaying && Engine.Current is { IsMainThread: true, IsQuitting: false };
 

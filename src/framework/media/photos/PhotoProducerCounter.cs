@@ -9,13 +9,13 @@ public static class PhotoProducerCounter
     public const int Diemension2 = Diemension1 * MaxDiemensionLength;
     public const int Diemension3 = Diemension2 * MaxDiemensionLength;
 
-    public static int GetCounter() => RunState<Count>.Value.Counter;
+    public static int GetCounter() => RunState.Of<Count>().Counter;
 
     /// <summary>The place of the current cell. The counter moves on, through the negative cells after the last.</summary>
     public static Vector3 GenPosition()
     {
         var cell = GetCounter();
-        RunState<Count>.Value.Counter = cell < Diemension3 ? cell + 1 : -Diemension3;
+        RunState.Of<Count>().Counter = cell < Diemension3 ? cell + 1 : -Diemension3;
         return new Vector3(cell % Diemension1, cell / Diemension1 % MaxDiemensionLength, cell / Diemension2) * CameraDistance;
     }
 

@@ -9,7 +9,7 @@ public sealed class CloudStoreMgr
     private const float UploadSeconds = 60;
     private const int StatusOk = 200;
 
-    public static CloudStoreMgr Instance => RunState<CloudStoreMgr>.Value;
+    public static CloudStoreMgr Instance => RunState.Of<CloudStoreMgr>();
 
     /// <summary>The base address of stored pictures.</summary>
     public string? Download_Image_Url { get; set; }

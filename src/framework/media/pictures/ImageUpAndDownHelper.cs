@@ -22,7 +22,7 @@ public static class ImageUpAndDownHelper
 
     internal static string HeadPortraitPath => Application.PersistentDataPath + "/HeadPortrait";
 
-    private static CacheFolders Folders => RunState<CacheFolders>.Value;
+    private static CacheFolders Folders => RunState.Of<CacheFolders>();
 
     /// <summary>Uploads a texture as a JPEG. The handler gets a code: 0 uploaded, 1 refused by the store, 2 failed.</summary>
     public static void UploadImage(Texture2D texture, string imageId, string token, LuaFunction? handler, LuaTable? target) =>

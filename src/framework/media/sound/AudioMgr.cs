@@ -70,7 +70,7 @@ public sealed partial class AudioMgr : SingletonSceneScript<AudioMgr>
 
     public float EffectVolume { get => _effects.Volume; set => _effects.Volume = value; }
 
-    private static DefaultLevels Levels => RunState<DefaultLevels>.Value;
+    private static DefaultLevels Levels => RunState.Of<DefaultLevels>();
 
     /// <summary>Loops a track, unless it is the current one. The handler gets the source when the track starts.</summary>
     public void PlayBgm(string? name, LuaFunction? handler = null, LuaTable? target = null)

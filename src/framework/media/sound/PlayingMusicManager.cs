@@ -21,8 +21,8 @@ public sealed class PlayingMusicManager : SingletonSceneScript<PlayingMusicManag
     /// <summary>The MusicVolume of a new manager.</summary>
     public static float DEFAULT_EFFECT_VOLUME
     {
-        get => RunState<DefaultLevel>.Value.Volume;
-        set => RunState<DefaultLevel>.Value.Volume = value;
+        get => RunState.Of<DefaultLevel>().Volume;
+        set => RunState.Of<DefaultLevel>().Volume = value;
     }
 
     /// <summary>Music that is asked for while this is set is dropped.</summary>

@@ -45,6 +45,8 @@ public sealed class KcpClient(int socketType, PacketHandler msgHandler) : Socket
         Status = SocketStatus.DisConnect;
     }
 
+    public void Dispose() => DisConnect();
+
     public void OnLostConnect(IMsgProcesser processor)
     {
         ForgetConnector();

@@ -10,7 +10,7 @@ public interface IUdpListener
 }
 
 /// <summary>One connected UDP socket, which once started is always receiving.</summary>
-public sealed class UdpHandle
+public sealed class UdpHandle : IDisposable
 {
     private const int LongestDatagram = ushort.MaxValue;
 
@@ -63,6 +63,8 @@ public sealed class UdpHandle
         udpClient?.Close();
         (udpClient, isStarted) = (null, false);
     }
+
+    public void Dispose() => Close();
 
     private bool TryReconnect(IPEndPoint serverAddr)
     {

@@ -5,7 +5,7 @@ public sealed class UdpManager : IDisposable
 {
     private readonly Dictionary<int, UdpHandle> udpClients = [];
 
-    public static UdpManager Instance => RunState<UdpManager>.Value;
+    public static UdpManager Instance => RunState.Of<UdpManager>();
 
     public UdpHandle GetUdpClient(int key) =>
         udpClients.TryGetValue(key, out var handle) ? handle : udpClients[key] = new UdpHandle { Key = key };
@@ -15,7 +15,7 @@ public sealed class UdpManager : IDisposable
     public void Close(int key)
     {
         if (udpClients.Remove(key, out var handle))
-            handle.Close();
+            handle.Dispose();
     }
 
     public void Close()

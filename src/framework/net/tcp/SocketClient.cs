@@ -65,6 +65,8 @@ public sealed class SocketClient(int socketType, PacketHandler msgHandler)
 
     public void DisConnect() => Destroy();
 
+    public void Dispose() => Destroy();
+
     /// <summary>While the next attempt is under way the version is still the old one's, whose workers must not end it.</summary>
     public void OnLostConnect(IMsgProcesser processor)
     {

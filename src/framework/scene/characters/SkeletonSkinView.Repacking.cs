@@ -17,7 +17,7 @@ public sealed partial class SkeletonSkinView
     /// <summary>Where the whole of each page would lie in the packed texture, in its texture coordinates.</summary>
     private Dictionary<AtlasPage, Rect> _packedPages = [];
 
-    private static ref Material? renderMaterial => ref RunState<Shared>.Value.RenderMaterial;
+    private static ref Material? renderMaterial => ref RunState.Of<Shared>().RenderMaterial;
 
     /// <summary>Forgets the material that all characters repack with; the next <see cref="Get"/> makes a new one.</summary>
     public static void ResetMaterial() => renderMaterial = null;
@@ -50,7 +50,7 @@ public sealed partial class SkeletonSkinView
     /// </summary>
     internal Skin GetRepackedSkin(Skin? source, string newName, Shader shader)
     {
-        var entries = source?.Entries ?? throw new NullReferenceException("Skin was null");
+        var entries = source?.Entries ?? throw new ArgumentNullException(nameof(source), "Skin was null");
         var attachments = entries.Select(entry => entry.Attachment).Where(attachment => attachment.Region is not null).ToArray();
         var pages = attachments.Select(attachment => attachment.Region!.Original)
             .Distinct().GroupBy(region => region.Page).ToArray();

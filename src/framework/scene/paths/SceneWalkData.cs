@@ -92,7 +92,7 @@ public class SceneWalkData : HostObject, IAStarMapData
     /// </summary>
     public Vector2[]? GetWalkDirectionPath(float startX, float startY, float dirX, float dirY, float distance, out int count)
     {
-        var pathResult = RunState<Legs>.Value.PathResult;
+        var pathResult = RunState.Of<Legs>().PathResult;
         var (start, direction) = (new Vector2(startX, startY), new Vector2(dirX, dirY));
         for (count = 0; count < MostLegs && distance > 0 && Approach(start, start + distance * direction) is { } reached; count++)
         {

@@ -13,8 +13,8 @@ public sealed class ButtonAdapter : ControlAdapter<ButtonAdapter, Button>
 
     public static string? DefaultClickSound
     {
-        get => RunState<Shared>.Value.DefaultClickSound;
-        set => RunState<Shared>.Value.DefaultClickSound = value;
+        get => RunState.Of<Shared>().DefaultClickSound;
+        set => RunState.Of<Shared>().DefaultClickSound = value;
     }
 
     public Button btn => Control;

@@ -24,7 +24,7 @@ public sealed class UIGradient : MeshEffect
     {
         if (!IsActiveAndEnabled)
             return;
-        using var stream = ScratchList<Vertex>.Rent();
+        using var stream = ScratchList.Rent<Vertex>();
         mesh.GetTriangleStream(stream.Items);
         var vertices = CollectionsMarshal.AsSpan(stream.Items);
         for (var i = 0; i < vertices.Length; i++)

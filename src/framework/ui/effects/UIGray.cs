@@ -8,7 +8,7 @@ public sealed class UIGray : SceneScript
     /// <summary>Takes the gray material from a resource, and keeps that loaded. Until then only texts turn gray.</summary>
     public static void SetupMaterial(Resource res)
     {
-        var shared = RunState<Shared>.Value;
+        var shared = RunState.Of<Shared>();
         res.Retain();
         shared.GrayMatRes?.Release();
         (shared.GrayMatRes, shared.GrayMaterial) = (res, res.GetMainAsset() as Material);
@@ -53,7 +53,7 @@ public sealed class UIGray : SceneScript
         {
             graphic.Material = null;
         }
-        else if (RunState<Shared>.Value.GrayMaterial is { IsAlive: true } original)
+        else if (RunState.Of<Shared>().GrayMaterial is { IsAlive: true } original)
         {
             graphic.Material = new Material(original);
             graphic.Material.SetFloat("_grayScale", grayScale);

@@ -10,8 +10,8 @@ public sealed class KeepRotationWithFocus : SceneScript
     /// <summary>The degrees by which every such object tilts less than the camera.</summary>
     public static float pitchOffset
     {
-        get => RunState<Shared>.Value.PitchOffset;
-        set => RunState<Shared>.Value.PitchOffset = value;
+        get => RunState.Of<Shared>().PitchOffset;
+        set => RunState.Of<Shared>().PitchOffset = value;
     }
 
     public static KeepRotationWithFocus? Get([AcceptsDestroyed] SceneNode? node) => Framework.SceneNodeUtil.AddComponentOnce<KeepRotationWithFocus>(node);

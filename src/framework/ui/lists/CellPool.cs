@@ -27,7 +27,7 @@ internal sealed class CellPool<TCell>(bool reusesNewest) where TCell : ListCell,
     /// <summary>Makes idle every bound cell that the pass has not seen.</summary>
     public void ReleaseUnseen(int pass)
     {
-        using var unseen = ScratchList<int>.Rent();
+        using var unseen = ScratchList.Rent<int>();
         foreach (var (index, cell) in Bound)
         {
             if (cell.SeenInPass != pass)

@@ -69,8 +69,8 @@ public abstract class RecyclingList<TCell> : ScrollList where TCell : ListCell, 
         if (!SeesOtherItems(view) && !force)
             return;
         var pass = ++_pass;
-        using var visible = ScratchList<int>.Rent();
-        using var needed = ScratchList<int>.Rent();
+        using var visible = ScratchList.Rent<int>();
+        using var needed = ScratchList.Rent<int>();
         FindVisible(view, visible.Items);
         foreach (var index in visible.Items)
         {

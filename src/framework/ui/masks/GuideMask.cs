@@ -77,7 +77,7 @@ public sealed class GuideMask : Widget, IRaycastFilter, IBeginDrag
     /// <summary>Hands the beginning of a drag on the mask to every node under it.</summary>
     public void OnBeginDrag(PointerEvent pointer)
     {
-        using var hits = ScratchList<UIHit>.Rent();
+        using var hits = ScratchList.Rent<UIHit>();
         EventSystem.RaycastAll(pointer.Position, hits.Items);
         foreach (var hit in hits.Items)
         {
@@ -90,7 +90,7 @@ public sealed class GuideMask : Widget, IRaycastFilter, IBeginDrag
 
     protected override void OnDeactivate()
     {
-        var shared = RunState<Shared>.Value;
+        var shared = RunState.Of<Shared>();
         EventSystem.DragThreshold = shared.OriginalPixelDragThreshold ?? EventSystem.DragThreshold;
         shared.OriginalPixelDragThreshold = null;
     }
@@ -99,7 +99,7 @@ public sealed class GuideMask : Widget, IRaycastFilter, IBeginDrag
 
     private static void StopDrags()
     {
-        RunState<Shared>.Value.OriginalPixelDragThreshold ??= EventSystem.DragThreshold;
+        RunState.Of<Shared>().OriginalPixelDragThreshold ??= EventSystem.DragThreshold;
         EventSystem.DragThreshold = UnreachableDragThreshold;
     }
 

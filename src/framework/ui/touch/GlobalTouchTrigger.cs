@@ -35,8 +35,8 @@ public sealed partial class GlobalTouchTrigger : SceneScript
     /// <summary>While it is set, every trigger stands still.</summary>
     public static bool Stop
     {
-        get => RunState<Shared>.Value.Stop;
-        set => RunState<Shared>.Value.Stop = value;
+        get => RunState.Of<Shared>().Stop;
+        set => RunState.Of<Shared>().Stop = value;
     }
 
     public static GlobalTouchTrigger? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<GlobalTouchTrigger>(node);

@@ -15,15 +15,15 @@ public sealed class UIGlobalTouchTrigger : Widget
     /// <summary>The canvas that every trigger measures its node on; without one, the node's own.</summary>
     public static Canvas? uiCanvas
     {
-        get => RunState<Shared>.Value.Canvas;
-        set => RunState<Shared>.Value.Canvas = value;
+        get => RunState.Of<Shared>().Canvas;
+        set => RunState.Of<Shared>().Canvas = value;
     }
 
     /// <summary>The camera of that canvas.</summary>
     public static Camera? uiCamera
     {
-        get => RunState<Shared>.Value.Camera;
-        set => RunState<Shared>.Value.Camera = value;
+        get => RunState.Of<Shared>().Camera;
+        set => RunState.Of<Shared>().Camera = value;
     }
 
     private static Vector2? Release => Input.GetMouseButtonUp(0) ? Input.MousePosition

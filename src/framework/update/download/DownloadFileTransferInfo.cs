@@ -3,7 +3,11 @@ using System.Text.Json.Serialization;
 namespace Framework.Download;
 
 /// <summary>A file of a download, with how much of it has arrived. Entries compare by their version.</summary>
-public sealed class DownloadFileTransferInfo : IComparable<DownloadFileTransferInfo>
+/// <remarks>
+/// Not <see cref="IComparable{T}"/>: entries of one version are different files, so an order by version must not pass
+/// for an equality.
+/// </remarks>
+public sealed class DownloadFileTransferInfo
 {
     public string path = "";
     public string md5 = "";

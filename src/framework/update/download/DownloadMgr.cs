@@ -104,7 +104,7 @@ public sealed class DownloadMgr : IDisposable
     {
         if (Worker.IsRunning)
             StopService();
-        Worker.WaitUntilEnded();
+        Worker.Dispose();
         _queues.Clear();
         _transferMgr.Dispose();
     }

@@ -3,13 +3,16 @@ using System.Net;
 namespace Framework.Download;
 
 /// <summary>The worker of a <see cref="DownloadMgr"/>. It tries the first task again and again until that is complete.</summary>
-internal sealed partial class DownloadThread(BreakpointTransferMgr transferMgr, DownloadQueues queues)
+internal sealed partial class DownloadThread(BreakpointTransferMgr transferMgr, DownloadQueues queues) : IDisposable
 {
     private static readonly TimeSpan PauseAfterFailure = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan PauseAfterWrongContent = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan PauseWhileLocked = TimeSpan.FromSeconds(0.05);
 
     private CancellationTokenSource? _stop;
+
+    /// <summary>The source of the last worker started, which only the next worker or <see cref="Dispose"/> may end.</summary>
+    private CancellationTokenSource? _lastSource;
     private Thread? _thread;
     private volatile DownloadTask? _currentTask;
 
@@ -32,10 +35,12 @@ internal sealed partial class DownloadThread(BreakpointTransferMgr transferMgr, 
         }
         queues.ForgetFailure(); // It is about to be tried again.
         _stop = new CancellationTokenSource();
-        var (previous, stop) = (_thread, _stop.Token);
+        var (previous, previousSource, stop) = (_thread, _lastSource, _stop.Token);
+        _lastSource = _stop;
         _thread = new Thread(() =>
         {
             previous?.Join(); // Two workers must never write one file.
+            previousSource?.Dispose(); // Its worker has ended, and Stop has cancelled it already.
             HostConsole.Guard(stop, RunDownloading);
         })
         { IsBackground = true, Name = "Download" };
@@ -52,6 +57,15 @@ internal sealed partial class DownloadThread(BreakpointTransferMgr transferMgr, 
     }
 
     public void WaitUntilEnded() => _thread?.Join();
+
+    /// <summary>Stops the worker and waits for it. Another can be started afterwards.</summary>
+    public void Dispose()
+    {
+        Stop();
+        WaitUntilEnded();
+        _lastSource?.Dispose();
+        _lastSource = null;
+    }
 
     /// <summary>
     /// One attempt at a whole file, without resuming, on the calling thread. It is checked and reported like any other.

@@ -95,7 +95,7 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
     {
         _run++;
         _request?.Stop();
-        _unzipThread?.Abandon();
+        _unzipThread?.Dispose();
         if (_download is not null)
         {
             _download.End();

@@ -1,28 +1,35 @@
 namespace Framework.HotUpdate;
 
 /// <summary>A thread that installs downloaded files, watched by a routine on the main thread.</summary>
-internal abstract class InstallWorker
+internal abstract class InstallWorker : IDisposable
 {
     private readonly CancellationTokenSource _stop = new();
     private Thread? _thread;
     private bool _abandoned;
+    private bool _disposed;
 
     /// <summary>
     /// Stops the thread for good, between two files, and waits for that. The callback still hears how it ended.
     /// </summary>
     public void StopUnzipThread()
     {
+        if (_disposed)
+            return;
         if (_thread is { IsAlive: true })
             CLogger.Log("GameUpdateMgr::StopUnzipThread() - Abort unzip thread!!!");
         _stop.Cancel();
         _thread?.Join();
     }
 
-    /// <summary>Stops the thread, and tells nobody any more.</summary>
-    public void Abandon()
+    /// <summary>Stops the thread for good, and tells nobody any more.</summary>
+    public void Dispose()
     {
+        if (_disposed)
+            return;
         _abandoned = true;
         StopUnzipThread();
+        _disposed = true;
+        _stop.Dispose();
     }
 
     /// <summary>Calls back with the status one frame after the thread has ended.</summary>
@@ -45,8 +52,10 @@ internal abstract class InstallWorker
 
     private IEnumerator<Wait> Watch(Action<UnzipStatus> callback)
     {
-        var status = UnzipStatus.Processing;
-        _thread = new Thread(() => status = TryInstall(_stop.Token)) { Name = "Install" };
+        if (_abandoned)
+            yield break;
+        var (status, stop) = (UnzipStatus.Processing, _stop.Token);
+        _thread = new Thread(() => status = TryInstall(stop)) { Name = "Install" };
         _thread.Start();
         for (var ended = false; !ended && !_abandoned;)
         {

@@ -27,7 +27,7 @@ internal sealed class UnzipThread(DownloadFileTransferInfo[] allTransferedFiles,
 
     protected override UnzipStatus Install(CancellationToken stop)
     {
-        foreach (var (index, entry) in allTransferedFiles.Order().Index())
+        foreach (var (index, entry) in allTransferedFiles.OrderBy(entry => entry.ver).Index())
         {
             stop.ThrowIfCancellationRequested();
             if (UnzipOrMoveTempToAsset(entry.path, index, allTransferedFiles.Length, stop) is var status and not UnzipStatus.Success)

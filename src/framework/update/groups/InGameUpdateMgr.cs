@@ -116,7 +116,7 @@ public sealed class InGameUpdateMgr : Singleton<InGameUpdateMgr>, IDisposable
     /// <summary>Ends the work on the current group, and waits for its threads.</summary>
     public void Dispose()
     {
-        _moveFileThread?.Abandon();
+        _moveFileThread?.Dispose();
         _download?.End();
         _downloadMgr.Dispose();
         (_download, _moveFileThread) = (null, null);

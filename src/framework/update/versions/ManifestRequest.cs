@@ -6,8 +6,8 @@ internal static class ManifestRequest
     /// <summary>How long a manifest may keep the client waiting without a byte before it counts as failed.</summary>
     internal static float PatienceSeconds
     {
-        get => RunState<Patience>.Value.Seconds;
-        set => RunState<Patience>.Value.Seconds = value;
+        get => RunState.Of<Patience>().Seconds;
+        set => RunState.Of<Patience>().Seconds = value;
     }
 
     /// <summary>The address with the time added, so that no cache on the way answers in the server's place.</summary>

@@ -10,9 +10,9 @@ public abstract class AnimatedComponent : SceneScript
     /// <summary>Runs after the late callbacks, so that what scripts did to the pose is drawn in the same frame.</summary>
     private protected virtual void BuildMesh() { }
 
-    protected override void OnActivate() => RunState<Running>.Value.Components.Add(this);
+    protected override void OnActivate() => RunState.Of<Running>().Components.Add(this);
 
-    protected override void OnDeactivate() => RunState<Running>.Value.Components.Remove(this);
+    protected override void OnDeactivate() => RunState.Of<Running>().Components.Remove(this);
 
     private sealed class Running
     {
@@ -27,7 +27,7 @@ public abstract class AnimatedComponent : SceneScript
         /// <summary>Goes over a copy, since an animation's events may switch any of them on or off.</summary>
         private void ForEach(Action<AnimatedComponent> work)
         {
-            using var due = ScratchList<AnimatedComponent>.Rent();
+            using var due = ScratchList.Rent<AnimatedComponent>();
             due.Items.AddRange(Components);
             foreach (var component in due.Items)
             {

@@ -53,8 +53,8 @@ internal static class ClipImporter
 
     internal sealed class ClipFile
     {
-        public float? Length = null;
-        public bool Loops = false;
+        public float? Length;
+        public bool Loops;
         public AnimationEvent[] Events = [];
 
         [Stored]
@@ -69,8 +69,8 @@ internal static class ClipImporter
 
     internal sealed class StateEntry
     {
-        public AnimationClip? Clip = null;
+        public AnimationClip? Clip;
         public float Speed = 1;
-        public string? Next = null;
+        public string? Next;
     }
 }

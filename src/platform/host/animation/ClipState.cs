@@ -38,7 +38,7 @@ public sealed class ClipState
     {
         if (!IsPlaying)
             return;
-        using var passed = ScratchList<AnimationEvent>.Rent();
+        using var passed = ScratchList.Rent<AnimationEvent>();
         var step = seconds * Speed;
         _playhead.Move(step, Clip.Length, Clip.Loops, Clip.Events, passed.Items);
         var time = Time;

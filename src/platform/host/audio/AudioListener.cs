@@ -4,11 +4,11 @@ namespace Host;
 [ScriptVisible]
 public sealed class AudioListener : SceneScript
 {
-    internal static Transform? Ears => RunState<Active>.Value is [.., var newest] ? newest.Transform : Camera.Main?.Transform;
+    internal static Transform? Ears => RunState.Of<Active>() is [.., var newest] ? newest.Transform : Camera.Main?.Transform;
 
-    protected override void OnActivate() => RunState<Active>.Value.Add(this);
+    protected override void OnActivate() => RunState.Of<Active>().Add(this);
 
-    protected override void OnDeactivate() => RunState<Active>.Value.Remove(this);
+    protected override void OnDeactivate() => RunState.Of<Active>().Remove(this);
 
     private sealed class Active : List<AudioListener>;
 }

@@ -5,7 +5,7 @@ internal sealed class LoadedContent
 {
     private readonly Dictionary<string, List<Bundle>> _holders = [];
 
-    public static LoadedContent Current => RunState<LoadedContent>.Value;
+    public static LoadedContent Current => RunState.Of<LoadedContent>();
 
     public HashSet<Bundle> Bundles { get; } = [];
 

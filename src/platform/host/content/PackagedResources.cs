@@ -12,14 +12,14 @@ public static class PackagedResources
     {
         if (FindFile(name) is { } path)
             return new Folio(File.ReadAllBytes(path)) { Name = Path.GetFileName(name) };
-        return RunState<Defaults>.Value.TryGetValue(name, out var text)
+        return RunState.Of<Defaults>().TryGetValue(name, out var text)
             ? new Folio(Encoding.UTF8.GetBytes(text)) { Name = Path.GetFileName(name) }
             : null;
     }
 
     /// <summary>Supplies the text that a name has when the game brings none.</summary>
     [ScriptHidden]
-    public static void SetDefaultText(string name, string text) => RunState<Defaults>.Value[name] = text;
+    public static void SetDefaultText(string name, string text) => RunState.Of<Defaults>()[name] = text;
 
     internal static string? FindFile(string name)
     {

@@ -17,7 +17,7 @@ public static class UnusedAssets
         foreach (var asset in content.Bundles.SelectMany(bundle => bundle.LoadedAssets))
             search.Mark(asset);
         if (search.Unused.Count > 0)
-            search.MarkScene(RunState<Pins>.Value);
+            search.MarkScene(RunState.Of<Pins>());
         foreach (var asset in search.Unused)
             asset.Store.Drop(asset.Path);
     }
@@ -25,7 +25,7 @@ public static class UnusedAssets
     /// <summary>Makes an asset count as used, or no longer, for a holder that is not in the scene.</summary>
     [ScriptHidden]
     public static void SetPinned(HostObject asset, bool pinned) =>
-        _ = pinned ? RunState<Pins>.Value.Add(asset) : RunState<Pins>.Value.Remove(asset);
+        _ = pinned ? RunState.Of<Pins>().Add(asset) : RunState.Of<Pins>().Remove(asset);
 
     private sealed class Pins : HashSet<HostObject>;
 

@@ -6,13 +6,13 @@ public static class Clipboard
 {
     public static string Text
     {
-        get => Device?.Clipboard ?? RunState<Private>.Value.Text;
+        get => Device?.Clipboard ?? RunState.Of<Private>().Text;
         set
         {
             if (Device is { } device)
                 device.Clipboard = value;
             else
-                RunState<Private>.Value.Text = value;
+                RunState.Of<Private>().Text = value;
         }
     }
 

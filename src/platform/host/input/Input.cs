@@ -8,7 +8,7 @@ public static class Input
 {
     private const float AxisPerStep = 0.1f;
 
-    private static InputState State => RunState<InputState>.Value;
+    private static InputState State => RunState.Of<InputState>();
 
     public static int TouchCount => State.Touches.Count;
 

@@ -3,7 +3,7 @@ namespace Host;
 /// <summary>Where the window, or a test, reports what the player does. The game sees it from the next frame's start.</summary>
 public static class InputFeed
 {
-    private static InputState State => RunState<InputState>.Value;
+    private static InputState State => RunState.Of<InputState>();
 
     public static void MoveMouse(Vector2 position) => State.Mouse.Move(position);
 

@@ -21,12 +21,13 @@ public abstract class BackgroundOperation : IDisposable
     {
         _cancellation.Cancel();
         Finish(() => throw new OperationCanceledException("The request was abandoned."));
+        GC.SuppressFinalize(this);
     }
 
     /// <param name="work">Runs on a worker, and answers the last step, which runs on the main thread.</param>
     private protected void Start(Func<CancellationToken, Task<Action>> work)
     {
-        var (engine, workers) = (Engine.Current, RunState<Workers>.Value);
+        var (engine, workers) = (Engine.Current, RunState.Of<Workers>());
         workers.Running.AddCount();
         Task.Run(async () =>
         {

@@ -10,7 +10,8 @@ public interface IClock
     void SleepUntil(TimeSpan moment);
 }
 
-/// <summary>The machine's monotonic clock.</summary>
+/// <summary>The machine's monotonic clock, the one place of the host that reads it.</summary>
+#pragma warning disable RS0030
 public sealed class SystemClock : IClock
 {
     private readonly long _start = Stopwatch.GetTimestamp();
@@ -24,3 +25,4 @@ public sealed class SystemClock : IClock
             Thread.Sleep(remaining);
     }
 }
+#pragma warning restore RS0030

@@ -1,33 +1,37 @@
 namespace Host;
 
 /// <summary>
-/// The one <typeparamref name="T"/> of the running engine, made on first use from any thread. All process-wide state lives
+/// The one instance of a type for the running engine, made on first use from any thread. All process-wide state lives
 /// in these, so a new engine (the next test) starts clean. One that is <see cref="IDisposable"/> is disposed with the engine.
 /// </summary>
-public static class RunState<T> where T : class, new()
+public static class RunState
 {
-    private static readonly Lock Creation = new();
-    private static volatile T? _value;
-
-    public static T Value => _value ?? Create();
+    public static T Of<T>() where T : class, new() => Slot<T>.Value ?? Slot<T>.Create();
 
     /// <summary>The instance if something has asked for it already.</summary>
-    public static T? Existing => _value;
+    public static T? Existing<T>() where T : class, new() => Slot<T>.Value;
 
-    private static T Create()
+    private static class Slot<T> where T : class, new()
     {
-        lock (Creation)
+        private static readonly Lock Creation = new();
+
+        public static volatile T? Value;
+
+        public static T Create()
         {
-            if (_value is { } made)
-                return made;
-            var value = _value = new T();
-            RunStates.Track(value, static () => _value = null);
-            return value;
+            lock (Creation)
+            {
+                if (Value is { } made)
+                    return made;
+                var value = Value = new T();
+                RunStates.Track(value, static () => Value = null);
+                return value;
+            }
         }
     }
 }
 
-/// <summary>Every <see cref="RunState{T}"/> in use, so that the engine can end them.</summary>
+/// <summary>Every <see cref="RunState"/> in use, so that the engine can end them.</summary>
 internal static class RunStates
 {
     private static readonly List<(object Value, Action Forget)> InUse = [];

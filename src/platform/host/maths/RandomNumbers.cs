@@ -4,7 +4,7 @@ namespace Host;
 [ScriptVisible]
 public static class RandomNumbers
 {
-    private static Random Source => RunState<State>.Value.Source;
+    private static Random Source => RunState.Of<State>().Source;
 
     /// <summary>0 or more and below 1.</summary>
     public static float Value => Source.NextSingle();
@@ -23,7 +23,7 @@ public static class RandomNumbers
     }
 
     /// <summary>Makes the numbers that follow repeatable.</summary>
-    public static void SetSeed(int seed) => RunState<State>.Value.Source = new Random(seed);
+    public static void SetSeed(int seed) => RunState.Of<State>().Source = new Random(seed);
 
     public static float Range(float min, float max) => min + (max - min) * Value;
 

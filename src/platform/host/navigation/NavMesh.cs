@@ -7,7 +7,7 @@ namespace Host;
 [ScriptVisible]
 public static class NavMesh
 {
-    private static NavGround Ground => RunState<State>.Value.Ground;
+    private static NavGround Ground => RunState.Of<State>().Ground;
 
     /// <summary>Finds the point of the mesh that is nearest to a position, if one lies within the distance.</summary>
     public static bool SamplePosition(Vector3 position, float maxDistance, out Vector3 nearest) =>
@@ -25,7 +25,7 @@ public static class NavMesh
     {
         path.Corners.Clear();
         return Ground.Place(from, out var start) && Ground.Place(to, out var end)
-            && RunState<State>.Value.Router.FindWay(start, end, path.Corners);
+            && RunState.Of<State>().Router.FindWay(start, end, path.Corners);
     }
 
     /// <summary>
@@ -35,7 +35,7 @@ public static class NavMesh
         Ground.Nearest(Ground.Place(position, out var placed) ? placed : position, maxDistance, out feet, out normal);
 
     internal static void SetSurface(NavSurface surface, NavTriangle[]? triangles) =>
-        RunState<State>.Value.Set(surface, triangles);
+        RunState.Of<State>().Set(surface, triangles);
 
     private sealed class State
     {

@@ -48,9 +48,9 @@ public sealed class NavMeshAgent : SceneScript
 
     public void Stop() => _path.Corners.Clear();
 
-    protected override void OnActivate() => RunState<Agents>.Value.Add(this);
+    protected override void OnActivate() => RunState.Of<Agents>().Add(this);
 
-    protected override void OnDeactivate() => RunState<Agents>.Value.Remove(this);
+    protected override void OnDeactivate() => RunState.Of<Agents>().Remove(this);
 
     protected override void OnLateFrame()
     {
@@ -85,7 +85,7 @@ public sealed class NavMeshAgent : SceneScript
         var push = Vector3.Zero;
         if (ObstacleAvoidance == ObstacleAvoidance.None)
             return push;
-        foreach (var other in RunState<Agents>.Value)
+        foreach (var other in RunState.Of<Agents>())
         {
             var apart = Feet - other.Feet;
             push += Maths.Direction(apart with { Y = 0 }) * MathF.Max(Radius + other.Radius - apart.Length(), 0) / 2;

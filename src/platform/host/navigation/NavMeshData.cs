@@ -4,8 +4,10 @@ namespace Host;
 [ScriptVisible, Stored]
 public sealed class NavMeshData : HostObject
 {
-    public Vector3[] Vertices = [];
+    [Stored]
+    public Vector3[] Vertices { get; set; } = [];
 
     /// <summary>Three indices into the vertices for each triangle, wound either way.</summary>
-    public int[] Triangles = [];
+    [Stored]
+    public int[] Triangles { get; set; } = [];
 }

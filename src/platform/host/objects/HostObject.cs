@@ -24,7 +24,7 @@ public abstract class HostObject
     public void Destroy(float delay = 0)
     {
         if (!IsDying)
-            RunState<DestructionQueue>.Value.Add(this, delay);
+            RunState.Of<DestructionQueue>().Add(this, delay);
     }
 
     /// <summary>Destroys the object before the call returns.</summary>

@@ -122,7 +122,7 @@ public sealed partial class SceneNode
     [ScriptHidden]
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
-        using var found = ScratchList<T>.Rent();
+        using var found = ScratchList.Rent<T>();
         GetComponentsInChildren(found.Items, includeInactive);
         return [.. found.Items];
     }
@@ -152,7 +152,7 @@ public sealed partial class SceneNode
     {
         if (!ActiveInHierarchy || _components.Count == 1)
             return;
-        using var scripts = ScratchList<SceneScript>.Rent();
+        using var scripts = ScratchList.Rent<SceneScript>();
         GetComponents(scripts.Items);
         foreach (var script in scripts.Items)
         {

@@ -90,7 +90,7 @@ public sealed partial class SceneNode : HostObject
     {
         if (IsDying)
             return;
-        using var nodes = ScratchList<SceneNode>.Rent();
+        using var nodes = ScratchList.Rent<SceneNode>();
         CollectTree(nodes.Items);
         foreach (var node in nodes.Items)
             node.IsDying = true;
@@ -126,7 +126,7 @@ public sealed partial class SceneNode : HostObject
     /// <summary>Settles the flags of the whole tree before any callback runs, so that callbacks see the final state.</summary>
     internal void RefreshActivity()
     {
-        using var scripts = ScratchList<SceneScript>.Rent();
+        using var scripts = ScratchList.Rent<SceneScript>();
         SettleActivity(Transform.Parent?.Node.ActiveInHierarchy ?? !IsTemplateRoot, scripts.Items);
         foreach (var script in scripts.Items)
         {
@@ -150,7 +150,7 @@ public sealed partial class SceneNode : HostObject
     /// <summary>Last added, first torn down: a component may rely on those that were there before it.</summary>
     private void TearDownComponents()
     {
-        using var components = ScratchList<Component>.Rent();
+        using var components = ScratchList.Rent<Component>();
         components.Items.AddRange(_components);
         for (var i = components.Items.Count - 1; i >= 0; i--)
         {

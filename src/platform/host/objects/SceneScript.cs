@@ -30,15 +30,15 @@ public abstract class SceneScript : Component
     /// <summary>
     /// Runs a routine up to its first wait. It ends early when the node is deactivated or this component destroyed.
     /// </summary>
-    public Routine StartRoutine(IEnumerator<Wait> steps) => RunState<RoutineRunner>.Value.Start(this, steps);
+    public Routine StartRoutine(IEnumerator<Wait> steps) => RunState.Of<RoutineRunner>().Start(this, steps);
 
-    public void StopAllRoutines() => RunState<RoutineRunner>.Existing?.StopAll(this);
+    public void StopAllRoutines() => RunState.Existing<RoutineRunner>()?.StopAll(this);
 
     /// <summary>Calls the action after a delay in game time, active or not, unless this component is destroyed first.</summary>
-    public void CallLater(float delay, Action action) => RunState<DelayedCalls>.Value.Add(this, delay, action);
+    public void CallLater(float delay, Action action) => RunState.Of<DelayedCalls>().Add(this, delay, action);
 
     /// <summary>Cancels this component's delayed calls of the action, or all of them when none is given.</summary>
-    public void CancelCalls(Action? action = null) => RunState<DelayedCalls>.Existing?.Cancel(this, action);
+    public void CancelCalls(Action? action = null) => RunState.Existing<DelayedCalls>()?.Cancel(this, action);
 
     /// <summary>Once, when the node is first active, whether the component is enabled or not.</summary>
     protected virtual void OnInit() { }
@@ -95,7 +95,7 @@ public abstract class SceneScript : Component
         if (shouldRun == IsActiveAndEnabled)
             return;
         IsActiveAndEnabled = shouldRun;
-        RunState<ScriptSchedule>.Value.SetScheduled(this, shouldRun);
+        RunState.Of<ScriptSchedule>().SetScheduled(this, shouldRun);
         Run(shouldRun ? ScriptCallback.Activate : ScriptCallback.Deactivate);
     }
 

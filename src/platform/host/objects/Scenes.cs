@@ -4,7 +4,7 @@ namespace Host;
 [ScriptVisible]
 public static class Scenes
 {
-    private static State Current => RunState<State>.Value;
+    private static State Current => RunState.Of<State>();
 
     /// <summary>The loaded scene's name; empty for the first scene, which holds only the starter.</summary>
     public static string ActiveName => Current.Name;

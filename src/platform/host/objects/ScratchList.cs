@@ -1,5 +1,11 @@
 namespace Host;
 
+/// <summary>Lends the lists of <see cref="ScratchList{T}"/>.</summary>
+public static class ScratchList
+{
+    public static ScratchList<T> Rent<T>() => ScratchList<T>.Rent();
+}
+
 /// <summary>A list borrowed for the length of a <c>using</c> block, so that a steady frame allocates none.</summary>
 public readonly ref struct ScratchList<T>
 {
@@ -10,7 +16,7 @@ public readonly ref struct ScratchList<T>
 
     public List<T> Items { get; }
 
-    public static ScratchList<T> Rent() => new((_idle ??= []).TryPop(out var items) ? items : []);
+    internal static ScratchList<T> Rent() => new((_idle ??= []).TryPop(out var items) ? items : []);
 
     public void Dispose()
     {

@@ -17,7 +17,7 @@ public abstract class Collider : SceneScript
     /// <summary>How far along the ray it first meets the shape. A ray that starts inside a solid shape does not.</summary>
     internal virtual float? Raycast(Ray ray) => Volume.Raycast(ray);
 
-    protected override void OnActivate() => RunState<PhysicsWorld>.Value.Colliders.Add(this);
+    protected override void OnActivate() => RunState.Of<PhysicsWorld>().Colliders.Add(this);
 
-    protected override void OnDeactivate() => RunState<PhysicsWorld>.Value.Colliders.Remove(this);
+    protected override void OnDeactivate() => RunState.Of<PhysicsWorld>().Colliders.Remove(this);
 }

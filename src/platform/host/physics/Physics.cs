@@ -23,7 +23,7 @@ public static class Physics
         Ray ray, Span<RaycastHit> hits, float maxDistance = float.PositiveInfinity, int layerMask = DefaultLayers)
     {
         var count = 0;
-        foreach (var collider in RunState<PhysicsWorld>.Value.Colliders)
+        foreach (var collider in RunState.Of<PhysicsWorld>().Colliders)
         {
             if (!Layers.MaskHolds(layerMask, collider.Node.Layer)
                 || collider.Raycast(ray) is not { } distance || !(distance <= maxDistance))

@@ -30,7 +30,7 @@ internal sealed class PhysicsWorld
     private void FindContacts()
     {
         _contacts.Clear();
-        using var volumes = ScratchList<Volume>.Rent();
+        using var volumes = ScratchList.Rent<Volume>();
         foreach (var area in Colliders)
         {
             if (!area.IsTrigger)

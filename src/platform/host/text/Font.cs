@@ -4,7 +4,7 @@ namespace Host;
 
 /// <summary>A typeface. Characters that it lacks are taken from the default font, then from any font of the system.</summary>
 [ScriptVisible]
-public sealed class Font : HostObject
+public sealed class Font : HostObject, IDisposable
 {
     private const string DefaultFamily = "WenQuanYi Micro Hei";
 
@@ -23,7 +23,7 @@ public sealed class Font : HostObject
     }
 
     /// <summary>The font with Latin and Chinese that every text starts with.</summary>
-    public static Font Default => RunState<SystemFonts>.Value.Of(SystemFonts.DefaultTypeface);
+    public static Font Default => RunState.Of<SystemFonts>().Of(SystemFonts.DefaultTypeface);
 
     internal SKTypeface Typeface { get; }
 
@@ -51,7 +51,12 @@ public sealed class Font : HostObject
         return Find(codePoint, ref searchesLeft) is { } found ? _glyphs[codePoint] = found : Default.MissingGlyph;
     }
 
-    internal Glyph? OwnGlyph(int codePoint) => _measurer.GetGlyph(codePoint) is var id and not 0 ? Measure(id) : null;
+    /// <summary>Destroys the font: a text that still holds it keeps the glyphs it has and takes new ones from others.</summary>
+    [ScriptHidden]
+    public void Dispose() => DestroyNow();
+
+    internal Glyph? OwnGlyph(int codePoint) =>
+        IsAlive && _measurer.GetGlyph(codePoint) is var id and not 0 ? Measure(id) : null;
 
     /// <summary>What is added to the advance between two of this font's glyphs, as a fraction of the font size.</summary>
     internal float Kerning(ushort left, ushort right)
@@ -64,9 +69,11 @@ public sealed class Font : HostObject
         return kerning;
     }
 
+    protected override void OnDestroy() => _measurer.Dispose();
+
     private Glyph? Find(int codePoint, ref int searchesLeft)
     {
-        var fonts = RunState<SystemFonts>.Value;
+        var fonts = RunState.Of<SystemFonts>();
         if ((OwnGlyph(codePoint) ?? Default.OwnGlyph(codePoint) ?? fonts.KnownGlyph(codePoint)) is { } glyph)
             return glyph;
         if (searchesLeft-- <= 0)

@@ -33,7 +33,7 @@ public sealed class TextGenerator
     {
         get
         {
-            var atlas = RunState<GlyphAtlas>.Value;
+            var atlas = RunState.Of<GlyphAtlas>();
             // The atlas may grow or start afresh half way through, which spoils the texture coordinates taken before.
             for (var attempt = 0; attempt < GlyphAtlas.MostRebuilds && _atlasVersion != atlas.Version; attempt++)
             {
@@ -61,7 +61,7 @@ public sealed class TextGenerator
         CollectionsMarshal.SetCount(_cells, text.Length);
         var cells = CollectionsMarshal.AsSpan(_cells);
         cells.Clear();
-        RunState<MarkupReader>.Value.Read(text, settings, cells);
+        RunState.Of<MarkupReader>().Read(text, settings, cells);
         LineBreaker.Break(cells, settings, _runs);
         AlignLines();
     }

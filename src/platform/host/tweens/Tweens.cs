@@ -24,7 +24,7 @@ public static class Tweens
     /// <summary>Kills, or completes, every tween with this target.</summary>
     public static void KillByTarget(object target, bool complete = false)
     {
-        var running = RunState<Running>.Value.All;
+        var running = RunState.Of<Running>().All;
         for (int i = 0, count = running.Count; i < count; i++)
         {
             if (target.Equals(running[i].Target))
@@ -35,7 +35,7 @@ public static class Tweens
     private static Tween Start(float duration, Action<float> apply)
     {
         var tween = new Tween(duration, apply);
-        RunState<Running>.Value.All.Add(tween);
+        RunState.Of<Running>().All.Add(tween);
         return tween;
     }
 

@@ -9,7 +9,7 @@ internal sealed class NearPlane(VideoPlayer player) : ICameraContent
     {
         if (list.Camera != player.TargetCamera || player.Texture is not { IsAlive: true } picture)
             return;
-        var shared = RunState<Shared>.Value;
+        var shared = RunState.Of<Shared>();
         var batch = new DrawBatch(shared.Quad, 0, 6, shared.Material, Matrix4x4.Identity) { Texture = picture };
         _shape.SetFloat("_Height", list.Camera.Aspect * picture.Height / picture.Width);
         list.Add(batch with { Properties = _shape }, int.MaxValue, RenderQueues.Overlay, list.Camera.Transform.Position);

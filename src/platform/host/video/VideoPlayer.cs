@@ -4,7 +4,7 @@ namespace Host;
 /// Plays a video file in real time, into a texture and over all that a camera draws. It stops when it is deactivated.
 /// </summary>
 [ScriptVisible]
-public sealed class VideoPlayer : SceneScript
+public sealed class VideoPlayer : SceneScript, IDisposable
 {
     /// <summary>The device takes sound in gulps, so the pictures keep their own time until they are this far off.</summary>
     private const double LargestDrift = 0.08;
@@ -117,7 +117,14 @@ public sealed class VideoPlayer : SceneScript
         IsPrepared = _playWanted = false;
     }
 
+    /// <summary>Destroys the player, which ends its decoder.</summary>
+    [ScriptHidden]
+    public void Dispose() => DestroyNow();
+
     protected override void OnActivate() => Graphics.Add(_nearPlane);
+
+    /// <summary>A player that was prepared but never active still has a decoder to end.</summary>
+    protected override void OnTeardown() => StopDecoding();
 
     protected override void OnDeactivate()
     {

@@ -25,7 +25,7 @@ internal sealed unsafe class ObjectTable(LuaState state)
             var userdata = (int*)lua_newuserdata(thread, sizeof(int));
             var slot = *userdata = Occupy(value, userdata);
             metatable.Push(stack);
-            lua_setmetatable(thread, -2);
+            _ = lua_setmetatable(thread, -2); // It answers 1 always.
             lua_pushvalue(thread, -1);
             lua_rawseti(thread, -3, slot);
         }

@@ -13,7 +13,7 @@ internal static class BinaryValues
         var value = ReadWhole(stack, index);
         var least = signed ? -(Int128.One << (bits - 1)) : 0;
         if (value < least || value >= least + (Int128.One << bits))
-            throw stack.Wrong(index, $"{value} does not fit {bits} {(signed ? "signed" : "unsigned")} bits");
+            throw LuaStack.Wrong(index, $"{value} does not fit {bits} {(signed ? "signed" : "unsigned")} bits");
         return (ulong)value;
     }
 
@@ -32,7 +32,7 @@ internal static class BinaryValues
         var position = stack.Has(index) ? stack.Read<int>(index) : 1;
         return position >= 1 && position <= length + 1
             ? position - 1
-            : throw stack.Wrong(index, "the position is outside the string");
+            : throw LuaStack.Wrong(index, "the position is outside the string");
     }
 
     /// <summary>Cuts so many bytes from the front.</summary>

@@ -78,7 +78,7 @@ internal static class StructModule
             _ => (text.Length < 1L << (8 * item.Size), 0),
         };
         if (!fits)
-            throw stack.Wrong(index, item.Kind == StructKind.EndedText ? "the string holds a zero" : "the string is too long");
+            throw LuaStack.Wrong(index, item.Kind == StructKind.EndedText ? "the string holds a zero" : "the string is too long");
         if (item.Kind == StructKind.CountedText)
             WriteBits(output, item, (ulong)text.Length);
         output.Write(text);

@@ -128,7 +128,7 @@ public readonly unsafe struct LuaStack
     internal LuaValueException Mismatch(int index, string expected) =>
         Wrong(index, $"expected {expected}, got {Describe(index)}");
 
-    internal LuaValueException Wrong(int index, string problem) =>
+    internal static LuaValueException Wrong(int index, string problem) =>
         new(index > 0 ? $"argument {index}: {problem}" : problem);
 
     internal string Describe(int index) => TypeAt(index) switch

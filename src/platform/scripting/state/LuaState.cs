@@ -26,8 +26,13 @@ public sealed unsafe class LuaState : IDisposable
         Globals = new LuaTable(Stack, -1);
         lua_settop(_main, 0);
 
-        LoadChunk(RuntimeScripts.Core("traceback"), "=[traceback]");
-        lua_pcall(_main, 0, 1, 0);
+        if (!LoadChunk(RuntimeScripts.Core("traceback"), "=[traceback]") || lua_pcall(_main, 0, 1, 0) != 0)
+        {
+            // Without its error handler no call could be protected, so the state is of no use.
+            var reason = Stack.Read<string>(-1);
+            lua_close(_main);
+            throw new LuaException($"The runtime's traceback script failed: {reason}");
+        }
         _errorHandler = luaL_ref(_main, Registry);
 
         using var binding = Load(RuntimeScripts.Core("binding"), "[binding]");

@@ -38,7 +38,7 @@ internal sealed class ListConverter<TList, TElement> : Converter<TList> where TL
             }
             catch (LuaValueException error)
             {
-                throw stack.Wrong(index, $"element {i + 1}: {error.Message}");
+                throw LuaStack.Wrong(index, $"element {i + 1}: {error.Message}");
             }
         }
         return elements;

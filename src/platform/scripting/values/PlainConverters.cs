@@ -65,7 +65,7 @@ internal static class PlainConverters
 
         public override T Read(LuaStack stack, int index) => ReadNumber(stack, index) is var number && Holds(number)
             ? T.CreateSaturating(number)
-            : throw stack.Wrong(index, $"{number} is out of range for {typeof(T).Name}");
+            : throw LuaStack.Wrong(index, $"{number} is out of range for {typeof(T).Name}");
 
         public override void Push(LuaStack stack, T value) => lua_pushnumber(stack.Thread, double.CreateTruncating(value));
 

@@ -11,7 +11,7 @@ internal sealed class ObjectConverter<T> : Converter<T>
 
     public override T Read(LuaStack stack, int index) => stack.State.Objects.At(stack, index) switch
     {
-        HostObject { IsAlive: false } dead => throw stack.Wrong(index, $"{dead} has been destroyed"),
+        HostObject { IsAlive: false } dead => throw LuaStack.Wrong(index, $"{dead} has been destroyed"),
         T value => value,
         _ => throw stack.Mismatch(index, typeof(T).Name),
     };

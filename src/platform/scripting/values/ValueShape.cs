@@ -69,7 +69,7 @@ internal sealed record ValueShape(string Name, string Fields, int Required, floa
                 lua_rawset(stack.Thread, -3);
             }
             stack.State.Runtime.ValueMetatables[_number].Push(stack);
-            lua_setmetatable(stack.Thread, -2);
+            _ = lua_setmetatable(stack.Thread, -2); // It answers 1 always.
         }
 
         /// <summary>Reads fields up to the first that is missing, and answers how many there were.</summary>

@@ -129,8 +129,8 @@ public sealed class ClothesTests
         var view = SkeletonSkinView.Get(puppet.Animated.Node);
         var empty = view.GetRepackedSkin(new Skin("bare"), "Repacked skin", Shader.Skeleton);
         Assert.Equal(("Repacked skin", 0), (empty.Name, empty.Entries.Length));
-        Assert.Equal("Skin was null",
-            Assert.Throws<NullReferenceException>(() => view.GetRepackedSkin(null, "Repacked skin", Shader.Skeleton)).Message);
+        Assert.StartsWith("Skin was null",
+            Assert.Throws<ArgumentNullException>(() => view.GetRepackedSkin(null, "Repacked skin", Shader.Skeleton)).Message);
 
         view.OptimizeSkin();
         var regions = puppet.Skeleton.Skin!.Entries.Select(entry => entry.Attachment.Region!).Distinct().ToArray();

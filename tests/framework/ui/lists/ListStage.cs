@@ -42,7 +42,11 @@ public abstract class ListStage : IDisposable
         cell => cell.Name,
         cell => new Rect(cell.Transform.LocalPosition.AsVector2() * new Vector2(1, -1) - cell.Pane!.Size / 2, cell.Pane.Size));
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     /// <summary>What the scripts have noted since the last time.</summary>
     protected string[] Heard()

@@ -33,6 +33,7 @@ public abstract class GuideGame : IDisposable
     {
         Host.Dispose();
         _game.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     protected static IEnumerable<string> Examples(string language) =>

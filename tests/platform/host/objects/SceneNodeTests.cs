@@ -82,7 +82,7 @@ public sealed class SceneNodeTests : IDisposable
         kept.KeepAcrossScenes();
         Scenes.Loaded += index => _calls.Add($"{index}:{Scenes.GetRootNodes().Single().Name}");
 
-        Scenes.Replace("town", () => new SceneNode("house"));
+        Scenes.Replace("town", () => _ = new SceneNode("house"));
         _host.Step();
 
         Assert.Equal((true, false), (kept.IsAlive, plain.IsAlive));

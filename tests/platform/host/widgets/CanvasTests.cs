@@ -81,7 +81,7 @@ public sealed class CanvasTests
         Draw(host).Expect(10, 10, Color.Yellow);
 
         canvas.Node.DestroyNow();
-        Assert.Empty(RunState<StencilMaterials.Cache>.Value.ByRecipe);
+        Assert.Empty(RunState.Of<StencilMaterials.Cache>().ByRecipe);
     }
 
     [Fact]

@@ -7,14 +7,14 @@ public static class ShaderCache
     public static void AddShader(Shader? shader)
     {
         if (shader is not null)
-            RunState<AllShaders>.Value[shader.Name] = shader;
+            RunState.Of<AllShaders>()[shader.Name] = shader;
     }
 
     /// <summary>The registered shader of that name, or else the built-in one, if there is one.</summary>
     public static Shader? Find(string shaderName) =>
-        RunState<AllShaders>.Value.GetValueOrDefault(shaderName) is { IsAlive: true } shader ? shader : Shader.Find(shaderName);
+        RunState.Of<AllShaders>().GetValueOrDefault(shaderName) is { IsAlive: true } shader ? shader : Shader.Find(shaderName);
 
-    public static void Clear() => RunState<AllShaders>.Value.Clear();
+    public static void Clear() => RunState.Of<AllShaders>().Clear();
 
     private sealed class AllShaders : Dictionary<string, Shader>;
 }

@@ -6,7 +6,7 @@ namespace Framework;
 [ScriptVisible]
 public sealed class SpriteAtlasLoader : SceneScript
 {
-    private static SpriteAtlasMap Cached => RunState<SpriteAtlasMap>.Value;
+    private static SpriteAtlasMap Cached => RunState.Of<SpriteAtlasMap>();
 
     /// <summary>Reads the atlas at once, unless an earlier call has cached it.</summary>
     public static SpriteAtlas? GetSpriteAtlasByName(string name, bool isCache)

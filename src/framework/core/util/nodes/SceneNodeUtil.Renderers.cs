@@ -27,7 +27,7 @@ public static partial class SceneNodeUtil
     /// <summary>Visits the components on a node and below it, inactive ones included, without allocating.</summary>
     internal static void ForEach<TComponent, T>(SceneNode node, T value, Action<TComponent, T> apply) where TComponent : class
     {
-        using var components = ScratchList<TComponent>.Rent();
+        using var components = ScratchList.Rent<TComponent>();
         node.GetComponentsInChildren(components.Items, includeInactive: true);
         foreach (var component in components.Items)
             apply(component, value);

@@ -41,9 +41,9 @@ public sealed class Pool<T>(Action<T>? actionOnGet, Action<T>? actionOnRecycle) 
 /// <summary>A <see cref="Pool{T}"/> of empty lists.</summary>
 public static class ListPool<T>
 {
-    public static List<T> Get() => RunState<State>.Value.ListPool.Get();
+    public static List<T> Get() => RunState.Of<State>().ListPool.Get();
 
-    public static void Recycle(List<T> element) => RunState<State>.Value.ListPool.Recycle(element);
+    public static void Recycle(List<T> element) => RunState.Of<State>().ListPool.Recycle(element);
 
     private sealed class State
     {

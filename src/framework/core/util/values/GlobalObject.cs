@@ -19,7 +19,7 @@ public static class GlobalObject
 
     public static StringBuilder stringBuilder => Current.Builder;
 
-    private static Scratch Current => RunState<Scratch>.Value;
+    private static Scratch Current => RunState.Of<Scratch>();
 
     public static Vector3 GetGlobalVector3(float x, float y, float z) => gVec3 = new Vector3(x, y, z);
 

@@ -16,7 +16,7 @@ public static class CharConverter
         {
             if (line.Split('=') is not [[var traditional, ..], [var simplified, ..], ..])
                 throw new FormatException($"'{line}' is not a traditional character, \"=\" and a simplified one.");
-            RunState<TraditionalToSimplified>.Value.TryAdd(traditional, simplified);
+            RunState.Of<TraditionalToSimplified>().TryAdd(traditional, simplified);
         }
     }
 
@@ -30,7 +30,7 @@ public static class CharConverter
 
     /// <summary>The half-width, simplified, lower-case form.</summary>
     public static char Convert(char c) =>
-        StringUtil.IsChinese(c) && RunState<TraditionalToSimplified>.Value.TryGetValue(c, out var simplified)
+        StringUtil.IsChinese(c) && RunState.Of<TraditionalToSimplified>().TryGetValue(c, out var simplified)
             ? simplified
             : Lower(ToBanJiao(c));
 

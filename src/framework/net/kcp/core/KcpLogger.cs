@@ -14,7 +14,7 @@ public static class KcpLogger
         Verbose,
     }
 
-    private static State Current => RunState<State>.Value;
+    private static State Current => RunState.Of<State>();
 
     public static void SetLevel(Level level) => Current.ikcp_level = level;
 

@@ -22,7 +22,7 @@ public sealed class Mixer : IDisposable
 
     public Mixer() => Engine.Current.Schedule(FramePhase.Media, FollowScene);
 
-    internal static Mixer Current => RunState<Mixer>.Value;
+    internal static Mixer Current => RunState.Of<Mixer>();
 
     /// <summary>The active sources.</summary>
     internal List<AudioSource> Sources { get; } = [];

@@ -96,7 +96,10 @@ public sealed class Bundle : HostObject
     {
         LoadedContent.Current.Remove(this);
         if (!_keepsAssets)
+        {
             Array.ForEach(Paths, Store.Drop);
+            (_store as IDisposable)?.Dispose(); // Kept assets may still read their files, so only here.
+        }
         _store = null;
     }
 }

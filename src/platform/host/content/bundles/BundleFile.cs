@@ -10,7 +10,7 @@ namespace Host;
 /// A bundle's file: a zip with an index, whose comment is the MD5 of all the bytes before it. It is held in memory, so an open
 /// bundle keeps no file open and an update may replace the file under it.
 /// </summary>
-internal sealed class BundleFile : AssetStore
+internal sealed class BundleFile : AssetStore, IDisposable
 {
     private const string IndexEntry = "index.json";
     private const string FilesFolder = "files/";
@@ -32,6 +32,12 @@ internal sealed class BundleFile : AssetStore
     }
 
     public string[] AssetPaths => [.. _referencesByAsset.Keys];
+
+    public void Dispose()
+    {
+        lock (_archive)
+            _archive.Dispose();
+    }
 
     /// <summary>The same assets and files always give the same bytes.</summary>
     public static byte[] Write(

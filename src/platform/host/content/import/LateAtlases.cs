@@ -10,14 +10,14 @@ public static class LateAtlases
     /// </summary>
     public static event Action<string, Action<SpriteAtlas>>? Requested
     {
-        add => RunState<State>.Value.Requested += value;
-        remove => RunState<State>.Value.Requested -= value;
+        add => RunState.Of<State>().Requested += value;
+        remove => RunState.Of<State>().Requested -= value;
     }
 
     /// <summary>A sprite that will turn into the real one; none if nobody is there to supply atlases.</summary>
     internal static Sprite? StandInFor(string atlasPath, string spriteName)
     {
-        var state = RunState<State>.Value;
+        var state = RunState.Of<State>();
         if (state.Requested is null)
             return null;
         var standIn = new Sprite(state.Clear) { Name = spriteName };

@@ -42,7 +42,7 @@ internal static class MaterialImporter
 
     internal sealed class MaterialSettings
     {
-        public Shader? Shader = null;
+        public Shader? Shader;
         public int RenderQueue = -1;
         public string[] Keywords = [];
 

@@ -44,20 +44,20 @@ internal static class PictureImporter
     {
         public TextureWrap Wrap = TextureWrap.Clamp;
         public TextureFilter Filter = TextureFilter.Bilinear;
-        public bool Mipmaps = false;
+        public bool Mipmaps;
 
         public void ApplyTo(Texture2D texture) => (texture.Wrap, texture.Filter, texture.HasMipmaps) = (Wrap, Filter, Mipmaps);
     }
 
     internal sealed class PictureSettings : TextureSettings
     {
-        public SpriteSettings? Sprite = null;
+        public SpriteSettings? Sprite;
     }
 
     internal sealed class AtlasSettings : TextureSettings
     {
         public string Picture = "";
-        public bool BindsLate = false;
+        public bool BindsLate;
 
         [Stored]
         public Dictionary<string, SpriteSettings> Sprites = [];
@@ -66,9 +66,9 @@ internal static class PictureImporter
     [Stored]
     internal sealed class SpriteSettings
     {
-        public Rect? Rect = null;
+        public Rect? Rect;
         public Vector2 Pivot = new(0.5f);
-        public Vector4 Border = default;
+        public Vector4 Border;
         public float PixelsPerUnit = 100;
 
         public Sprite Make(Texture2D texture, string name) =>

@@ -26,7 +26,7 @@ internal sealed class GltfImporter(Gltf.ModelRoot model, Mesh[] meshes, Texture2
         var root = asset.Own(SceneNode.NewTemplateRoot(asset.Name));
         foreach (var part in meshes.Concat<HostObject>(pictures))
             asset.Own(part);
-        foreach (var node in (model.DefaultScene ?? model.LogicalScenes.FirstOrDefault())?.VisualChildren ?? [])
+        foreach (var node in (model.DefaultScene ?? (model.LogicalScenes.Count > 0 ? model.LogicalScenes[0] : null))?.VisualChildren ?? [])
             AddNode(node, root);
 
         var materials = model.LogicalMaterials.Select(MakeMaterial).ToArray();

@@ -14,7 +14,7 @@ public sealed class Atmosphere
     [ScriptHidden]
     public Atmosphere() { }
 
-    public static Atmosphere Current => RunState<Atmosphere>.Value;
+    public static Atmosphere Current => RunState.Of<Atmosphere>();
 
     public Color AmbientLight { get; set; } = new(0.35f, 0.35f, 0.35f);
 

@@ -6,7 +6,7 @@ public static class Gizmos
 {
     private const int CircleSegments = 32;
 
-    private static GizmoLines Lines => RunState<GizmoLines>.Value;
+    private static GizmoLines Lines => RunState.Of<GizmoLines>();
 
     /// <summary>The colour of the lines that follow; white at the start of a frame.</summary>
     public static Color Color

@@ -33,7 +33,7 @@ public static class Graphics
     {
         if (source is not null && source == destination)
             throw new ArgumentException("A texture cannot be drawn into itself.");
-        var blitting = RunState<Blitting>.Value;
+        var blitting = RunState.Of<Blitting>();
         material ??= blitting.Copy;
         if ((uint)pass >= material.Shader.PassCount)
             throw new ArgumentException($"The shader '{material.Shader.Name}' has no pass {pass}.");

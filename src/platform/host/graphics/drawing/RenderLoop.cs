@@ -13,7 +13,7 @@ internal sealed class RenderLoop : IDisposable
 
     public RenderLoop() => Engine.Current.Schedule(FramePhase.Render, DrawFrame);
 
-    public static RenderLoop Current => RunState<RenderLoop>.Value;
+    public static RenderLoop Current => RunState.Of<RenderLoop>();
 
     public List<Camera> Cameras { get; } = [];
 
@@ -63,7 +63,7 @@ internal sealed class RenderLoop : IDisposable
 
     private void DrawCameras()
     {
-        using var due = ScratchList<Turn>.Rent();
+        using var due = ScratchList.Rent<Turn>();
         foreach (var camera in Cameras)
             due.Items.Add(new Turn(camera, due.Items.Count));
         due.Items.Sort();
@@ -88,7 +88,7 @@ internal sealed class RenderLoop : IDisposable
 
     private void AnnounceVisibility()
     {
-        using var changed = ScratchList<Renderer>.Rent();
+        using var changed = ScratchList.Rent<Renderer>();
         foreach (var content in Contents)
         {
             if (content is Renderer renderer && renderer.WasSeenThisFrame != renderer.IsVisible)

@@ -48,7 +48,7 @@ public sealed class View
 
     private void ChooseLights(List<Light> lights, int cullingMask)
     {
-        using var ranked = ScratchList<(float Remoteness, int Index)>.Rent();
+        using var ranked = ScratchList.Rent<(float Remoteness, int Index)>();
         for (var i = 0; i < lights.Count; i++)
         {
             var remoteness = lights[i].Kind == LightKind.Point ? Vector3.Distance(lights[i].Transform.Position, Eye) : -1;

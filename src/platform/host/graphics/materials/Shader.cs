@@ -22,7 +22,7 @@ public sealed class Shader : GraphicsAsset
     }
 
     /// <summary>The values of every shader's uniforms, wherever no material or block has one of that name.</summary>
-    public static PropertyBlock Globals => RunState<PropertyBlock>.Value;
+    public static PropertyBlock Globals => RunState.Of<PropertyBlock>();
 
     /// <summary>Opaque: texture times colour, with fog.</summary>
     public static Shader Unlit => Require("Vumo/Unlit");
@@ -56,7 +56,7 @@ public sealed class Shader : GraphicsAsset
     /// <summary>The built-in shader of that name, if there is one. From any thread.</summary>
     public static Shader? Find(string name)
     {
-        var found = RunState<BuiltIn>.Value;
+        var found = RunState.Of<BuiltIn>();
         lock (found)
         {
             if (found.GetValueOrDefault(name) is { IsAlive: true } known)

@@ -83,7 +83,7 @@ public sealed class LineRenderer : Renderer
 
     private void Build(Shape shape)
     {
-        using var scratch = ScratchList<Vector3>.Rent();
+        using var scratch = ScratchList.Rent<Vector3>();
         var path = scratch.Items;
         var length = 0f;
         foreach (var local in _points)

@@ -18,8 +18,8 @@ public sealed class RenderTexture : Texture
     /// </summary>
     public static RenderTexture? Active
     {
-        get => RunState<ActiveTarget>.Value.Texture is { IsAlive: true } texture ? texture : null;
-        set => RunState<ActiveTarget>.Value.Texture = value;
+        get => RunState.Of<ActiveTarget>().Texture is { IsAlive: true } texture ? texture : null;
+        set => RunState.Of<ActiveTarget>().Texture = value;
     }
 
     public int DepthBits { get; }
@@ -40,10 +40,10 @@ public sealed class RenderTexture : Texture
     /// <summary>Lends a bilinear, clamped texture of any content. Sides below 1 count as 1.</summary>
     public static RenderTexture GetTemporary(
         int width, int height, int depthBits = 0, TextureFormat format = TextureFormat.Rgba32, int samples = 1) =>
-        RunState<TemporaryTextures>.Value.Lend(Math.Max(width, 1), Math.Max(height, 1), depthBits, format, Math.Max(samples, 1));
+        RunState.Of<TemporaryTextures>().Lend(Math.Max(width, 1), Math.Max(height, 1), depthBits, format, Math.Max(samples, 1));
 
     /// <summary>Gives back what <see cref="GetTemporary"/> lent.</summary>
-    public static void ReleaseTemporary(RenderTexture? texture) => RunState<TemporaryTextures>.Value.TakeBack(texture);
+    public static void ReleaseTemporary(RenderTexture? texture) => RunState.Of<TemporaryTextures>().TakeBack(texture);
 
     /// <summary>Frees the content and its memory. The texture can still be used, and is then blank.</summary>
     public void Release() => ReleaseDeviceCopy();

@@ -16,7 +16,7 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>One white pixel, shared by all: what is sampled where no texture is set.</summary>
-    public static Texture2D White => RunState<Shared>.Value.White;
+    public static Texture2D White => RunState.Of<Shared>().White;
 
     public bool HasMipmaps { get; set; }
 

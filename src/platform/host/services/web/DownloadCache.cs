@@ -5,7 +5,7 @@ public sealed class DownloadCache
 {
     private const int SecondsInADay = 86400;
 
-    public static DownloadCache Default => RunState<DownloadCache>.Value;
+    public static DownloadCache Default => RunState.Of<DownloadCache>();
 
     public bool CompressionEnabled { get; set; } = true;
 

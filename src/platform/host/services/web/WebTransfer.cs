@@ -37,7 +37,7 @@ internal sealed class WebTransfer(string url, HttpContent? postedForm)
     public void Prepare(string? localPath, float stallSeconds)
     {
         _localPath = localPath;
-        _client = localPath is null ? RunState<SharedClient>.Value : null;
+        _client = localPath is null ? RunState.Of<SharedClient>() : null;
         _patience = stallSeconds > 0 ? TimeSpan.FromSeconds(stallSeconds) : Timeout.InfiniteTimeSpan;
     }
 

@@ -24,7 +24,7 @@ public sealed class AtlasRegion(string name, AtlasPage page, Rect rect, bool rot
         set
         {
             field = value;
-            Interlocked.Increment(ref RunState<Edits>.Value.Count); // Atlases may be imported on other threads.
+            Interlocked.Increment(ref RunState.Of<Edits>().Count); // Atlases may be imported on other threads.
         }
     }
 
@@ -32,7 +32,7 @@ public sealed class AtlasRegion(string name, AtlasPage page, Rect rect, bool rot
     /// Counts the changes of any region's offset, so that an attachment can keep what it has worked out from its region
     /// without looking at the region again in every frame.
     /// </summary>
-    internal static int OffsetEdits => RunState<Edits>.Value.Count;
+    internal static int OffsetEdits => RunState.Of<Edits>().Count;
 
     /// <summary>The size before the margins were cut off.</summary>
     public Vector2 FullSize { get; init; } = rotated ? new Vector2(rect.Height, rect.Width) : rect.Size;

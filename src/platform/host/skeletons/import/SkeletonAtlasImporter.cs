@@ -45,7 +45,7 @@ internal static class SkeletonAtlasImporter
 
     internal sealed class AtlasFile : PictureImporter.TextureSettings
     {
-        public Shader? Shader = null;
+        public Shader? Shader;
 
         [Stored]
         public Dictionary<string, Dictionary<string, RegionEntry>> Pages = [];
@@ -53,10 +53,10 @@ internal static class SkeletonAtlasImporter
 
     internal sealed class RegionEntry
     {
-        public Rect Rect = default;
-        public bool Rotated = false;
-        public Vector2 Offset = default;
-        public Vector2? FullSize = null;
+        public Rect Rect;
+        public bool Rotated;
+        public Vector2 Offset;
+        public Vector2? FullSize;
 
         public AtlasRegion Make(string name, AtlasPage page)
         {

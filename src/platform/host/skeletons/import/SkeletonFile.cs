@@ -7,7 +7,7 @@ internal sealed class SkeletonFile
 {
     public SkeletonAtlas[] Atlases = [];
     public float UnitsPerPixel = 0.01f;
-    public float DefaultMix = 0;
+    public float DefaultMix;
 
     [Stored]
     public Dictionary<string, BoneEntry> Bones = [];
@@ -28,36 +28,36 @@ internal sealed class SkeletonFile
 
     internal abstract class Placed
     {
-        public Vector2 Position = default;
-        public float Rotation = 0;
+        public Vector2 Position;
+        public float Rotation;
         public Vector2 Scale = Vector2.One;
     }
 
     internal sealed class BoneEntry : Placed
     {
-        public string? Parent = null;
+        public string? Parent;
     }
 
     internal sealed class SlotEntry
     {
         public string Bone = "";
-        public string? Attachment = null;
+        public string? Attachment;
         public Color Color = Color.White;
     }
 
     internal sealed class AttachmentEntry : Placed
     {
-        public string? Region = null;
+        public string? Region;
         public Color Color = Color.White;
-        public float[]? Uvs = null;
+        public float[]? Uvs;
         public float[] Vertices = [];
         public int[] Triangles = [];
-        public string? LinkedTo = null;
+        public string? LinkedTo;
     }
 
     internal sealed class AnimationEntry
     {
-        public float? Duration = null;
+        public float? Duration;
 
         [Stored]
         public Dictionary<string, Dictionary<string, JsonElement>> Bones = [];
@@ -71,7 +71,7 @@ internal sealed class SkeletonFile
 
     internal sealed class SlotKeys
     {
-        public JsonElement? Color = null;
-        public JsonElement? Attachment = null;
+        public JsonElement? Color;
+        public JsonElement? Attachment;
     }
 }

@@ -130,7 +130,7 @@ public sealed class SkeletonPlayback(Skeleton skeleton)
 
     private void AdvanceTrack(int track, float seconds)
     {
-        using var passed = ScratchList<SkeletonEvent>.Rent();
+        using var passed = ScratchList.Rent<SkeletonEvent>();
         while (_tracks[track] is { } entry)
         {
             // The time is split at a hand-over, so that a queue plays alike at any frame rate.
@@ -167,7 +167,7 @@ public sealed class SkeletonPlayback(Skeleton skeleton)
             return;
         }
 
-        using var scratch = ScratchList<Vector4>.Rent();
+        using var scratch = ScratchList.Rent<Vector4>();
         scratch.Items.AddRange(pose);
         var old = CollectionsMarshal.AsSpan(scratch.Items);
         Blend(entry.Fading, old);

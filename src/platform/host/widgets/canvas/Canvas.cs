@@ -73,8 +73,8 @@ public sealed class Canvas : Widget
     /// <summary>Rebuilds the layouts and meshes that are dirty before the call returns.</summary>
     public static void UpdateNow()
     {
-        RunState<Canvases>.Value.RebuildLayouts();
-        RunState<Canvases>.Value.RebuildMeshes();
+        RunState.Of<Canvases>().RebuildLayouts();
+        RunState.Of<Canvases>().RebuildMeshes();
     }
 
     /// <summary>Sets a root canvas's scale and, unless it is in the world, makes its pane cover its pixels.</summary>
@@ -117,13 +117,13 @@ public sealed class Canvas : Widget
 
     protected override void OnActivate()
     {
-        RunState<Canvases>.Value.Active.Add(this);
+        RunState.Of<Canvases>().Active.Add(this);
         Restructure();
     }
 
     protected override void OnDeactivate()
     {
-        RunState<Canvases>.Value.Active.Remove(this);
+        RunState.Of<Canvases>().Active.Remove(this);
         Transform.MarkTreeChanged();
     }
 
@@ -141,7 +141,7 @@ public sealed class Canvas : Widget
 
     private void MarkTextsDirty()
     {
-        using var texts = ScratchList<Text>.Rent();
+        using var texts = ScratchList.Rent<Text>();
         Node.GetComponentsInChildren(texts.Items);
         foreach (var text in texts.Items)
             text.SetVerticesDirty();

@@ -17,7 +17,7 @@ internal sealed class Canvases : ICameraContent
         Graphics.Add(this);
         Graphics.Schedule(ScreenStage.Overlay, () => DrawOverlays(immediateGui: false));
         Graphics.Schedule(ScreenStage.ImmediateGui, () => DrawOverlays(immediateGui: true));
-        _ = RunState<PointerRouter>.Value;
+        _ = RunState.Of<PointerRouter>();
     }
 
     public event Action? BeforeLayout;
@@ -72,7 +72,7 @@ internal sealed class Canvases : ICameraContent
 
     public void Submit(DrawList list)
     {
-        using var canvases = ScratchList<Canvas>.Rent();
+        using var canvases = ScratchList.Rent<Canvas>();
         ListInDrawOrder(canvases.Items);
         foreach (var canvas in canvases.Items)
         {
@@ -104,12 +104,12 @@ internal sealed class Canvases : ICameraContent
         MovedTexts.RunRound(static text => text.FollowScale());
         UnfinishedTexts.RunRound(static text => text.DrawMoreGlyphs());
         RebuildMeshes();
-        RunState<StencilMaterials.Cache>.Existing?.FollowOriginals();
+        RunState.Existing<StencilMaterials.Cache>()?.FollowOriginals();
     }
 
     private void FollowAtlas()
     {
-        if (!Widget.Change(ref _atlasVersion, RunState<GlyphAtlas>.Existing?.Version ?? 0))
+        if (!Widget.Change(ref _atlasVersion, RunState.Existing<GlyphAtlas>()?.Version ?? 0))
             return;
         foreach (var text in Scenes.FindAll<Text>())
             text.MarkGlyphsStale();
@@ -117,7 +117,7 @@ internal sealed class Canvases : ICameraContent
 
     private void DrawOverlays(bool immediateGui)
     {
-        using var canvases = ScratchList<Canvas>.Rent();
+        using var canvases = ScratchList.Rent<Canvas>();
         ListInDrawOrder(canvases.Items);
         foreach (var canvas in canvases.Items)
         {

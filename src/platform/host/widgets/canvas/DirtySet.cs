@@ -17,7 +17,7 @@ internal sealed class DirtySet<T> where T : Component
     /// <summary>Does the work for those that wait now. What it marks anew waits for the next round.</summary>
     public void RunRound(Action<T> work)
     {
-        using var round = ScratchList<T>.Rent();
+        using var round = ScratchList.Rent<T>();
         round.Items.AddRange(_waiting);
         _waiting.Clear();
         foreach (var component in round.Items)

@@ -47,7 +47,7 @@ public sealed partial class InputField : Control, IFocusable, IDrag
         set
         {
             field = Math.Max(value, 0);
-            Text = Text;
+            Enter(Text); // The text held may be longer than the new limit.
         }
     }
 
@@ -59,15 +59,7 @@ public sealed partial class InputField : Control, IFocusable, IDrag
     public string Text
     {
         get => _editor.Text;
-        set
-        {
-            var before = Text;
-            if (value == before && (CharacterLimit == 0 || value.Length <= CharacterLimit))
-                return;
-            _editor.Reset("");
-            Insert(value);
-            Edited(before);
-        }
+        set => Enter(value);
     }
 
     public CharacterValidator? Validator { get; set; }
@@ -75,6 +67,16 @@ public sealed partial class InputField : Control, IFocusable, IDrag
     public bool IsFocused { get; private set; }
 
     public int CaretIndex => _editor.Caret;
+
+    private void Enter(string value)
+    {
+        var before = Text;
+        if (value == before && (CharacterLimit == 0 || value.Length <= CharacterLimit))
+            return;
+        _editor.Reset("");
+        Insert(value);
+        Edited(before);
+    }
 
     public string SelectedText => Text[_editor.Selection];
 
@@ -127,7 +129,7 @@ public sealed partial class InputField : Control, IFocusable, IDrag
     {
         if (!Interactable)
             Blur();
-        while (IsFocused && RunState<InputState>.Value.TakeKeyEvent() is { } keyEvent)
+        while (IsFocused && RunState.Of<InputState>().TakeKeyEvent() is { } keyEvent)
             Take(keyEvent);
         var blinks = IsFocused && Change(ref _caretIsLit, (Time.UnscaledTime - _blinkStart) % BlinkPeriod < BlinkPeriod / 2);
         if (blinks || (Label is { IsAlive: true } && Label.GetSettings(Label.Pane.Size) != _shownWith))

@@ -199,7 +199,7 @@ public sealed class ScrollView : Widget, IDragPossible, IBeginDrag, IDrag, IEndD
 
     private void ScrollTo(int axis, float normalized)
     {
-        RunState<Canvases>.Value.RebuildLayouts(); // Content that was added in this frame counts.
+        RunState.Of<Canvases>().RebuildLayouts(); // Content that was added in this frame counts.
         var distance = Along(axis).DistanceTo(normalized);
         if (!float.IsFinite(distance) || Math.Abs(distance) < ScrollAxis.Precision)
             return;

@@ -24,7 +24,7 @@ public sealed class Slider : TrackControl
         get;
         set
         {
-            if (!float.IsNaN(value) && Set(ref field, Maths.Clamp(WholeNumbers ? MathF.Round(value) : value, MinValue, MaxValue)))
+            if (!float.IsNaN(value) && Set(ref field, Within(value)))
                 Report(field);
         }
     }
@@ -46,9 +46,11 @@ public sealed class Slider : TrackControl
             Anchor(Fill, 0, NormalizedValue);
     }
 
+    private float Within(float value) => Maths.Clamp(WholeNumbers ? MathF.Round(value) : value, MinValue, MaxValue);
+
     private void SetRule<T>(ref T rule, T value)
     {
         if (Set(ref rule, value))
-            Value = Value;
+            Value = Within(Value); // The value held may lie outside the new rule.
     }
 }

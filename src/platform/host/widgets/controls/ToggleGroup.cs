@@ -15,7 +15,7 @@ public sealed class ToggleGroup : SceneScript
 
     internal void SwitchOffOthers(Toggle chosen)
     {
-        using var members = ScratchList<Toggle>.Rent();
+        using var members = ScratchList.Rent<Toggle>();
         members.Items.AddRange(Members);
         foreach (var toggle in members.Items)
         {

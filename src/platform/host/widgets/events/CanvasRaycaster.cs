@@ -10,7 +10,7 @@ internal static class CanvasRaycaster
             return;
 
         // Filters may call scripts that change the tree, so they are asked only after the walk.
-        using var candidates = ScratchList<Graphic>.Rent();
+        using var candidates = ScratchList.Rent<Graphic>();
         foreach (var (renderer, isPop) in canvas.Batcher.Order)
         {
             if (!isPop && renderer.Graphic is { RaycastTarget: true } graphic
@@ -27,7 +27,7 @@ internal static class CanvasRaycaster
 
     private static bool PassesFilters(Graphic graphic, Canvas canvas, Vector2 screenPoint, Camera? camera)
     {
-        using var filters = ScratchList<IRaycastFilter>.Rent();
+        using var filters = ScratchList.Rent<IRaycastFilter>();
         for (var step = graphic.Transform; step is not null && step != canvas.Transform.Parent; step = step.Parent)
             step.Node.GetComponents(filters.Items);
         foreach (var filter in filters.Items)

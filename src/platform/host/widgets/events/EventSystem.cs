@@ -4,7 +4,7 @@ namespace Host;
 [ScriptVisible]
 public static class EventSystem
 {
-    private static PointerRouter Router => RunState<PointerRouter>.Value;
+    private static PointerRouter Router => RunState.Of<PointerRouter>();
 
     /// <summary>How many pixels a pressed pointer moves before it drags.</summary>
     public static int DragThreshold
@@ -31,8 +31,8 @@ public static class EventSystem
     public static void RaycastAll(Vector2 screenPoint, List<UIHit> results)
     {
         results.Clear();
-        using var canvases = ScratchList<Canvas>.Rent();
-        RunState<Canvases>.Value.ListInDrawOrder(canvases.Items);
+        using var canvases = ScratchList.Rent<Canvas>();
+        RunState.Of<Canvases>().ListInDrawOrder(canvases.Items);
         for (var i = canvases.Items.Count - 1; i >= 0; i--)
             CanvasRaycaster.Cast(canvases.Items[i], screenPoint, results);
     }
@@ -40,7 +40,7 @@ public static class EventSystem
     /// <summary>The foremost raycast target under the point; the hit has no node when there is none.</summary>
     public static UIHit Raycast(Vector2 screenPoint)
     {
-        using var hits = ScratchList<UIHit>.Rent();
+        using var hits = ScratchList.Rent<UIHit>();
         RaycastAll(screenPoint, hits.Items);
         return hits.Items.Count > 0 ? hits.Items[0] : default;
     }
@@ -67,7 +67,7 @@ public static class EventSystem
     private static void Deliver<THandler, TEvent>(SceneNode? node, TEvent notice, Action<THandler, TEvent> call)
         where THandler : class
     {
-        using var handlers = ScratchList<THandler>.Rent();
+        using var handlers = ScratchList.Rent<THandler>();
         node?.GetComponents(handlers.Items);
         foreach (var handler in handlers.Items)
         {

@@ -90,7 +90,7 @@ internal sealed class Pointer(int id)
 
     private void Hover(SceneNode? target)
     {
-        using var under = ScratchList<SceneNode>.Rent();
+        using var under = ScratchList.Rent<SceneNode>();
         for (var node = target; node is not null; node = node.Transform.Parent?.Node)
             under.Items.Add(node);
         foreach (var node in _entered)

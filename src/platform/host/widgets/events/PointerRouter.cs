@@ -7,7 +7,7 @@ internal sealed class PointerRouter
 {
     private readonly Dictionary<int, Pointer> _fingers = [];
     private readonly Pointer _mouse = new(PointerEvent.MouseId);
-    private readonly InputState _input = RunState<InputState>.Value;
+    private readonly InputState _input = RunState.Of<InputState>();
 
     public PointerRouter() => Engine.Current.Schedule(FramePhase.PointerEvents, Route);
 

@@ -20,7 +20,7 @@ public abstract class Graphic : Widget
     public event Action? VerticesDirtied;
 
     /// <summary>What graphics share until they are given a material of their own.</summary>
-    public static Material DefaultMaterial => RunState<Shared>.Value.Material;
+    public static Material DefaultMaterial => RunState.Of<Shared>().Material;
 
     [Stored]
     public Color Color { get; set => SetShape(ref field, value); } = Color.White;
@@ -61,7 +61,7 @@ public abstract class Graphic : Widget
         if (!IsActiveAndEnabled)
             return;
         _materialIsDirty = true;
-        RunState<Canvases>.Value.DirtyGraphics.Add(this);
+        RunState.Of<Canvases>().DirtyGraphics.Add(this);
     }
 
     public void SetAllDirty()
@@ -78,7 +78,7 @@ public abstract class Graphic : Widget
     public void UpdateMaterial()
     {
         var material = GetModifiedMaterial(Material);
-        using var modifiers = ScratchList<IMaterialModifier>.Rent();
+        using var modifiers = ScratchList.Rent<IMaterialModifier>();
         Node.GetComponents(modifiers.Items);
         foreach (var modifier in modifiers.Items)
         {
@@ -102,11 +102,11 @@ public abstract class Graphic : Widget
     /// <summary>Fills a mesh, passes it through the node's mesh effects and hands it to the renderer.</summary>
     protected virtual void UpdateMesh()
     {
-        var mesh = RunState<Shared>.Value.Mesh;
+        var mesh = RunState.Of<Shared>().Mesh;
         mesh.Clear();
         if (Pane.Size is { X: >= 0, Y: >= 0 })
             FillMesh(mesh);
-        using var effects = ScratchList<MeshEffect>.Rent();
+        using var effects = ScratchList.Rent<MeshEffect>();
         Node.GetComponents(effects.Items);
         foreach (var effect in effects.Items)
         {
@@ -152,7 +152,7 @@ public abstract class Graphic : Widget
     private protected void QueueVertices()
     {
         _verticesAreDirty = true;
-        RunState<Canvases>.Value.DirtyGraphics.Add(this);
+        RunState.Of<Canvases>().DirtyGraphics.Add(this);
     }
 
     protected override void OnAttach()

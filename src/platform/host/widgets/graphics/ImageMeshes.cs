@@ -76,7 +76,7 @@ internal static class ImageMeshes
         var (from, to) = (area.Min[axis] + borders.X, area.Max[axis] - borders.Y);
         tile = image.Type == ImageType.Tiled && tile > 0 ? Math.Max(tile, (to - from) / MostTiles) : to - from;
 
-        var strips = ScratchList<Strip>.Rent();
+        var strips = ScratchList.Rent<Strip>();
         if (borders.X > 0)
             strips.Items.Add(new Strip(area.Min[axis], from, outer.Min[axis], inner.Min[axis], IsBorder: true));
         for (var i = 0; tile > 0 && i * tile < to - from; i++)

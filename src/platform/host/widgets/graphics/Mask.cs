@@ -29,7 +29,7 @@ public sealed class Mask : Widget, IMaterialModifier, IRaycastFilter
     /// <summary>Has the graphics on the node and below it work out their masking again.</summary>
     public static void AnnounceStencilChange(SceneNode node)
     {
-        using var graphics = ScratchList<Graphic>.Rent();
+        using var graphics = ScratchList.Rent<Graphic>();
         node.GetComponentsInChildren(graphics.Items);
         foreach (var graphic in graphics.Items)
             graphic.SetMaterialDirty();

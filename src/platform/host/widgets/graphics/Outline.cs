@@ -21,7 +21,7 @@ public sealed class Outline : MeshEffect
 
     public override void ModifyMesh(UIMesh mesh)
     {
-        using var original = ScratchList<Vertex>.Rent();
+        using var original = ScratchList.Rent<Vertex>();
         mesh.GetTriangleStream(original.Items);
         mesh.Clear();
         // A thin outline has no gaps at its corners, and is spared half the copies.

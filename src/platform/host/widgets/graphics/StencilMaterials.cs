@@ -5,7 +5,7 @@ namespace Host;
 /// </summary>
 public static class StencilMaterials
 {
-    private static Cache Current => RunState<Cache>.Value;
+    private static Cache Current => RunState.Of<Cache>();
 
     /// <summary>
     /// Takes a reference to the variant. One that writes does so only where its graphic is not fully transparent.

@@ -62,7 +62,7 @@ public class Text : Graphic, ILayoutSource
     [ScriptHidden]
     public TextGenerator LayoutGenerator => field ??= new TextGenerator();
 
-    public override Texture MainTexture => RunState<GlyphAtlas>.Value.Texture;
+    public override Texture MainTexture => RunState.Of<GlyphAtlas>().Texture;
 
     /// <summary>What is measured and drawn; a subclass with markup of its own answers the text that this becomes.</summary>
     protected virtual string DisplayedText => Content;
@@ -103,7 +103,7 @@ public class Text : Graphic, ILayoutSource
         QueueVertices();
     }
 
-    internal void WatchScale() => RunState<Canvases>.Value.MovedTexts.Add(this);
+    internal void WatchScale() => RunState.Of<Canvases>().MovedTexts.Add(this);
 
     /// <summary>Glyphs are drawn anew only once a scale has held for a frame: not at every step of a tween.</summary>
     internal void FollowScale()
@@ -131,7 +131,7 @@ public class Text : Graphic, ILayoutSource
         foreach (ref var vertex in mesh.Vertices)
             vertex.Position *= unitsPerPixel;
         if (Generator.IsUnfinished)
-            RunState<Canvases>.Value.UnfinishedTexts.Add(this);
+            RunState.Of<Canvases>().UnfinishedTexts.Add(this);
     }
 
     protected override void OnActivate()

@@ -7,7 +7,7 @@ namespace Host;
 [ScriptVisible]
 public static class Gui
 {
-    private static GuiPass Pass => RunState<GuiPass>.Value;
+    private static GuiPass Pass => RunState.Of<GuiPass>();
 
     /// <summary>Raised once a frame, after the late callbacks.</summary>
     public static event Action? Drawing

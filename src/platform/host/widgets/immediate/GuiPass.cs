@@ -9,7 +9,7 @@ internal sealed class GuiPass
     private Canvas? _canvas;
     private int _used;
 
-    public GuiPass() => RunState<Canvases>.Value.BeforeLayout += Run;
+    public GuiPass() => RunState.Of<Canvases>().BeforeLayout += Run;
 
     public event Action? Drawing;
 
@@ -46,7 +46,7 @@ internal sealed class GuiPass
         node.KeepAcrossScenes();
         var canvas = node.AddComponent<Canvas>();
         canvas.SortingOrder = int.MaxValue;
-        return RunState<Canvases>.Value.ImmediateGui = canvas;
+        return RunState.Of<Canvases>().ImmediateGui = canvas;
     }
 
     private void Run()

@@ -17,7 +17,7 @@ public static class Layout
         while (pane.Parent is Pane parent && HasGroup(parent))
             pane = parent;
         if (pane.GetComponent<LayoutController>() is not null)
-            RunState<Canvases>.Value.DirtyLayouts.Add(pane);
+            RunState.Of<Canvases>().DirtyLayouts.Add(pane);
     }
 
     /// <summary>The largest wishes of the node's components, unless a <see cref="LayoutOverride"/> has its own.</summary>

@@ -29,7 +29,7 @@ public abstract class LayoutGroup : LayoutController, ILayoutSource
 
     private protected ScratchList<Pane> RentChildren()
     {
-        var children = ScratchList<Pane>.Rent();
+        var children = ScratchList.Rent<Pane>();
         foreach (var child in Transform.ChildList)
         {
             if (child is Pane { Node.ActiveSelf: true } pane

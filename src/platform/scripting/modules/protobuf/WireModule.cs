@@ -62,7 +62,7 @@ internal static class WireModule
     }
 
     private static FieldType ReadType(LuaStack stack) =>
-        Types.TryGetValue(stack.Read<string>(1), out var type) ? type : throw stack.Wrong(1, "that is not a scalar type");
+        Types.TryGetValue(stack.Read<string>(1), out var type) ? type : throw LuaStack.Wrong(1, "that is not a scalar type");
 
     /// <summary>A reader over the string at that argument, from the position in the next.</summary>
     private static WireReader ReaderAt(LuaStack stack, int index)

@@ -9,7 +9,7 @@ public static class NativeBridge
 {
     /// <summary>Adds a method, or replaces the one of that name.</summary>
     public static void Register(string className, string methodName, Func<string?, object?> method) =>
-        RunState<Table>.Value[(className, methodName)] = method;
+        RunState.Of<Table>()[(className, methodName)] = method;
 
     /// <summary>
     /// From any thread: calls a method on the components of the node of that name, at the start of the next frame.
@@ -23,7 +23,7 @@ public static class NativeBridge
     /// <exception cref="MissingMethodException">No such class or method is registered.</exception>
     [ScriptHidden]
     public static object? Call(string className, string methodName, string? argument) =>
-        RunState<Table>.Value.TryGetValue((className, methodName), out var method)
+        RunState.Of<Table>().TryGetValue((className, methodName), out var method)
             ? method(argument)
             : throw new MissingMethodException($"The native side has no method {className}.{methodName}.");
 

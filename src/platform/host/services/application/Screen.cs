@@ -10,7 +10,7 @@ public static class Screen
     private static IDisplay? Display => Engine.Current.Options.Display;
 
     private static (int Width, int Height) Size =>
-        RunState<Chosen>.Existing?.Size ?? Display?.Size ?? (DefaultWidth, DefaultHeight);
+        RunState.Existing<Chosen>()?.Size ?? Display?.Size ?? (DefaultWidth, DefaultHeight);
 
     public static int Width => Size.Width;
 
@@ -30,7 +30,7 @@ public static class Screen
     public static void SetResolution(int width, int height) => Engine.Current.Post(() =>
     {
         var size = (Math.Clamp(width, 1, Texture.LargestSide), Math.Clamp(height, 1, Texture.LargestSide));
-        RunState<Chosen>.Value.Size = size == Display?.Size ? null : size;
+        RunState.Of<Chosen>().Size = size == Display?.Size ? null : size;
     });
 
     /// <summary>A new opaque texture of what has been drawn; at the end of a frame, that is the whole frame.</summary>

@@ -1,12 +1,12 @@
 namespace Vumo.Tests.UI;
 
-public sealed class LineGameTests : IDisposable
+public sealed class GesturesDetectorTests : IDisposable
 {
     private static readonly Vector2[] Lasso = [new(-2, -1), new(-1.5f, -1), new(1, -1), new(1, 1), new(-1, 1), new(-1, -2)];
 
     private readonly Examples _page = new(["Catching a pet"]);
 
-    public LineGameTests() => Host.StepUntil("catch");
+    public GesturesDetectorTests() => Host.StepUntil("catch");
 
     private TestHost Host => _page.Host;
 

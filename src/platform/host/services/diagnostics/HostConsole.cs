@@ -23,8 +23,8 @@ public static class HostConsole
     [ScriptHidden]
     public static event LogHandler? MessageLogged
     {
-        add => RunState<Listeners>.Value.Handlers += value;
-        remove => RunState<Listeners>.Value.Handlers -= value;
+        add => RunState.Of<Listeners>().Handlers += value;
+        remove => RunState.Of<Listeners>().Handlers -= value;
     }
 
     public static void Log(string message) => Write(message, "", LogKind.Info);
@@ -61,7 +61,7 @@ public static class HostConsole
         if (_notifying)
             return;
         _notifying = true;
-        foreach (var handler in Delegate.EnumerateInvocationList(RunState<Listeners>.Existing?.Handlers))
+        foreach (var handler in Delegate.EnumerateInvocationList(RunState.Existing<Listeners>()?.Handlers))
         {
             try
             {

@@ -10,7 +10,7 @@ public static class CrashAgent
     private const int MostReportsKept = 100;
     private const int MostLogLines = 100;
 
-    private static State Current => RunState<State>.Value;
+    private static State Current => RunState.Of<State>();
 
     public static bool IsInitialized => Current.Folder is not null;
 
@@ -63,7 +63,10 @@ public static class CrashAgent
             {
                 if (Folder is null || _reported.Count == MostReportsPerRun || !_reported.Add(message + stackTrace))
                     return;
+                // A report is stamped with the date and time of day, which no frame clock knows.
+#pragma warning disable RS0030
                 var now = DateTime.UtcNow;
+#pragma warning restore RS0030
                 var report = $"{name}: {message}\ntime: {now:O}\nuser: {UserId}\n\n{stackTrace}\n\n{string.Join('\n', Lines)}\n";
                 AtomicFile.Write(
                     Path.Combine(Folder, $"{now:yyyyMMdd-HHmmss-fff}-{_reported.Count:00}.txt"), Encoding.UTF8.GetBytes(report));

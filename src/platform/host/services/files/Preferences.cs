@@ -8,7 +8,7 @@ public static class Preferences
 {
     public const string FileName = "preferences.json";
 
-    private static Store Current => RunState<Store>.Value;
+    private static Store Current => RunState.Of<Store>();
 
     /// <summary>The default is also the answer for a key that holds another kind of value.</summary>
     public static string? GetString(string key, string? defaultValue = "") => Current[key]?.Text ?? defaultValue;
