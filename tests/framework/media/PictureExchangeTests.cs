@@ -145,6 +145,65 @@ public sealed class PictureExchangeTests : IDisposable
     }
 
     [Theory]
+    [InlineData("x#y", "/pictures/x%23y")]
+    [InlineData("ok1?imageView2/1/w/100/h/50", "/pictures/ok1%3FimageView2%2F1%2Fw%2F100%2Fh%2F50")]
+    [InlineData("50%", "/pictures/50%25")]
+    public void An_id_is_one_segment_of_its_download_address(string id, string target)
+    {
+        using var store = new TestWebServer(_ => WebReply.NotFound);
+        Start();
+        _host.Share("id", id);
+        _host.Run($"portraits:UpdateImagerURL('{store.Url}/pictures'); ImageUpAndDownHelper.SetDetailImageToGo(node, id, error)");
+        _host.StepUntil(() => !store.Calls.IsEmpty);
+
+        Assert.Equal(target, Assert.Single(store.Calls).Target);
+    }
+
+    [Fact]
+    public void A_picture_with_a_hash_in_its_id_goes_up_and_comes_back_whole()
+    {
+        Start();
+        _host.Share("id", "x#y");
+        _host.Run("""
+            uploaded = 0
+            local function count(code) uploaded = uploaded + (code == 0 and 1 or 0) end
+            ImageUpAndDownHelper.UploadImage(Host.Texture2D.New(8, 8), id, token, count)
+            ImageUpAndDownHelper.UploadImage(Host.Texture2D.New(16, 16), 'x', token, count)
+            """);
+        _host.StepUntil("uploaded == 2");
+        Show("ImageUpAndDownHelper.SetDetailImageToGo(node, id, onShown)");
+
+        Assert.Equal((8, 8), (Shown.Width, Shown.Height));
+        Assert.True(File.Exists(_game["data/DynamicDetail/x#y.jpg"]));
+    }
+
+    [Fact]
+    public void Downloads_that_hang_do_not_hold_back_a_picture_on_the_device()
+    {
+        using var hung = new ManualResetEventSlim();
+        using var store = new TestWebServer(_ =>
+        {
+            hung.Wait(TimeSpan.FromSeconds(30));
+            return WebReply.NotFound;
+        });
+        _game.Write("data/DynamicDetail/kept.jpg", Stage.Corners().EncodeToJpeg());
+        Start();
+        _host.Run($$"""
+            portraits:UpdateImagerURL('{{store.Url}}/pictures')
+            for i = 1, 3 do
+                local other = Host.SceneNode.New('hung'):AddComponent(Host.Image)
+                ImageUpAndDownHelper.SetDetailImageToGo(other.Node, 'hung' .. i, error)
+            end
+            """);
+        _host.StepUntil(() => store.Calls.Count == 3);
+        Show("ImageUpAndDownHelper.SetDetailImageToGo(node, 'kept', onShown)");
+        hung.Set();
+
+        Assert.Equal(3, store.Calls.Count);
+        Assert.NotNull(Shown);
+    }
+
+    [Theory]
     [InlineData("wrong token", 1, "The token does not allow")]
     [InlineData("taken key", 1, "The key is taken.")]
     [InlineData("telltale store", 1, "bad token ***")]

@@ -18,7 +18,8 @@ public sealed class CloudStoreMgr
     public void UploadData(string token, byte[] data, string key, Action<int> onComplete) =>
         MainThreadRunner.Instance!.StartRoutine(Upload(token, data, key, onComplete));
 
-    public string GetImageUrl(string imageId) => $"{Download_Image_Url}/{imageId}";
+    /// <summary>Ids come from other players: each is one segment of the address, whatever characters it holds.</summary>
+    public string GetImageUrl(string imageId) => $"{Download_Image_Url}/{Uri.EscapeDataString(imageId)}";
 
     public string GetThumbImageUrl(string imageId, int width, int height) =>
         $"{GetImageUrl(imageId)}?imageView2/1/w/{width}/h/{height}";

@@ -55,7 +55,11 @@ public sealed class WWWImageCache : SingletonSceneScript<WWWImageCache>
         if (IsLoading(entry) || _queue.IsWaiting(entry))
             return;
         entry.Retain();
-        _queue.Add(entry);
+        // Only the network is slow: a picture on the device must not wait behind downloads that hang.
+        if (IsOnDevice(entry))
+            StartRoutine(Download(entry));
+        else
+            _queue.Add(entry);
     }
 
     public bool IsLoading(WWWImageResource entry) => _loadingDict.Contains(entry);
@@ -66,7 +70,8 @@ public sealed class WWWImageCache : SingletonSceneScript<WWWImageCache>
 
     public void OnLoadDone(WWWImageResource entry, bool isSuccess)
     {
-        _queue.OnLoadDone();
+        if (!IsOnDevice(entry))
+            _queue.OnLoadDone();
         entry.IsDone = true;
         entry.Release();
         _loadingDict.Remove(entry);
@@ -110,6 +115,9 @@ public sealed class WWWImageCache : SingletonSceneScript<WWWImageCache>
 
     public void DestroyUnusedResources() =>
         Array.ForEach([.. _imgResources.Values.Where(entry => entry.RefCount <= 1)], DestroyResource);
+
+    private static bool IsOnDevice(WWWImageResource entry) =>
+        entry.url.StartsWith(FileUtils.OUTER_FILE_SYMBOL, StringComparison.Ordinal);
 
     private IEnumerator<Wait> Download(WWWImageResource entry)
     {
