@@ -183,6 +183,9 @@ public sealed class SoundTests : IDisposable
     [InlineData(4, 10, 0.4)]
     [InlineData(12, 10, 1)]
     [InlineData(5, 5, 1)]
+    [InlineData(0, 0, 1)]
+    [InlineData(3, 0, 1)]
+    [InlineData(3, -2, 1)]
     public void The_background_fades_near_the_listener_and_is_whole_from_the_weaken_ratio_on(
         float distance, float weakenRatio, float rate)
     {

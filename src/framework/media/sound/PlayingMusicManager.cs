@@ -61,7 +61,8 @@ public sealed class PlayingMusicManager : SingletonSceneScript<PlayingMusicManag
         if (_listenerGo is not { IsAlive: true } && (_listenerGo = SceneNode.Find("AudioListener")) is null)
             return;
         var distance = Vector3.Distance(_listenerGo.Transform.Position, new Vector3(x, y, z));
-        AudioMgr.Instance?.SceneVolumeRate = Maths.Clamp01(distance / WeakenRatio);
+        // A ratio of 0 would give 0 / 0 at the listener and silence the background; one that is not positive fades nothing.
+        AudioMgr.Instance?.SceneVolumeRate = WeakenRatio > 0 ? Maths.Clamp01(distance / WeakenRatio) : 1;
     }
 
     protected override void OnFrame() => _music.Sweep();
