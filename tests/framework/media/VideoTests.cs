@@ -73,6 +73,24 @@ public sealed class VideoTests : IDisposable
         Assert.NotEqual(0, Decoders); // The quit must end them.
     }
 
+    [Theory]
+    [InlineData("mono")]
+    [InlineData("stereo")]
+    public void A_films_sound_is_as_loud_in_each_ear_as_the_same_sound_as_a_clip(string layout)
+    {
+        _game.WriteContent("video/tone.mp4", MediaFiles.FilmWith(layout));
+        Start(_speaker);
+        _host.Run("video:Preload('tone', function() video:Play('tone', false, error) end)");
+        Await(() => Video.GetCurFrame() == 0);
+        _host.StepSeconds(1);
+        _speaker.Listen(0.05); // The sound fades in.
+
+        var heard = _speaker.Listen(0.3);
+        Assert.Equal(440, heard.Pitch, 30.0);
+        Assert.Equal(MediaFiles.ToneLevel, heard.Level.X, 0.03);
+        Assert.Equal(MediaFiles.ToneLevel, heard.Level.Y, 0.03);
+    }
+
     [Fact]
     public void A_play_right_after_its_preload_still_ends_and_a_stop_ends_a_waiting_preload()
     {

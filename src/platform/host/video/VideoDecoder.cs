@@ -19,7 +19,7 @@ internal sealed class VideoDecoder : IDisposable
         _pictures = new FfmpegOutput("ffmpeg", url, start,
             ["-map", "0:v:0", "-vf", filters, "-pix_fmt", "rgba", "-f", "rawvideo", "pipe:1"],
             blockSize: info.Width * info.Height * 4, PicturesAhead);
-        Sound = withSound && info.HasSound ? new VideoSound(url, start) : null;
+        Sound = withSound && info.HasSound ? new VideoSound(url, start, info.SoundChannels) : null;
     }
 
     public double StartTime { get; }

@@ -3,10 +3,10 @@ using System.Text;
 
 namespace Host;
 
-/// <summary>What a video file holds. The size is the one that it is shown at.</summary>
-internal sealed record VideoInfo(int Width, int Height, double FrameRate, long FrameCount, bool HasSound)
+/// <summary>What a video file holds. The size is the one that it is shown at; the channels are those of the first sound.</summary>
+internal sealed record VideoInfo(int Width, int Height, double FrameRate, long FrameCount, int SoundChannels)
 {
-    private const string Entries = "stream=codec_type,width,height,sample_aspect_ratio,avg_frame_rate,nb_frames"
+    private const string Entries = "stream=codec_type,width,height,sample_aspect_ratio,avg_frame_rate,nb_frames,channels"
         + ":stream_side_data=rotation:format=duration";
 
     /// <summary>Starts the program that writes the report, which comes as one block.</summary>
@@ -28,10 +28,13 @@ internal sealed record VideoInfo(int Width, int Height, double FrameRate, long F
         var count = Number(video, "nb_frames") is > 0 and var listed
             ? listed
             : Math.Round(Number(sections[^1], "duration") * rate);
+        var sound = Array.Find(sections, section => section.Contains("codec_type=audio"));
         return Texture.IsValidSize(width, height) && rate > 0 && count > 0
-            ? new VideoInfo(width, height, rate, (long)count, sections.Any(section => section.Contains("codec_type=audio")))
+            ? new VideoInfo(width, height, rate, (long)count, sound is null ? 0 : Math.Max((int)Number(sound, "channels"), 1))
             : null;
     }
+
+    public bool HasSound => SoundChannels > 0;
 
     /// <summary>The value of a line "name=25", "name=25/1" or "name=4:3"; 0 for anything else.</summary>
     private static double Number(string section, string name)

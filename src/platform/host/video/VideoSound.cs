@@ -3,12 +3,12 @@ using System.Runtime.InteropServices;
 namespace Host;
 
 /// <summary>A video's sound track, decoded about a second ahead of the mixer.</summary>
-internal sealed class VideoSound(string url, string[] startOptions) : ISoundReader, IDisposable
+internal sealed class VideoSound(string url, string[] startOptions, int channels) : ISoundReader, IDisposable
 {
     private const int BlockSize = 16 * 1024, BlocksAhead = 24;
 
     private readonly FfmpegOutput _output = new("ffmpeg", url, startOptions,
-        ["-map", "0:a:0", "-af", $"aresample={Mixer.SampleRate}:async=1:first_pts=0", "-ac", "2", "-f", "f32le", "pipe:1"],
+        ["-map", "0:a:0", "-af", $"aresample={Mixer.SampleRate}:async=1:first_pts=0,{ToStereo(channels)}", "-f", "f32le", "pipe:1"],
         BlockSize, BlocksAhead);
     private int _placeInBlock;
     private long _framesRead;
@@ -39,4 +39,9 @@ internal sealed class VideoSound(string url, string[] startOptions) : ISoundRead
     }
 
     public void Dispose() => _output.Dispose();
+
+    /// <summary>
+    /// A clip's mono sound is heard whole in each ear, and so is a film's: the decoder's own upmix would take 3 dB off.
+    /// </summary>
+    private static string ToStereo(int channels) => channels == 1 ? "pan=stereo|c0=c0|c1=c0" : "aformat=channel_layouts=stereo";
 }
