@@ -6,12 +6,33 @@ internal sealed class PathFinderBenchmark : IBenchmark
     {
         using var host = new TestHost();
         CLogger.enableLog = false;
-        var (small, large) = (WithWalledCorner(256), WithWalledCorner(512));
+        var (small, large, largest) = (WithWalledCorner(256), WithWalledCorner(512), WithWalledCorner(1024));
         return
         [
             new("Failing search of 512x512, against 256x256", Measure.Ratio(Searching(large), Searching(small)), 5),
             new("Failing search of 512x512, against a flood fill", Measure.Ratio(Searching(large), () => Flood(large)), 10),
+            new("Failing search of 1024x1024, microseconds", Microseconds(Searching(largest)), 1000),
+            new("Failing search of 1024x1024 right after a wall is closed, against a flood fill",
+                Measure.Ratio(ClosingAndSearching(largest), () => Flood(largest)), 1),
         ];
+    }
+
+    private static double Microseconds(Action work, int rounds = 15)
+    {
+        Measure.WarmUp(work);
+        return Enumerable.Range(0, rounds).Select(_ => Measure.Seconds(work)).Order().ElementAt(rounds / 2) * 1e6;
+    }
+
+    /// <summary>Opens and closes the one way to the corner, so that the search must first learn of the parted regions.</summary>
+    private static Action ClosingAndSearching(SceneWalkData grid)
+    {
+        var search = Searching(grid);
+        return () =>
+        {
+            grid.SetWalkable(grid.gridWidth - 1, grid.gridHeight - 2);
+            grid.SetNotWalkable(grid.gridWidth - 1, grid.gridHeight - 2);
+            search();
+        };
     }
 
     private static SceneWalkData WithWalledCorner(int side)

@@ -50,6 +50,19 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void A_long_background_is_heard_in_the_frame_after_it_starts_and_is_never_decoded_whole()
+    {
+        _game.WriteContent("audio/long.ogg", Tone("ogg", seconds: 8, options: "-af pan=stereo|c0=c0|c1=c0"));
+        Start();
+        _host.Run("audio:PlayBgm('long.ogg', function(source) started = source end)");
+        _host.StepUntil("started");
+        _host.Step();
+
+        Assert.Equal(ToneLevel, _speaker.Listen(0.04).Level.X, 0.05);
+        Assert.True(_host.Eval<bool>("started.Clip.IsStreamed and started.Clip.LoadState == Host.ClipLoadState.Loaded"));
+    }
+
+    [Fact]
     public void The_sound_managers_sound_from_the_starter_and_one_made_again_there_silences_the_old_sources()
     {
         Start();
@@ -288,10 +301,10 @@ public sealed class SoundTests : IDisposable
     {
         Start();
         var folder = Repository.PathOf("sample/game/Assets/GameAssets/audio");
-        var clips = Directory.GetFiles(folder, "*.ogg", SearchOption.AllDirectories)
-            .Select(file => AudioClip.Decode(File.ReadAllBytes(file), Path.GetFileName(file))).ToList();
+        var sounds = Directory.GetFiles(folder, "*.ogg", SearchOption.AllDirectories)
+            .ToDictionary(file => Path.GetFileName(file), file => SoundFile.Open(File.ReadAllBytes(file)).Decode());
 
-        var town = clips.Single(clip => clip.Name == "town.ogg").Samples!;
+        var town = sounds["town.ogg"];
         Assert.Equal(38.4 * town.SampleRate, town.FrameCount, 1.0);
         Assert.InRange(town.Values[0] - town.Values[^1], -500, 500);
     }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Framework;
 
 /// <summary>
@@ -11,7 +13,9 @@ public sealed class AStarPathFinder
     private const int Directions = 8;
 
     /// <summary>The offsets of the eight neighbours, in the order they are searched.</summary>
-    public List<int> dx = [-1, 0, 1, 1, 1, 0, -1, -1], dy = [-1, -1, -1, 0, 1, 1, 1, 0];
+    public List<int> dx = [.. EightX], dy = [.. EightY];
+
+    private static readonly int[] EightX = [-1, 0, 1, 1, 1, 0, -1, -1], EightY = [-1, -1, -1, 0, 1, 1, 1, 0];
 
     private readonly AStarNodeTable _nodes = new();
     private readonly UHeap<int> _open;
@@ -68,6 +72,9 @@ public sealed class AStarPathFinder
     /// <summary>The search itself: every cell from the first step to the goal.</summary>
     internal bool RealFind(int startX, int startY, int endX, int endY, AStarPathResult pathResult)
     {
+        // A goal out of reach would otherwise cost a search of every cell that can be reached.
+        if (_mapData is IReachMap grid && SearchesEightNeighbours() && grid.IsOutOfReach(startX, startY, endX, endY))
+            return NoPath(startX, startY, endX, endY);
         try
         {
             var (start, goal) = (_nodes.GetOrCreateNode(startX, startY), _nodes.GetOrCreateNode(endX, endY));
@@ -76,10 +83,7 @@ public sealed class AStarPathFinder
             {
                 Expand(current, endX, endY);
                 if (_open.empty())
-                {
-                    CLogger.Log($"Cannot find a path!({startX},{startY})-->({endX},{endY}).");
-                    return false;
-                }
+                    return NoPath(startX, startY, endX, endY);
                 current = _open.top();
             }
             for (var node = goal; node != start; node = _nodes[node].parent)
@@ -93,6 +97,15 @@ public sealed class AStarPathFinder
             _nodes.ReturnNodes();
         }
     }
+
+    private static bool NoPath(int startX, int startY, int endX, int endY)
+    {
+        CLogger.Log($"Cannot find a path!({startX},{startY})-->({endX},{endY}).");
+        return false;
+    }
+
+    private bool SearchesEightNeighbours() =>
+        CollectionsMarshal.AsSpan(dx).SequenceEqual(EightX) && CollectionsMarshal.AsSpan(dy).SequenceEqual(EightY);
 
     private bool CompareCost(int value1, int value2) => _nodes[value1].f < _nodes[value2].f;
 

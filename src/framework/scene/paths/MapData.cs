@@ -2,7 +2,7 @@ namespace Framework;
 
 /// <summary>A walk map without bounds that lists its walkable cells, as a map file does.</summary>
 [ScriptVisible]
-public sealed class MapData : IAStarMapData
+public sealed class MapData : IAStarMapData, IReachMap
 {
     private const int HeaderSize = 12;
     private const int CellSize = 4;
@@ -11,17 +11,28 @@ public sealed class MapData : IAStarMapData
     public float gridWidth, gridHeight;
 
     private readonly Dictionary<int, HashSet<int>> _mapDatas = [];
+    private readonly SparseRegions _regions;
     private LuaHandlerEntry? _loadedHandler;
+
+    public MapData() => _regions = new(this, WalkableCells);
 
     public void Clear()
     {
         _mapDatas.Clear();
+        _regions.Forget();
         gridWidth = gridHeight = 0;
     }
 
     public bool IsWalkable(int gridX, int gridY) => _mapDatas.TryGetValue(gridX, out var column) && column.Contains(gridY);
 
-    public void SetWalkable(int gridX, int gridY) => (_mapDatas.GetValueOrDefault(gridX) ?? (_mapDatas[gridX] = [])).Add(gridY);
+    public void SetWalkable(int gridX, int gridY)
+    {
+        if ((_mapDatas.GetValueOrDefault(gridX) ?? (_mapDatas[gridX] = [])).Add(gridY))
+            _regions.OnOpened(gridX, gridY);
+    }
+
+    bool IReachMap.IsOutOfReach(int startX, int startY, int goalX, int goalY) =>
+        _regions.IsOutOfReach(startX, startY, goalX, goalY);
 
     /// <summary>The map as a file.</summary>
     public ByteArray Encode()
@@ -62,6 +73,9 @@ public sealed class MapData : IAStarMapData
         _loadedHandler = LuaHandlerEntry.From(handler, handlerTarget);
         ResourceCache.Instance.GetResource(path, OnLoaded, ResourceType.BYTES, needPreloadAsset: false);
     }
+
+    private IEnumerable<(int X, int Y)> WalkableCells() =>
+        _mapDatas.SelectMany(column => column.Value.Select(y => (column.Key, y)));
 
     private int CalcWalkableGridCount() => _mapDatas.Values.Sum(column => column.Count);
 

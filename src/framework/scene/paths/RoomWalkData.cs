@@ -24,13 +24,19 @@ public sealed class RoomWalkData : SceneWalkData
 
     public override bool IsWalkable(int gridX, int gridY) => IsClear(tempWalkData, gridX, gridY);
 
+    private protected override byte[] WalkLayer => tempWalkData;
+
     /// <summary>Whether the cell is walkable as it was authored.</summary>
     public bool isStorageWalkable(int gridX, int gridY) => base.IsWalkable(gridX, gridY);
 
     public void setTempWalkable(int gridX, int gridY, bool walkable) => SetCell(tempWalkData, gridX, gridY, walkable);
 
     /// <summary>Blocks every cell of the live layer.</summary>
-    public void resetTempWalkable() => Array.Fill(tempWalkData, byte.MaxValue);
+    public void resetTempWalkable()
+    {
+        Array.Fill(tempWalkData, byte.MaxValue);
+        OnLayerRewritten();
+    }
 
     public override void GetWorldPos(int gridX, int gridY, out float posX, out float posY) =>
         (posX, posY) = (width * (gridY - gridX) - offsetX, -offsetY - height * (gridX + gridY + 1));

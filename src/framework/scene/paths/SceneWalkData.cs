@@ -2,7 +2,7 @@ namespace Framework;
 
 /// <summary>The walkable ground of a scene: square cells, one bit each, over a rectangle around the origin.</summary>
 [ScriptVisible, Stored]
-public class SceneWalkData : HostObject, IAStarMapData
+public class SceneWalkData : HostObject, IAStarMapData, IReachMap
 {
     private const int MostLegs = 5;
     private const char Open = '.', Blocked = '#';
@@ -22,6 +22,8 @@ public class SceneWalkData : HostObject, IAStarMapData
     public int gridWidth, gridHeight;
 
     public int gridPerUnit;
+
+    private GridRegions? _regions;
 
     /// <summary>The stored cells as a file draws them: a text for each row from y = 0, with "#" for a blocked cell.</summary>
     [Stored]
@@ -55,6 +57,9 @@ public class SceneWalkData : HostObject, IAStarMapData
     public void SetWalkable(int gridX, int gridY) => SetCell(walkData, gridX, gridY, walkable: true);
 
     public void SetNotWalkable(int gridX, int gridY) => SetCell(walkData, gridX, gridY, walkable: false);
+
+    bool IReachMap.IsOutOfReach(int startX, int startY, int goalX, int goalY) =>
+        (_regions ??= new GridRegions()).Of(WalkLayer, gridWidth, gridHeight).IsOutOfReach(startX, startY, goalX, goalY);
 
     /// <summary>The centre of a cell.</summary>
     public virtual void GetWorldPos(int gridX, int gridY, out float posX, out float posY)
@@ -102,14 +107,22 @@ public class SceneWalkData : HostObject, IAStarMapData
         return count == 0 ? null : pathResult;
     }
 
+    /// <summary>The cells that <see cref="IsWalkable"/> reads.</summary>
+    private protected virtual byte[] WalkLayer => walkData;
+
     protected bool IsClear(byte[] layer, int gridX, int gridY) =>
         IndexOf(gridX, gridY) is var index and >= 0 && (layer[index / 8] & MASK_ON[index % 8]) == 0;
 
     protected void SetCell(byte[] layer, int gridX, int gridY, bool walkable)
     {
-        if (IndexOf(gridX, gridY) is var index and >= 0)
-            layer[index / 8] = (byte)(walkable ? layer[index / 8] & MASK_OFF[index % 8] : layer[index / 8] | MASK_ON[index % 8]);
+        if (IndexOf(gridX, gridY) is not (var index and >= 0))
+            return;
+        layer[index / 8] = (byte)(walkable ? layer[index / 8] & MASK_OFF[index % 8] : layer[index / 8] | MASK_ON[index % 8]);
+        _regions?.OnChanged(layer, gridX, gridY, walkable);
     }
+
+    /// <summary>To be called when a layer has been written other than cell by cell.</summary>
+    private protected void OnLayerRewritten() => _regions?.Forget();
 
     private int IndexOf(int gridX, int gridY) =>
         gridX >= 0 && gridX < gridWidth && gridY >= 0 && gridY < gridHeight ? gridX + gridY * gridWidth : -1;

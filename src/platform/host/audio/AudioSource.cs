@@ -37,7 +37,7 @@ public sealed class AudioSource : SceneScript
         set
         {
             field = value;
-            (Voice?.Reader as ClipReader)?.Loop = value;
+            (Voice?.Reader as IClipReader)?.Loop = value;
         }
     }
 
@@ -69,7 +69,7 @@ public sealed class AudioSource : SceneScript
         else if (Clip is { IsAlive: true })
         {
             Clip.LoadSamples();
-            Play(new ClipReader(Clip) { Loop = Loop });
+            Play(Clip.Play(Loop));
         }
     }
 

@@ -160,6 +160,32 @@ public sealed class MixerTests : IDisposable
         Assert.InRange(refused, 1, 99);
     }
 
+    [Theory]
+    [InlineData("ogg")]
+    [InlineData("mp3")]
+    [InlineData("wav")]
+    public void A_long_sound_is_heard_at_once_and_streams_the_samples_of_the_whole_decode_loop_after_loop(string format)
+    {
+        var file = Tone(format, hertz: 300, seconds: 7, options: Stereo);
+        var whole = SoundFile.Open(file).Decode();
+        var source = Play(file);
+        Assert.True(source.Clip!.IsStreamed);
+        Assert.Null(source.Clip.Samples);
+        _speaker.Listen(0.03); // An MP3 starts with the encoder's silence.
+        Near.Equal(new Vector2(ToneLevel), _speaker.Listen(0.04).Level, 0.05f);
+
+        var stream = new ClipStream(source.Clip, loop: true);
+        var heard = new Vector2[2 * whole.FrameCount + 1000];
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        for (var filled = 0; filled < heard.Length; filled += stream.Read(heard.AsSpan(filled, Math.Min(4096, heard.Length - filled))))
+            Assert.True(DateTime.UtcNow < deadline, "The stream stopped decoding.");
+        var expected = new Vector2[whole.FrameCount];
+        whole.CopyTo(expected, 0);
+        Assert.Equal([.. expected, .. expected, .. expected[..1000]], heard);
+        stream.Loop = false;
+        Assert.False(stream.HasEnded);
+    }
+
     private AudioSource Play(byte[] file, Action<AudioSource>? setUp = null)
     {
         var source = new SceneNode().AddComponent<AudioSource>();

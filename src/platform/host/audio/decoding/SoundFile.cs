@@ -7,7 +7,7 @@ namespace Host;
 /// <param name="Read">Fills a buffer with interleaved samples, and answers how many; 0 at the end.</param>
 internal sealed record SoundFile(int SampleRate, int Channels, double Seconds, Func<float[], int> Read)
 {
-    private const int FramesPerRead = 4096;
+    private const int PieceSize = 4096;
 
     /// <exception cref="InvalidDataException">The bytes are no sound file.</exception>
     public static SoundFile Open(byte[] bytes)
@@ -24,39 +24,21 @@ internal sealed record SoundFile(int SampleRate, int Channels, double Seconds, F
             : throw new InvalidDataException($"{file.Channels} channels at {file.SampleRate} Hz cannot be played.");
     }
 
-    /// <summary>Decodes all of it. More than two channels are mixed into one, since formats order them differently.</summary>
+    /// <summary>Decodes all of it.</summary>
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public Samples Decode(CancellationToken cancellation = default)
     {
-        var buffer = new float[FramesPerRead * Channels];
-        var values = new List<short>();
-        while (Decoding(() => Read(buffer)) is > 0 and var count)
+        var decoder = new FrameDecoder(this);
+        var (values, piece) = (new List<short>(), new short[PieceSize * decoder.Channels]);
+        while (decoder.Decode(piece) is > 0 and var frames)
         {
             cancellation.ThrowIfCancellationRequested();
-            for (var at = 0; at + Channels <= count; at += Channels)
-                AddFrame(buffer.AsSpan(at, Channels), values);
+            values.AddRange(piece.AsSpan(0, frames * decoder.Channels));
         }
         return values.Count > 0
-            ? new Samples([.. values], Channels == 2 ? 2 : 1, SampleRate)
+            ? new Samples([.. values], decoder.Channels, SampleRate)
             : throw new InvalidDataException("The sound is empty or damaged.");
     }
-
-    private static void AddFrame(ReadOnlySpan<float> frame, List<short> values)
-    {
-        if (frame is [var left, var right])
-        {
-            values.Add(Quantise(left));
-            values.Add(Quantise(right));
-            return;
-        }
-        var sum = 0f;
-        foreach (var value in frame)
-            sum += value;
-        values.Add(Quantise(sum / MathF.Sqrt(frame.Length)));
-    }
-
-    private static short Quantise(float value) =>
-        (short)Math.Clamp(MathF.Round(value * Samples.FullScale), short.MinValue, short.MaxValue);
 
     private static SoundFile OpenVorbis(byte[] bytes)
     {
@@ -71,7 +53,7 @@ internal sealed record SoundFile(int SampleRate, int Channels, double Seconds, F
     }
 
     /// <summary>The decoders answer a damaged file with any kind of exception.</summary>
-    private static T Decoding<T>(Func<T> step)
+    internal static T Decoding<T>(Func<T> step)
     {
         try
         {

@@ -1,7 +1,7 @@
 namespace Host;
 
-/// <summary>Reads a clip from its start, as soon as it has been decoded.</summary>
-internal sealed class ClipReader(AudioClip clip) : ISoundReader
+/// <summary>Reads a clip that is decoded whole from its start, as soon as it has been decoded.</summary>
+internal sealed class ClipReader(AudioClip clip) : IClipReader
 {
     private int _position;
 
