@@ -1312,6 +1312,8 @@ Framework.LuaComponentContainer.LuaComponentEntry = {}
 ---@field gridWidth number The sizes in the file. They do not bound the map.
 ---@field gridHeight number The sizes in the file. They do not bound the map.
 Framework.MapData = {}
+---@return Framework.MapData
+function Framework.MapData.New() end
 function Framework.MapData:Clear() end
 ---@param gridX integer
 ---@param gridY integer
@@ -1331,8 +1333,6 @@ function Framework.MapData:Decode(bytes) end
 ---@param handler? function
 ---@param handlerTarget? table
 function Framework.MapData:Load(path, handler, handlerTarget) end
----@return Framework.MapData
-function Framework.MapData.New() end
 
 --- Calls the native side by class and method name, and hands its messages to a script. An unknown class or method is an error, in the Default forms too: their default is for a platform that has no native side, and this one has.
 ---@class Framework.NativeMgr : Host.SceneScript

@@ -174,11 +174,12 @@ function Host.Attachment:Copy(name) end
 ---@param skeleton Host.SkeletonData
 function Host.Attachment:RequireFit(skeleton) end
 
---- A sound: an Ogg Vorbis, MP3 or WAV file. It is decoded in the background when it is first needed.
+--- A sound: an Ogg Vorbis, MP3 or WAV file. A short one is decoded whole in the background when it is first needed; a long one, music above all, is decoded as it plays.
 ---@class Host.AudioClip : Host.HostObject
 ---@field SampleRate integer
 ---@field Channels integer
 ---@field Length number In seconds.
+---@field IsStreamed boolean Whether the clip is decoded as it plays. Such a clip is ready to play at once.
 ---@field LoadState Host.ClipLoadState
 Host.AudioClip = {}
 --- Starts the decoding, unless that has been done.
