@@ -24,6 +24,8 @@ public enum AssetsDownloadState
 /// <summary>The names of the group download's records.</summary>
 public static class InGameUpdateDefs
 {
+    public const string kDownloadManifestFile = "ingameupdate.manifest";
+
     public static readonly string kBreakpointTransferInfoFile = MD5Hash.Get("ingameupdate_breakpointtransferinfo.cfg");
     public static readonly string kLocalDownloadManifestDataFile = MD5Hash.Get("ingameupdate_localdownloadmanifestdatafile");
 }

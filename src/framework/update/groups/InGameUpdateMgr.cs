@@ -48,13 +48,20 @@ public sealed class InGameUpdateMgr : Singleton<InGameUpdateMgr>, IDisposable
     public void SetDownloadFromSourceResServer() => _isDownloadFromSourceResServer = true;
 
     public void RequestDownloadManifest(string domain, string appCode, int platform, string channel) =>
-        RequestDownloadManifest($"http://{domain}/manifest/{appCode}/ingameupdate.manifest?p={platform}&c1={channel}");
+        RequestDownloadManifest(
+            $"http://{domain}/manifest/{appCode}/{InGameUpdateDefs.kDownloadManifestFile}?p={platform}&c1={channel}");
 
     public void RequestDownloadManifest(string manifestUrl)
     {
         _isDownloadFromSourceResServer = false;
-        ManifestRequest.Start(ManifestRequest.Uncached(manifestUrl), DownloadManifestData.Parse, Accept,
+        ManifestRequest.Start(ManifestRequest.Uncached(manifestUrl), Parse, Accept,
             (problem, arrived) => Fail((arrived ? "parse ingameupdate.manifest exception:" : "error:") + problem));
+
+        static DownloadManifestData Parse(string body)
+        {
+            ManifestSignature.Check(body, "group manifest");
+            return DownloadManifestData.Parse(body);
+        }
 
         void Accept(DownloadManifestData manifest)
         {
@@ -63,6 +70,8 @@ public sealed class InGameUpdateMgr : Singleton<InGameUpdateMgr>, IDisposable
                 Fail("failed: ingameupdate.manifest文件为空！");
                 return;
             }
+            manifest.packageUrl = ManifestRequest.Resolve(manifestUrl, manifest.packageUrl);
+            manifest.packageUrl_backup = ManifestRequest.Resolve(manifestUrl, manifest.packageUrl_backup);
             _remoteManifestData = manifest;
             if (_moveFileThread is null) // A move is writing the records, and keeps them up to date itself.
             {

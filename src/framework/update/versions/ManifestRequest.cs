@@ -14,6 +14,16 @@ internal static class ManifestRequest
     public static string Uncached(string url) =>
         $"{url}{(url.Contains('?') ? '&' : '?')}__cdn_asset_version__={(DateTime.UtcNow - DateTime.UnixEpoch).TotalSeconds:G15}";
 
+    /// <summary>
+    /// An address in a manifest, which may be relative to the manifest's own, as links in a web page are. So a folder
+    /// that holds the manifests and the files can be served from anywhere.
+    /// </summary>
+    public static string? Resolve(string manifestUrl, string? address) =>
+        string.IsNullOrEmpty(address) || address.Contains("://", StringComparison.Ordinal)
+        || !Uri.TryCreate(manifestUrl, UriKind.Absolute, out var manifest) || !Uri.TryCreate(manifest, address, out var resolved)
+            ? address
+            : resolved.AbsoluteUri;
+
     /// <param name="failed">Gets the problem, and whether it lies in a text that did arrive.</param>
     public static Routine Start<T>(
         string url, Func<string, T> parse, Action<T> succeeded, Action<string, bool> failed) where T : class

@@ -52,16 +52,24 @@ public sealed partial class VersionMgr
             Retry(failedCallback, log + "request project.manifest again!", problem);
         });
 
-        static ResponseProjectManifestData Parse(string body)
+        ResponseProjectManifestData Parse(string body)
         {
+            var signed = ManifestSignature.Check(body, "project manifest");
             var manifest = UpdateJson.Parse<ResponseProjectManifestData>(body);
             DownloadFileInfo.Validate(manifest.assets);
+            // Otherwise an old signed manifest could pass its files off as the version that the unsigned one names.
+            if (signed && remoteVerCode is { } offered && manifest.version != offered.Version)
+                throw new InvalidDataException(
+                    $"The signed project manifest is of version {manifest.version}, but the server offers {offered.Version}.");
             CLogger.Log($"{log}Request remote project manifest:{body}");
             return manifest;
         }
 
         void Finish(ResponseProjectManifestData manifest)
         {
+            manifest.appUrl = ManifestRequest.Resolve(url, manifest.appUrl);
+            manifest.packageUrl = ManifestRequest.Resolve(url, manifest.packageUrl);
+            manifest.packageUrl_backup = ManifestRequest.Resolve(url, manifest.packageUrl_backup);
             projectManifestInfo = manifest;
             if (!string.IsNullOrEmpty(manifest.appUrl) && !string.IsNullOrEmpty(manifest.packageUrl))
             {
