@@ -171,10 +171,14 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
 
     private void UpdateResource()
     {
-        var updateList = Downloads.StartContinueTransfer([.. Versions.projectManifestInfo!.assets ?? []]);
+        var assets = Versions.projectManifestInfo!.assets ?? [];
+        var updateList = Downloads.StartContinueTransfer(LocalCopies.Missing(assets));
         if (updateList.Count == 0)
         {
-            OnUpdateComplete("GameUpdateMgr::UpdateResource() - No need hot update.");
+            if (assets.Length == 0)
+                OnUpdateComplete("GameUpdateMgr::UpdateResource() - No need hot update.");
+            else // The player has every file, and only the version is to be recorded.
+                OnAllDownloaded();
             return;
         }
         CLogger.Log("GameUpdateMgr::UpdateResource() - Start hot update resource.");
