@@ -5,6 +5,7 @@ var program = new RootCommand("Vumo runs and packs games that are written in Lua
 {
     PlayCommand.Create(),
     PackCommand.Create(),
+    KeygenCommand.Create(),
 };
 try
 {

@@ -1,4 +1,5 @@
 using Framework;
+using Framework.HotUpdate;
 
 namespace Vumo.Cli;
 
@@ -8,6 +9,9 @@ internal sealed class BuildFolder : IDisposable
     public const string ManifestFile = "manifest" + FileUtils.ASSET_BUNDLE_EXTENSION;
 
     private const string ContentFolder = "Content/" + OSDef.Android;
+
+    /// <summary>Beside the content folder, which may hold a file of any name.</summary>
+    public static readonly string PackagedList = "Content/" + LocalCopies.PackagedListOf(OSDef.Android);
 
     private readonly string _target;
     private readonly string _workshop;
@@ -34,6 +38,15 @@ internal sealed class BuildFolder : IDisposable
 
     public void Copy(string source, string path) => File.Copy(source, Reserve(path));
 
+    public void Write(string path, byte[] bytes) => File.WriteAllBytes(Reserve(path), bytes);
+
+    /// <summary>What has been written into the content so far: each file's path in it, and where it is now.</summary>
+    public IEnumerable<(string Path, string File)> ContentFiles()
+    {
+        var folder = Path.Combine(Draft, ContentFolder);
+        return LooseStore.FilesIn(folder).Select(path => (path, Path.Combine(folder, path)));
+    }
+
     public void Publish()
     {
         var previous = Path.Combine(_workshop, "previous");
@@ -57,7 +70,7 @@ internal sealed class BuildFolder : IDisposable
         var entries = Directory.Exists(folder) ? Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).ToArray() : [];
         return entries.Length == 0
             || (Directory.Exists(Path.Combine(folder, ContentFolder, FileUtils.LuaBundleRootDir))
-                && entries.All(name => name is "Content" or "Assets" or GameSettings.FileName));
+                && entries.All(name => name is "Content" or "Assets" or ServerLayout.FolderName or GameSettings.FileName));
     }
 
     private string Reserve(string path)

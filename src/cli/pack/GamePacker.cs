@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 using Vumo.Desktop;
 
@@ -15,9 +16,27 @@ internal sealed class GamePacker(GameFolder game, string? output = null)
     /// <summary>Told the stage, how many of its items are done, and how many it has.</summary>
     public Action<string, int, int>? Progress { get; init; }
 
+    /// <summary>The name of the game that players ask the content server for, "APP" in its addresses.</summary>
+    public string AppCode { get; init; } = game.Name;
+
+    /// <summary>The private key that signs the server's manifests; none leaves them unsigned.</summary>
+    public string? KeyFile { get; init; }
+
+    /// <summary>The version that the server layout offers; none when the game names none, and so has no layout.</summary>
+    public string? Version { get; } = ServerLayout.VersionOf(game);
+
+    /// <summary>Whether the game carries a public key, and so refuses manifests that are not signed; known once packed.</summary>
+    public bool TakesOnlySigned { get; private set; }
+
     /// <exception cref="ContentException">A script or an asset is wrong. The previous build is then as it was.</exception>
     public void Pack()
     {
+        using var key = KeyFile is null ? null : UpdateKey.ReadPrivate(game, KeyFile);
+        using (var packaged = UpdateKey.ReadPackaged(game))
+            TakesOnlySigned = packaged is not null;
+        if (key is not null && Version is null)
+            throw new ContentException(
+                $"Assets/Packaged/version.txt names no version such as {{ \"version\": \"1.0.0\" }}, so there is nothing to sign.");
         using var build = new BuildFolder(Output, game);
         // Assets are checked by importing them, for which any engine will do.
         using var engine = Engine.IsRunning ? null : new Engine(new EngineOptions
@@ -41,7 +60,33 @@ internal sealed class GamePacker(GameFolder game, string? output = null)
         Stage("Loose files", content.LooseFiles, path => build.CopyContent(Path.Combine(content.Folder, path), path));
         Stage("Packaged resources", PackagedFiles(), path => build.Copy(Path.Combine(game.Root, path), path));
         build.WriteContent(BuildFolder.ManifestFile, PackManifest(manifest));
+        WriteServerLayout(build, key);
+        Progress?.Invoke("Server layout", 1, 1);
         build.Publish();
+    }
+
+    /// <summary>
+    /// The package's list of its files, and the content server's folder: what both need is read once from the content.
+    /// </summary>
+    private void WriteServerLayout(BuildFolder build, ECDsa? key)
+    {
+        var layout = new ServerLayout(Version ?? "", AppCode)
+        {
+            AppUrl = game.Settings.Addresses.GetValueOrDefault("store", "../../"),
+            LoginUrl = game.Settings.Addresses.GetValueOrDefault("game", ""),
+            Key = key,
+        };
+        foreach (var (path, file) in build.ContentFiles().ToArray())
+        {
+            layout.Add(path, file);
+            if (Version is not null)
+                build.Copy(file, $"{layout.FilesFolder}/{path}");
+        }
+        build.Write(BuildFolder.PackagedList, layout.PackagedList());
+        if (Version is null)
+            return;
+        foreach (var (path, content) in layout.Manifests())
+            build.Write(path, content);
     }
 
     private static byte[] PackManifest(Dictionary<string, BundleManifest.Entry> entries)

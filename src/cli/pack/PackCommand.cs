@@ -11,15 +11,36 @@ internal static class PackCommand
     {
         var game = new Argument<string>("GAME") { Description = "The game's folder." };
         var output = new Option<string>("--out") { Description = "Pack into this folder, not GAME/Build.", HelpName = "DIR" };
+        var app = new Option<string>("--app")
+        {
+            Description = "The game's name in the content server's addresses; the folder's name if not given.",
+            HelpName = "CODE",
+        };
+        var key = new Option<string>("--key")
+        {
+            Description = "Sign the content server's manifests with this private key (PEM), made by 'vumo keygen'.",
+            HelpName = "FILE",
+        };
 
-        var command = new Command("pack", "Pack a game's scripts and content into bundles.") { game, output };
-        command.SetAction(given => Pack(new GameFolder(given.GetRequiredValue(game), editor: true), given.GetValue(output)));
+        var command = new Command("pack", "Pack a game's scripts and content into bundles, and lay out its content server.")
+        {
+            game, output, app, key,
+        };
+        command.SetAction(given =>
+        {
+            var folder = new GameFolder(given.GetRequiredValue(game), editor: true);
+            Pack(new GamePacker(folder, given.GetValue(output))
+            {
+                Progress = Show,
+                AppCode = given.GetValue(app) ?? folder.Name,
+                KeyFile = given.GetValue(key),
+            });
+        });
         return command;
     }
 
-    private static void Pack(GameFolder game, string? output)
+    private static void Pack(GamePacker packer)
     {
-        var packer = new GamePacker(game, output) { Progress = Show };
         try
         {
             packer.Pack();
@@ -29,9 +50,17 @@ internal static class PackCommand
             if (!Console.IsErrorRedirected)
                 Console.Error.Write(RestartLine);
         }
-        var files = new DirectoryInfo(packer.Output).GetFiles("*", SearchOption.AllDirectories);
+        var server = Path.Combine(packer.Output, ServerLayout.FolderName);
+        var files = new DirectoryInfo(packer.Output).GetFiles("*", SearchOption.AllDirectories)
+            .Where(file => !file.FullName.StartsWith(server + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            .ToArray();
         var kibibytes = files.Sum(file => file.Length) / 1024.0;
         Console.Error.WriteLine($"Packed {files.Length} files, {kibibytes:N0} KiB, into {packer.Output}");
+        if (packer.Version is null)
+            Console.Error.WriteLine("No content server: Assets/Packaged/version.txt names no version such as { \"version\": \"1.0.0\" }.");
+        else
+            Console.Error.WriteLine($"The content server of version {packer.Version}: serve {server}"
+                + (packer.KeyFile is not null ? ", signed" : packer.TakesOnlySigned ? ", NOT signed: players of this game will refuse it" : ""));
     }
 
     /// <summary>A terminal gets one line that counts up; a log gets a line for each finished stage.</summary>

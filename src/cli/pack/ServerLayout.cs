@@ -1,0 +1,88 @@
+using System.Security.Cryptography;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Framework;
+using Framework.HotUpdate;
+using Framework.InGameUpdate;
+
+namespace Vumo.Cli;
+
+/// <summary>
+/// What a static web server must hold to offer a packed game as the current version: the manifests at the addresses that
+/// players ask for, and the files in a folder of their version. Earlier versions' folders can stay beside it, so players
+/// who are still fetching one find its files while the next is uploaded.
+/// </summary>
+internal sealed class ServerLayout(string version, string appCode)
+{
+    public const string FolderName = "Server";
+
+    private static readonly JsonSerializerOptions Style = new()
+    {
+        WriteIndented = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, // Paths stay readable; the text is never put into a page.
+    };
+
+    private readonly List<Entry> _files = [];
+
+    /// <summary>Where a new package is offered; an address relative to the manifest, as all of them may be.</summary>
+    public string AppUrl { get; init; } = "../../";
+
+    /// <summary>The address of the game's server, which the version manifest hands to the scripts.</summary>
+    public string LoginUrl { get; init; } = "";
+
+    /// <summary>Signs the project and the group manifest; none leaves them unsigned.</summary>
+    public ECDsa? Key { get; init; }
+
+    public string ManifestFolder => $"{FolderName}/manifest/{appCode}";
+
+    public string FilesFolder => $"{FolderName}/files/{version}";
+
+    /// <summary>Relative to the manifests, so that the folder works on any server and under any path.</summary>
+    private string PackageUrl => $"../../files/{version}/";
+
+    /// <summary>Reads the version that the game's package names.</summary>
+    /// <returns>None when the game names no version, and so takes no update.</returns>
+    public static string? VersionOf(GameFolder game)
+    {
+        var path = Path.Combine(game.AssetsPath, PackagedResources.FolderName, HotUpdateDefs.kPackageVersionFile + ".txt");
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            return new BaseVersionData(UpdateJson.Parse<ResponseVersionManifestData>(File.ReadAllText(path)).version).Version;
+        }
+        catch (Exception error) when (UpdateJson.IsBadData(error))
+        {
+            return null;
+        }
+    }
+
+    public void Add(string path, string file)
+    {
+        using var stream = File.OpenRead(file);
+        _files.Add(new Entry(path, MD5Hash.Get(stream), stream.Length));
+    }
+
+    /// <summary>The package's own list, with which an update leaves out the files that the player has already.</summary>
+    public byte[] PackagedList() => Json(new { version, assets = Assets() });
+
+    /// <summary>The manifests by their paths in the build folder.</summary>
+    public IEnumerable<(string Path, byte[] Content)> Manifests()
+    {
+        var project = new { appUrl = AppUrl, packageUrl = PackageUrl, packageUrl_backup = PackageUrl, version, versionName = version, assets = Assets() };
+        var groups = new { version, packageUrl = PackageUrl, packageUrl_backup = PackageUrl, assets = Assets() };
+        var versionManifest = new { version, zoneId = 0, review = false, loginUrl = LoginUrl, force = 0, loginUrlBak = "" };
+        yield return ($"{ManifestFolder}/version_v{GameUpdateMgr.DefaultUrlVer}.manifest", Json(versionManifest));
+        yield return ($"{ManifestFolder}/project_v{GameUpdateMgr.DefaultUrlVer}.manifest", Signed(Json(project)));
+        yield return ($"{ManifestFolder}/{InGameUpdateDefs.kDownloadManifestFile}", Signed(Json(groups)));
+    }
+
+    private static byte[] Json<T>(T record) => JsonSerializer.SerializeToUtf8Bytes(record, Style);
+
+    private object[] Assets() =>
+        [.. _files.OrderBy(file => file.Path, StringComparer.Ordinal).Select(file => new { path = file.Path, md5 = file.Md5, size = file.Size, ver = 1 })];
+
+    private byte[] Signed(byte[] manifest) => Key is null ? manifest : ManifestSignature.Sign(manifest, Key);
+
+    private sealed record Entry(string Path, string Md5, long Size);
+}
