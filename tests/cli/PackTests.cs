@@ -23,7 +23,8 @@ public sealed class PackTests : IDisposable
             (1, $"vumo: The game has not been packed. Run 'vumo pack {_game.Path}', or play its loose files with --editor."),
             Run(ProgramRun.Play(_game)));
 
-        Assert.Matches(@"^\(0, Packed 10 files", Run(new ProgramRun(["pack", _game.Path])).ToString());
+        using (var pack = new ProgramRun(["pack", _game.Path]))
+            Assert.True(pack.WaitForExit() == 0 && pack.ErrorOutput.Contains("\nPacked 10 files"), pack.ErrorOutput);
         using (var play = ProgramRun.Play(_game, "--headless"))
             play.WaitForOutput("1.2.3\tfalse");
 

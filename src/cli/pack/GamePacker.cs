@@ -72,8 +72,8 @@ internal sealed class GamePacker(GameFolder game, string? output = null)
     {
         var layout = new ServerLayout(Version ?? "", AppCode)
         {
-            AppUrl = game.Settings.Addresses.GetValueOrDefault("store", "../../"),
-            LoginUrl = game.Settings.Addresses.GetValueOrDefault("game", ""),
+            AppUrl = Addresses.GetValueOrDefault("store") ?? Addresses.GetValueOrDefault("content") ?? "./",
+            LoginUrl = Addresses.GetValueOrDefault("game", ""),
             Key = key,
         };
         foreach (var (path, file) in build.ContentFiles().ToArray())
@@ -88,6 +88,8 @@ internal sealed class GamePacker(GameFolder game, string? output = null)
         foreach (var (path, content) in layout.Manifests())
             build.Write(path, content);
     }
+
+    private Dictionary<string, string> Addresses => game.Settings.Addresses;
 
     private static byte[] PackManifest(Dictionary<string, BundleManifest.Entry> entries)
     {

@@ -24,8 +24,8 @@ internal sealed class ServerLayout(string version, string appCode)
 
     private readonly List<Entry> _files = [];
 
-    /// <summary>Where a new package is offered; an address relative to the manifest, as all of them may be.</summary>
-    public string AppUrl { get; init; } = "../../";
+    /// <summary>Where a new package is offered, for the scripts to show.</summary>
+    public required string AppUrl { get; init; }
 
     /// <summary>The address of the game's server, which the version manifest hands to the scripts.</summary>
     public string LoginUrl { get; init; } = "";

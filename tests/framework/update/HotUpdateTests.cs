@@ -337,7 +337,8 @@ public sealed class HotUpdateTests : IDisposable
         Continue();
 
         Assert.Equal("1.0.1", VersionMgr.Instance.localVersion);
-        Assert.Equal("2 4 6 9 10 16:a 14 15", Update());
+        Assert.Equal("2 4 9 10 14 15", Update()); // The file of 1.0.2 is installed already.
+        Assert.Equal("1.0.2", VersionMgr.Instance.localVersion);
     }
 
     [Fact]

@@ -67,7 +67,6 @@ public sealed partial class VersionMgr
 
         void Finish(ResponseProjectManifestData manifest)
         {
-            manifest.appUrl = ManifestRequest.Resolve(url, manifest.appUrl);
             manifest.packageUrl = ManifestRequest.Resolve(url, manifest.packageUrl);
             manifest.packageUrl_backup = ManifestRequest.Resolve(url, manifest.packageUrl_backup);
             projectManifestInfo = manifest;
