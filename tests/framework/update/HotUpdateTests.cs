@@ -161,6 +161,7 @@ public sealed class HotUpdateTests : IDisposable
 
         Assert.Equal(["400-999", "0-999"], _server.Ranges);
         Assert.Equal(content, File.ReadAllBytes(Local + "part"));
+        Assert.Contains("Downloaded file with wrong MD5 value!", Assert.Single(_host.TakeErrors()));
     }
 
     [Theory]
@@ -183,6 +184,7 @@ public sealed class HotUpdateTests : IDisposable
 
         Assert.Equal(["0-19", "0-29", "400-999"], _server.Ranges);
         Assert.Equal(contents, _server.Files.Select(file => File.ReadAllBytes(Local + file.Path)));
+        Assert.Contains(_host.TakeErrors(), error => error.Contains("/Temp/spoilt, MD5="));
     }
 
     [Theory]

@@ -169,8 +169,9 @@ internal sealed partial class DownloadThread(BreakpointTransferMgr transferMgr, 
             return true;
         }
         SetReceived(task, 0);
-        CLogger.Log(
-            $"DownloadThread::CheckMD5AfterDownload() - Downloaded file with wrong MD5 value! FilePath={task.storagePath}");
+        // An error, as the other failures of a file are: it may be a server that hands out what its manifest does not name.
+        CLogger.LogError($"DownloadThread::CheckMD5AfterDownload() - Downloaded file with wrong MD5 value! FilePath="
+            + $"{task.storagePath}, MD5={md5 ?? "none"}, the manifest's={task.md5}. It is not installed.");
         FileUtils.Instance.DeleteFile(task.storagePath);
         NotifyResult(task, DownloadStatus.Fail, task.errorCode, stop);
         return false;
