@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Framework.HotUpdate;
+using Framework.InGameUpdate;
 using Vumo.Cli;
 
 namespace Vumo.Tests.Update;
@@ -68,6 +69,38 @@ public sealed class SignedUpdateTests : IClassFixture<SignedUpdateTests.Publishe
         Assert.Equal(problem is null ? "1.0.1" : "1.0.0", VersionMgr.Instance.localVersion);
         var errors = host.TakeErrors();
         Assert.True(problem is null ? errors.Length == 0 : errors.Any(error => error.Contains(problem)), string.Join('\n', errors));
+    }
+
+    [Theory]
+    [InlineData("signed", "101 104:notes 107:notes")]
+    [InlineData("unsigned", "102")]
+    public void Group_downloads_take_only_a_signed_manifest_too(string layout, string events)
+    {
+        Serve(layout);
+        _game.Write(UpdateKey.PackagedFile, _publisher.PublicKey);
+        using var server = TestWebServer.Serving(_site.Path);
+        using var host = new TestHost(new() { Game = _game });
+        var (groups, heard) = (InGameUpdateMgr.Instance, new List<string>());
+        EventCenter.AddListener(101, () => heard.Add("101"));
+        EventCenter.AddListener<Action>(102, _ => heard.Add("102"));
+        EventCenter.AddListener<string, long, long, Action>(104, (group, _, _, start) =>
+        {
+            heard.Add($"104:{group}");
+            start();
+        });
+        EventCenter.AddListener<string>(107, group => heard.Add($"107:{group}"));
+
+        groups.RequestDownloadManifest($"{server.Url}/manifest/town/{InGameUpdateDefs.kDownloadManifestFile}");
+        host.StepUntil(() => heard.Count > 0, secondsEach: 0.3);
+        if (heard[0] == "101")
+            groups.StartDownload("notes", ["notes/news.txt"]);
+        host.StepUntil(() => heard.Count == events.Split(' ').Length, secondsEach: 0.3);
+
+        Assert.Equal(events, string.Join(' ', heard));
+        if (layout == "unsigned")
+            Assert.Contains("The group manifest is not signed", Assert.Single(host.TakeErrors()));
+        else
+            Assert.Equal("the news", File.ReadAllText(FileUtils.LocalResRootPath + "notes/news.txt"));
     }
 
     [Fact]
