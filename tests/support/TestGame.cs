@@ -28,9 +28,12 @@ public sealed class TestGame : TempFolder
     /// <summary>
     /// Does what <c>vumo pack</c> does. A <see cref="TestHost"/> in device mode does it for a game that has no build.
     /// </summary>
-    public TestGame Pack()
+    public TestGame Pack() => Pack("town");
+
+    /// <param name="appCode">The game's name in the content server's addresses.</param>
+    public TestGame Pack(string appCode)
     {
-        new Cli.GamePacker(new GameFolder(Path, editor: true)).Pack();
+        new Cli.GamePacker(new GameFolder(Path, editor: true)) { AppCode = appCode }.Pack();
         return this;
     }
 }

@@ -14,7 +14,7 @@ namespace Vumo.Cli;
 /// </summary>
 internal sealed class ServerLayout(string version, string appCode)
 {
-    public const string FolderName = "Server";
+    public const string FolderName = GameFolder.ServerFolderName;
 
     private static readonly JsonSerializerOptions Style = new()
     {

@@ -1,4 +1,3 @@
-using Vumo.Cli;
 using Vumo.Tests.Assets;
 
 namespace Vumo.Tests.Update;
@@ -70,7 +69,7 @@ public sealed class UpdateListTests : IDisposable
         _update.WriteContent("notes/a.txt", a);
         _update.WriteContent("notes/b.txt", b);
         _update.WriteContent("texts/c.txt", c);
-        new GamePacker(new GameFolder(_update.Path, editor: true)) { AppCode = "town" }.Pack();
+        _update.Pack();
         return TestWebServer.Serving(_update["Build/Server"]);
     }
 }

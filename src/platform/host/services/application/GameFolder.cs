@@ -7,6 +7,9 @@ public sealed class GameFolder
 {
     public const string BuildFolderName = "Build";
 
+    /// <summary>The folder of a build that a static web server serves as the game's content server.</summary>
+    public const string ServerFolderName = "Server";
+
     /// <exception cref="StartupException">The folder is missing, or its game.json is wrong.</exception>
     public GameFolder(string path, bool editor)
     {
@@ -17,6 +20,7 @@ public sealed class GameFolder
         Name = Path.GetFileName(folder);
         Root = editor ? folder : Path.Combine(folder, BuildFolderName);
         ContentPath = Path.Combine(folder, BuildFolderName, "Content");
+        ServerPath = Path.Combine(folder, BuildFolderName, ServerFolderName);
         Settings = GameSettings.Read(Path.Combine(Root, GameSettings.FileName));
     }
 
@@ -30,6 +34,8 @@ public sealed class GameFolder
     public string AssetsPath => Path.Combine(Root, "Assets");
 
     public string ContentPath { get; }
+
+    public string ServerPath { get; }
 
     public GameSettings Settings { get; }
 }
