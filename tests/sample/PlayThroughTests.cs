@@ -10,7 +10,7 @@ public sealed class PlayThroughTests
     {
         using var sample = new StagedSample(game =>
         {
-            StagedSample.Lay(game, "tests/sample/play-through", into: "Assets/Scripts/Lua/play-through");
+            game.Lay("tests/sample/play-through", into: "Assets/Scripts/Lua/play-through");
             game.Write(FirstScript, "require 'play-through.steps' " + File.ReadAllText(game[FirstScript]));
         });
         using var desktop = new VirtualDesktop();

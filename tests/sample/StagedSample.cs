@@ -15,7 +15,7 @@ internal sealed class StagedSample : IDisposable
     public StagedSample(Action<TestGame>? prepare = null)
     {
         (_update, Game) = (Copy(prepare), Copy(prepare));
-        Lay(_update, "sample/update");
+        _update.Lay("sample/update");
         _content = ContentServer.Start(_update.Pack().Path, port: 0);
         _pictures = PictureStore.Start(port: 0, _server.MayUpload);
 
@@ -33,14 +33,6 @@ internal sealed class StagedSample : IDisposable
 
     public TestGame Game { get; }
 
-    /// <summary>Lays the files of one of the repository's folders over a game.</summary>
-    public static void Lay(TestGame game, string folder, string into = "")
-    {
-        var source = Repository.PathOf(folder);
-        foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
-            game.Write(Path.Combine(into, Path.GetRelativePath(source, file)), File.ReadAllBytes(file));
-    }
-
     public void Dispose()
     {
         foreach (var part in (IDisposable[])[_pictures, _content, _server, _update, Game])
@@ -51,7 +43,7 @@ internal sealed class StagedSample : IDisposable
     {
         var game = new TestGame();
         game.Write("game.json", File.ReadAllText(Repository.PathOf("sample/game/game.json")));
-        Lay(game, "sample/game/Assets", into: "Assets");
+        game.Lay("sample/game/Assets", into: "Assets");
         prepare?.Invoke(game);
         return game;
     }

@@ -28,6 +28,14 @@ public sealed class TestGame : TempFolder
     /// <summary>
     /// Does what <c>vumo pack</c> does. A <see cref="TestHost"/> in device mode does it for a game that has no build.
     /// </summary>
+    /// <summary>Lays the files of one of the repository's folders over the game.</summary>
+    public void Lay(string folder, string into = "")
+    {
+        var source = Repository.PathOf(folder);
+        foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+            Write(System.IO.Path.Combine(into, System.IO.Path.GetRelativePath(source, file)), File.ReadAllBytes(file));
+    }
+
     public TestGame Pack() => Pack("town");
 
     /// <param name="appCode">The game's name in the content server's addresses.</param>
