@@ -127,7 +127,7 @@ public sealed class SignedUpdateTests : IClassFixture<SignedUpdateTests.Publishe
     /// <summary>Copies a server folder that the pack wrote, and spoils it as the case says.</summary>
     private void Serve(string layout)
     {
-        var packed = layout == "unsigned" ? _publisher.Unsigned : _publisher.Signed;
+        var packed = layout == "unsigned" ? _publisher.UnsignedServer : _publisher.SignedServer;
         foreach (var file in LooseStore.FilesIn(packed))
             _site.Write(file, File.ReadAllBytes(Path.Combine(packed, file)));
         var manifest = File.ReadAllText(_site[Project]);
@@ -135,7 +135,7 @@ public sealed class SignedUpdateTests : IClassFixture<SignedUpdateTests.Publishe
         {
             case "by another key":
                 using (var other = ECDsa.Create(ECCurve.NamedCurves.nistP256))
-                    _site.Write(Project, ManifestSignature.Sign(File.ReadAllBytes(Path.Combine(_publisher.Unsigned, Project)), other));
+                    _site.Write(Project, ManifestSignature.Sign(File.ReadAllBytes(Path.Combine(_publisher.UnsignedServer, Project)), other));
                 break;
             case "changed after signing":
                 _site.Write(Project, manifest.Replace("\"ver\": 1", "\"ver\": 2"));
@@ -171,9 +171,9 @@ public sealed class SignedUpdateTests : IClassFixture<SignedUpdateTests.Publishe
 
         public string PublicKey { get; }
 
-        public string Signed => Update["signed/Server"];
+        public string SignedServer => Update["signed/Server"];
 
-        public string Unsigned => Update["unsigned/Server"];
+        public string UnsignedServer => Update["unsigned/Server"];
 
         public void Dispose()
         {
