@@ -37,9 +37,10 @@ public sealed class PackTests : IDisposable
     public void The_same_files_give_the_same_bytes_wherever_and_whenever_they_are_packed()
     {
         using var elsewhere = new TempFolder();
+        _game.Write("Assets/Packaged/version.txt", """{ "version": "1.0.0" }""");
         var first = Snapshot(_game.Pack()["Build"]);
         File.SetLastWriteTime(_game["Assets/GameAssets/sign.template"], new DateTime(2011, 1, 1));
-        new GamePacker(new GameFolder(_game.Path, editor: true), elsewhere["out"]).Pack();
+        new GamePacker(new GameFolder(_game.Path, editor: true), elsewhere["out"]) { AppCode = "town" }.Pack();
         Assert.Equal(first, Snapshot(elsewhere["out"]));
     }
 
