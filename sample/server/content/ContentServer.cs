@@ -11,7 +11,7 @@ namespace Vumo.SampleServer;
 /// </summary>
 public static class ContentServer
 {
-    /// <param name="gamePath">A game folder that has been packed with a version and the app code that its scripts ask for.</param>
+    /// <param name="gamePath">A game that has been packed with a version and the app code that its scripts ask for.</param>
     public static WebServer Start(string gamePath, int port)
     {
         var root = new GameFolder(gamePath, editor: false).ServerPath;

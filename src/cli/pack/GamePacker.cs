@@ -35,8 +35,7 @@ internal sealed class GamePacker(GameFolder game, string? output = null)
         using (var packaged = UpdateKey.ReadPackaged(game))
             TakesOnlySigned = packaged is not null;
         if (key is not null && Version is null)
-            throw new ContentException(
-                $"Assets/Packaged/version.txt names no version such as {{ \"version\": \"1.0.0\" }}, so there is nothing to sign.");
+            throw new ContentException($"{ServerLayout.NoVersion}, so there is nothing to sign.");
         using var build = new BuildFolder(Output, game);
         // Assets are checked by importing them, for which any engine will do.
         using var engine = Engine.IsRunning ? null : new Engine(new EngineOptions
@@ -76,15 +75,14 @@ internal sealed class GamePacker(GameFolder game, string? output = null)
             LoginUrl = Addresses.GetValueOrDefault("game", ""),
             Key = key,
         };
-        foreach (var (path, file) in build.ContentFiles().ToArray())
-        {
+        var files = build.ContentFiles().ToArray();
+        foreach (var (path, file) in files)
             layout.Add(path, file);
-            if (Version is not null)
-                build.Copy(file, $"{layout.FilesFolder}/{path}");
-        }
         build.Write(BuildFolder.PackagedList, layout.PackagedList());
-        if (Version is null)
+        if (Version is null) // A game that names no version takes no update, and so has no server.
             return;
+        foreach (var (path, file) in files)
+            build.Copy(file, $"{layout.FilesFolder}/{path}");
         foreach (var (path, content) in layout.Manifests())
             build.Write(path, content);
     }

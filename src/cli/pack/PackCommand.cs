@@ -57,10 +57,13 @@ internal static class PackCommand
         var kibibytes = files.Sum(file => file.Length) / 1024.0;
         Console.Error.WriteLine($"Packed {files.Length} files, {kibibytes:N0} KiB, into {packer.Output}");
         if (packer.Version is null)
-            Console.Error.WriteLine("No content server: Assets/Packaged/version.txt names no version such as { \"version\": \"1.0.0\" }.");
-        else
-            Console.Error.WriteLine($"The content server of version {packer.Version}: serve {server}"
-                + (packer.KeyFile is not null ? ", signed" : packer.TakesOnlySigned ? ", NOT signed: players of this game will refuse it" : ""));
+        {
+            Console.Error.WriteLine($"No content server: {ServerLayout.NoVersion}.");
+            return;
+        }
+        var signature = packer.KeyFile is not null ? ", signed"
+            : packer.TakesOnlySigned ? ", NOT signed: players of this game will refuse it" : "";
+        Console.Error.WriteLine($"The content server of version {packer.Version}: serve {server}{signature}");
     }
 
     /// <summary>A terminal gets one line that counts up; a log gets a line for each finished stage.</summary>

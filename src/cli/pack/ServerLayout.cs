@@ -16,6 +16,8 @@ internal sealed class ServerLayout(string version, string appCode)
 {
     public const string FolderName = GameFolder.ServerFolderName;
 
+    public const string NoVersion = "Assets/Packaged/version.txt names no version such as { \"version\": \"1.0.0\" }";
+
     private static readonly JsonSerializerOptions Style = new()
     {
         WriteIndented = true,
@@ -69,8 +71,10 @@ internal sealed class ServerLayout(string version, string appCode)
     /// <summary>The manifests by their paths in the build folder.</summary>
     public IEnumerable<(string Path, byte[] Content)> Manifests()
     {
-        var project = new { appUrl = AppUrl, packageUrl = PackageUrl, packageUrl_backup = PackageUrl, version, versionName = version, assets = Assets() };
-        var groups = new { version, packageUrl = PackageUrl, packageUrl_backup = PackageUrl, assets = Assets() };
+        var (files, assets) = (PackageUrl, Assets());
+        var project =
+            new { appUrl = AppUrl, packageUrl = files, packageUrl_backup = files, version, versionName = version, assets };
+        var groups = new { version, packageUrl = files, packageUrl_backup = files, assets };
         var versionManifest = new { version, zoneId = 0, review = false, loginUrl = LoginUrl, force = 0, loginUrlBak = "" };
         yield return ($"{ManifestFolder}/version_v{GameUpdateMgr.DefaultUrlVer}.manifest", Json(versionManifest));
         yield return ($"{ManifestFolder}/project_v{GameUpdateMgr.DefaultUrlVer}.manifest", Signed(Json(project)));
@@ -79,8 +83,9 @@ internal sealed class ServerLayout(string version, string appCode)
 
     private static byte[] Json<T>(T record) => JsonSerializer.SerializeToUtf8Bytes(record, Style);
 
-    private object[] Assets() =>
-        [.. _files.OrderBy(file => file.Path, StringComparer.Ordinal).Select(file => new { path = file.Path, md5 = file.Md5, size = file.Size, ver = 1 })];
+    /// <summary>All of one version: the order in which they are installed does not matter.</summary>
+    private object[] Assets() => [.. _files.OrderBy(file => file.Path, StringComparer.Ordinal)
+        .Select(file => new { path = file.Path, md5 = file.Md5, size = file.Size, ver = 1 })];
 
     private byte[] Signed(byte[] manifest) => Key is null ? manifest : ManifestSignature.Sign(manifest, Key);
 

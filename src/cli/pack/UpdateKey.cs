@@ -18,8 +18,8 @@ internal static class UpdateKey
         var privatePath = Outside(game, privateKeyFile);
         var publicPath = Path.Combine(game.Root, PackagedFile);
         if (File.Exists(publicPath))
-            throw new IOException(
-                $"The game has a key already, in {PackagedFile}. Players whose package holds it take no update signed with another.");
+            throw new IOException($"The game has a key already, in {PackagedFile}. "
+                + "Players whose package holds it take no update signed with another.");
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
@@ -49,7 +49,8 @@ internal static class UpdateKey
             throw new ContentException($"{privateKeyFile}: this is no private key of P-256 in PEM ({error.Message})");
         }
         using var packaged = ReadPackaged(game);
-        if (packaged is not null && !packaged.ExportSubjectPublicKeyInfo().AsSpan().SequenceEqual(key.ExportSubjectPublicKeyInfo()))
+        var partner = key.ExportSubjectPublicKeyInfo();
+        if (packaged is not null && !packaged.ExportSubjectPublicKeyInfo().AsSpan().SequenceEqual(partner))
         {
             key.Dispose();
             throw new ContentException(
@@ -80,7 +81,8 @@ internal static class UpdateKey
     {
         var path = Path.GetFullPath(file);
         if (path.StartsWith(game.Root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
-            throw new IOException($"'{file}' is inside the game's folder; keep the private key elsewhere, where only publishers can read it.");
+            throw new IOException(
+                $"'{file}' is inside the game's folder; keep the private key elsewhere, where only publishers can read it.");
         return path;
     }
 }

@@ -49,7 +49,8 @@ public sealed class SignedUpdateTests : IClassFixture<SignedUpdateTests.Publishe
     [InlineData("offered as a later version", true, "2 3",
         "The signed project manifest is of version 1.0.1, but the server offers 1.0.2.")]
     [InlineData("with a file swapped", true, "2 4 6 8:0", "Downloaded file with wrong MD5 value!")]
-    public void A_game_with_a_key_takes_only_what_that_key_has_signed(string layout, bool gameHasKey, string events, string? problem)
+    public void A_game_with_a_key_takes_only_what_that_key_has_signed(
+        string layout, bool gameHasKey, string events, string? problem)
     {
         Serve(layout);
         if (gameHasKey)
@@ -68,7 +69,8 @@ public sealed class SignedUpdateTests : IClassFixture<SignedUpdateTests.Publishe
         Assert.Equal(problem is null ? "the news" : null, File.Exists(installed) ? File.ReadAllText(installed) : null);
         Assert.Equal(problem is null ? "1.0.1" : "1.0.0", VersionMgr.Instance.localVersion);
         var errors = host.TakeErrors();
-        Assert.True(problem is null ? errors.Length == 0 : errors.Any(error => error.Contains(problem)), string.Join('\n', errors));
+        var expected = problem is null ? errors.Length == 0 : errors.Any(error => error.Contains(problem));
+        Assert.True(expected, string.Join('\n', errors));
     }
 
     [Theory]
@@ -117,7 +119,8 @@ public sealed class SignedUpdateTests : IClassFixture<SignedUpdateTests.Publishe
         Assert.Contains("no private key", Assert.Throws<ContentException>(() => Pack(_publisher.Keys["public.pem"])).Message);
         Assert.Contains("inside the game's folder", Assert.Throws<IOException>(() => UpdateKey.ReadPrivate(
             new GameFolder(_game.Path, editor: true), _game["inside.pem"])).Message);
-        Assert.Contains("has a key already", Assert.Throws<IOException>(() => UpdateKey.Make(game, _publisher.Keys["new.pem"])).Message);
+        Assert.Contains(
+            "has a key already", Assert.Throws<IOException>(() => UpdateKey.Make(game, _publisher.Keys["new.pem"])).Message);
         Assert.False(File.Exists(_publisher.Keys["new.pem"]));
 
         void Pack(string key) =>
@@ -135,7 +138,10 @@ public sealed class SignedUpdateTests : IClassFixture<SignedUpdateTests.Publishe
         {
             case "by another key":
                 using (var other = ECDsa.Create(ECCurve.NamedCurves.nistP256))
-                    _site.Write(Project, ManifestSignature.Sign(File.ReadAllBytes(Path.Combine(_publisher.UnsignedServer, Project)), other));
+                {
+                    var unsigned = File.ReadAllBytes(Path.Combine(_publisher.UnsignedServer, Project));
+                    _site.Write(Project, ManifestSignature.Sign(unsigned, other));
+                }
                 break;
             case "changed after signing":
                 _site.Write(Project, manifest.Replace("\"ver\": 1", "\"ver\": 2"));
