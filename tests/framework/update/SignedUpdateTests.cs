@@ -65,8 +65,10 @@ public sealed class SignedUpdateTests : IClassFixture<SignedUpdateTests.Publishe
             """));
 
         Assert.Equal(events, host.Eval<string>("table.concat(events, ' ')"));
-        var installed = FileUtils.LocalResRootPath + "notes/news.txt";
-        Assert.Equal(problem is null ? "the news" : null, File.Exists(installed) ? File.ReadAllText(installed) : null);
+        string? Installed(string path) => File.Exists(FileUtils.LocalResRootPath + path)
+            ? File.ReadAllText(FileUtils.LocalResRootPath + path)
+            : null;
+        Assert.Equal(problem is null ? "the news the weather" : " ", $"{Installed("notes/news.txt")} {Installed("notes/天气 #1+2.txt")}");
         Assert.Equal(problem is null ? "1.0.1" : "1.0.0", VersionMgr.Instance.localVersion);
         var errors = host.TakeErrors();
         var expected = problem is null ? errors.Length == 0 : errors.Any(error => error.Contains(problem));
@@ -164,6 +166,7 @@ public sealed class SignedUpdateTests : IClassFixture<SignedUpdateTests.Publishe
             Update.Write("Assets/Packaged/version.txt", """{ "version": "1.0.1" }""");
             Update.Write("game.json", """{ "looseFolders": ["notes"] }""");
             Update.WriteContent("notes/news.txt", "the news");
+            Update.WriteContent("notes/天气 #1+2.txt", "the weather"); // Signed as UTF-8, and fetched by an escaped address.
             var game = new GameFolder(Update.Path, editor: true);
             UpdateKey.Make(game, Keys["town.pem"]);
             PublicKey = File.ReadAllText(Update[UpdateKey.PackagedFile], Encoding.UTF8);
