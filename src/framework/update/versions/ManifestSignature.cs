@@ -36,7 +36,7 @@ public static class ManifestSignature
     /// Checks a manifest against the key in the game's package. True when the game has a key and the manifest is signed
     /// with it; false when the game has no key, so that any manifest goes.
     /// </summary>
-    /// <param name="name">The manifest's file name, for the message.</param>
+    /// <param name="name">What the manifest is, for the message.</param>
     /// <exception cref="InvalidDataException">The game has a key, and the manifest is not signed with it.</exception>
     public static bool Check(string manifest, string name)
     {
