@@ -244,6 +244,20 @@ public sealed class ImageTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_address_is_downloaded_afresh_even_when_a_handler_kept_it()
+    {
+        using var server = new TestWebServer(_ => WebReply.NotFound);
+        using var host = _game.Start();
+        var first = WWWImageCache.Instance!.GetResource(server.Url, entry => entry.Retain());
+        host.StepUntil(() => first.IsDone, secondsEach: 0);
+        var again = WWWImageCache.Instance.GetResource(server.Url, null);
+        host.StepUntil(() => again.IsDone, secondsEach: 0);
+        host.TakeErrors();
+
+        Assert.Equal((false, false, 2), (again == first, first.IsSuccess, server.Calls.Count));
+    }
+
+    [Fact]
     public void Neither_a_late_default_picture_nor_the_retry_of_an_old_address_disturbs_the_picture()
     {
         using var host = _game.Start();
