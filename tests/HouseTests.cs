@@ -61,6 +61,47 @@ public sealed class HouseTests
         lua.Load(File.ReadAllBytes(path), file).Dispose();
     }
 
+    /// <summary>
+    /// An editor that reads the annotations binds T to the class table that is passed (a parameter typed T), and gives that
+    /// type for a result typed T: the component's own fields are then known.
+    /// </summary>
+    [Theory]
+    [InlineData("host.lua", "Host.SceneNode:AddComponent(type)", "Host.Component", "T")]
+    [InlineData("host.lua", "Host.SceneNode:GetOrAddComponent(type)", "Host.Component", "T")]
+    [InlineData("host.lua", "Host.SceneNode:GetComponent(type)", "Host.Component", "T?")]
+    [InlineData("host.lua", "Host.SceneNode:GetComponents(type)", "Host.Component", "T[]")]
+    [InlineData("host.lua", "Host.SceneNode:GetComponentInChildren(type, includeInactive)", "Host.Component", "T?")]
+    [InlineData("host.lua", "Host.SceneNode:GetComponentsInChildren(type, includeInactive)", "Host.Component", "T[]")]
+    [InlineData("host.lua", "Host.SceneNode:GetComponentInParent(type)", "Host.Component", "T?")]
+    [InlineData("host.lua", "Host.Component:GetComponent(type)", "Host.Component", "T?")]
+    [InlineData("host.lua", "Host.Scenes.FindAll(type)", "Host.Component", "T[]")]
+    [InlineData("host.lua", "Host.Bundle:LoadAsset(name, type)", "Host.HostObject", "T?")]
+    [InlineData("framework.lua", "Framework.Resource:GetAsset(assetName, assetType)", "Host.HostObject", "T?")]
+    [InlineData("framework.lua", "Framework.SceneNodeUtil.AddComponentOnce(sceneNode, t)", "Host.Component", "T?")]
+    public void A_call_that_takes_a_class_gives_that_class_in_the_reference(string file, string call, string bound, string result)
+    {
+        var lines = File.ReadAllLines(Repository.PathOf($"docs/reference/{file}"));
+        var end = Array.IndexOf(lines, $"function {call} end");
+        Assert.True(end > 0, $"{call} is not in {file}");
+        var start = Array.FindLastIndex(lines, end - 1, line => !line.StartsWith("---", StringComparison.Ordinal)) + 1;
+        var tags = lines[start..end].Where(line => line.StartsWith("---@", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal($"---@generic T : {bound}", tags[0]);
+        Assert.Single(tags, tag => System.Text.RegularExpressions.Regex.IsMatch(tag, @"^---@param \w+\?? T$"));
+        Assert.Equal($"---@return {result}", tags[^1]);
+    }
+
+    [Theory]
+    [InlineData("host.lua")]
+    [InlineData("framework.lua")]
+    public void No_call_that_takes_a_class_answers_a_bare_component(string file)
+    {
+        var blocks = string.Join('\n', File.ReadAllLines(Repository.PathOf($"docs/reference/{file}"))).Split("\nfunction ");
+        Assert.DoesNotContain(blocks, block =>
+            block.Contains(" table\n", StringComparison.Ordinal) && !block.Contains("---@generic", StringComparison.Ordinal)
+            && System.Text.RegularExpressions.Regex.IsMatch(block, @"---@return Host\.(Component|HostObject)\b"));
+    }
+
     private static bool MayUse(string user, string used) => FolderOf(user) == FolderOf(used) || FloorOf(used) < FloorOf(user);
 
     private static string FolderOf(string path) => path.Split('/')[0];

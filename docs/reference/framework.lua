@@ -612,12 +612,13 @@ Framework.DownloadError = { NetworkDisconnect = 1, NotFound = 2, ServerMaintenan
 ---@field Instance Framework.DynImageCache (static)
 ---@field Exists boolean (static)
 Framework.DynImageCache = {}
---- The callback gets the picture's width and height when it is shown. The path that the image has already is ignored.
+--- The callback gets the picture's width and height when it is shown; the other one, the reason when it cannot be loaded. The path that the image has already is ignored.
 ---@param image Host.Image
 ---@param iconUrl? string
 ---@param callback? fun(arg1: number, arg2: number)
+---@param failed? fun(obj: string?)
 ---@param callbackTarget? table
-function Framework.DynImageCache:SetImage(image, iconUrl, callback, callbackTarget) end
+function Framework.DynImageCache:SetImage(image, iconUrl, callback, failed, callbackTarget) end
 ---@param image Host.Image
 function Framework.DynImageCache:ClearImage(image) end
 --- Lets go of the pictures that no image shows. The resource cache frees them at its next sweep.
@@ -1046,7 +1047,7 @@ function Framework.ImageBigBG.GetFrom(container, offspringPath) end
 --- For this picture and later ones. Every image that shows the same file shares its texture.
 ---@param mode Host.TextureWrap
 function Framework.ImageBigBG:SetWrapMode(mode) end
---- The callback gets the picture's width and height when it is shown. The current path is ignored.
+--- The callback gets the picture's width and height when it is shown, or nil, nil and the reason when the picture cannot be loaded. The current path is ignored.
 ---@param url? string
 ---@param onBGLoaded? function
 ---@param onBGLoadedTarget? table
@@ -1066,7 +1067,7 @@ function Framework.ImageDynIcon.Get(node) end
 ---@param offspringPath string
 ---@return Framework.ImageDynIcon?
 function Framework.ImageDynIcon.GetFrom(container, offspringPath) end
---- The callback gets the picture's width and height when it is shown. The current path is ignored.
+--- The callback gets the picture's width and height when it is shown, or nil, nil and the reason when the picture cannot be loaded. The current path is ignored.
 ---@param url? string
 ---@param onBGLoaded? function
 ---@param onBGLoadedTarget? table
@@ -1539,17 +1540,18 @@ function Framework.PhotoProducerCache.New() end
 ---@field bytesUnloaded boolean False for a bundle that more assets may yet be read from.
 ---@field IsDone boolean Whether loading has ended, well or badly.
 ---@field ErrorText string?
----@field IsSuccess boolean
+---@field IsSuccess boolean False once destroyed: the content has gone.
 ---@field IsDestroy boolean
 ---@field RefCount integer The number of holders, the cache among them.
 Framework.Resource = {}
 --- The asset named like the resource path, or else the first.
 ---@return Host.HostObject?
 function Framework.Resource:GetMainAsset() end
---- An asset by its resource path, or the main one. A handle that has stored an asset always answers that.
+--- An asset by its resource path, or the main one, as the type asked for: a picture gives its sprite or its texture, a template any of its components. A handle that has stored an asset always answers that.
+---@generic T : Host.HostObject
 ---@param assetName? string
----@param assetType? table
----@return Host.HostObject?
+---@param assetType? T
+---@return T?
 function Framework.Resource:GetAsset(assetName, assetType) end
 ---@return Host.HostObject[]?
 function Framework.Resource:GetAllAssets() end
@@ -1645,6 +1647,7 @@ function Framework.ResourceCache:GetResource(resPath, luaHandler, luaHandlerTarg
 ---@param needPreloadAsset boolean
 ---@return Framework.Resource?
 function Framework.ResourceCache:GetResource(resPath, onComplete, luaHandler, luaHandlerTarget, resType, needPreloadAsset) end
+--- The handle of a path, if it has one that can still be used. One whose content has gone behind the cache's back (a script destroyed it, or a restart unloaded its bundle) is forgotten here, so that the path loads anew.
 ---@param resPath string
 ---@return Framework.Resource?
 function Framework.ResourceCache:GetResourceNoLoadIfNotExists(resPath) end
@@ -1668,7 +1671,7 @@ function Framework.ResourceCache:AddLuaBundle(bundleName, bundle) end
 ---@param luaHandler function
 ---@param luaTarget? table
 function Framework.ResourceCache:RemoveListener(resPath, luaHandler, luaTarget) end
---- For the loaders: tells the listeners, and drops a failed handle so that the next request tries again.
+--- For the loaders: tells the listeners, and drops a failed handle so that the next request tries again, even where a listener has retained it.
 ---@param res Framework.Resource
 ---@param isSuccess boolean
 function Framework.ResourceCache:OnResourceDone(res, isSuccess) end
@@ -1788,9 +1791,10 @@ function Framework.SceneNodeUtil.Destroy(obj) end
 ---@param sceneNode Host.SceneNode
 function Framework.SceneNodeUtil.Reset(sceneNode) end
 --- The node's component of that type, added if it has none; nothing for no node.
+---@generic T : Host.Component
 ---@param sceneNode? Host.SceneNode
----@param t table
----@return Host.Component?
+---@param t T
+---@return T?
 function Framework.SceneNodeUtil.AddComponentOnce(sceneNode, t) end
 --- The first direct child of that name.
 ---@param root? Host.SceneNode
@@ -1802,10 +1806,11 @@ function Framework.SceneNodeUtil.FindChild(root, name) end
 ---@param name? string
 ---@return Host.SceneNode?
 function Framework.SceneNodeUtil.FindOffspring(root, name) end
+---@generic T : Host.Component
 ---@param root? Host.SceneNode
----@param type table
+---@param type T
 ---@param name? string
----@return Host.Component?
+---@return T?
 function Framework.SceneNodeUtil.FindOffspringComponent(root, type, name) end
 ---@param root? Host.SceneNode
 ---@param layer integer
@@ -3407,7 +3412,7 @@ function PjVumo.ImageIcon.Get(node) end
 function PjVumo.ImageIcon.GetFrom(container, offspringPath) end
 --- Frees the bundles whose picture no image shows any more.
 function PjVumo.ImageIcon.ReleaseUnusedImages() end
---- The callback gets the width and height of the texture when it is shown. The current path is ignored.
+--- The callback gets the width and height of the texture when it is shown, or nil, nil and the reason when the picture cannot be loaded. The current path is ignored.
 ---@param url? string
 ---@param onBGLoaded? function
 ---@param onBGLoadedTarget? table

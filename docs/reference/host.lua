@@ -299,9 +299,10 @@ function Host.Bundle.OpenLoose(path) end
 ---@return boolean
 function Host.Bundle:Contains(name) end
 --- The asset of that name and type; none if there is none. A wrong file is logged.
+---@generic T : Host.HostObject
 ---@param name string
----@param type? table
----@return Host.HostObject?
+---@param type? T
+---@return T?
 function Host.Bundle:LoadAsset(name, type) end
 --- Loads an asset with the reading and decoding done in the background.
 ---@param name string
@@ -522,8 +523,9 @@ Host.CompareFunction = { Never = 0, Less = 1, Equal = 2, LessEqual = 3, Greater 
 ---@field Node Host.SceneNode The node that carries this component.
 ---@field Transform Host.Transform
 Host.Component = {}
----@param type table
----@return Host.Component?
+---@generic T : Host.Component
+---@param type T
+---@return T?
 function Host.Component:GetComponent(type) end
 ---@param typeName string
 ---@return Host.Component?
@@ -1702,37 +1704,44 @@ function Host.SceneAsset:Load() end
 ---@field IsKept boolean Whether this node, as a root, survives the loading of another scene.
 Host.SceneNode = {}
 --- Adds a component. On an active node its first callbacks run before the call returns.
----@param type table
----@return Host.Component
+---@generic T : Host.Component
+---@param type T
+---@return T
 function Host.SceneNode:AddComponent(type) end
----@param type table
----@return Host.Component
+---@generic T : Host.Component
+---@param type T
+---@return T
 function Host.SceneNode:GetOrAddComponent(type) end
 --- The node's pane. A plain transform is replaced by one, and is destroyed.
 ---@return Host.Pane
 function Host.SceneNode:EnsurePane() end
----@param type table
----@return Host.Component?
+---@generic T : Host.Component
+---@param type T
+---@return T?
 function Host.SceneNode:GetComponent(type) end
 --- The first component whose class, or a base of it, has this name, with or without its namespace.
 ---@param typeName string
 ---@return Host.Component?
 function Host.SceneNode:GetComponent(typeName) end
----@param type table
----@return Host.Component[]
+---@generic T : Host.Component
+---@param type T
+---@return T[]
 function Host.SceneNode:GetComponents(type) end
 --- The first match on this node or below it. The node itself counts even when it is inactive.
----@param type table
+---@generic T : Host.Component
+---@param type T
 ---@param includeInactive? boolean
----@return Host.Component?
+---@return T?
 function Host.SceneNode:GetComponentInChildren(type, includeInactive) end
----@param type table
+---@generic T : Host.Component
+---@param type T
 ---@param includeInactive? boolean
----@return Host.Component[]
+---@return T[]
 function Host.SceneNode:GetComponentsInChildren(type, includeInactive) end
 --- The first match on this node or above it.
----@param type table
----@return Host.Component?
+---@generic T : Host.Component
+---@param type T
+---@return T?
 function Host.SceneNode:GetComponentInParent(type) end
 --- Makes an active root node in the current scene, with the given components.
 ---@param name? string
@@ -1787,8 +1796,9 @@ Host.Scenes = {}
 ---@return Host.SceneNode[]
 function Host.Scenes.GetRootNodes() end
 --- Every component of a type on an active node, kept nodes included.
----@param type table
----@return Host.Component[]
+---@generic T : Host.Component
+---@param type T
+---@return T[]
 function Host.Scenes.FindAll(type) end
 --- Replaces the scene at the start of the next frame; `populate` makes the new one's nodes.
 ---@param name string

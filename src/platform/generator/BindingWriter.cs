@@ -78,10 +78,10 @@ internal static class BindingWriter
             IFieldSymbol when type.TypeKind == TypeKind.Enum => $"c.Constant(\"{member.Name}\", (double){access});",
             IFieldSymbol field =>
                 Property(member, Getter(field.Type, access),
-                    field.IsReadOnly || field.IsConst ? "null" : Setter(field.Type, access, 2)),
+                    field.IsReadOnly || field.IsConst ? "null" : Setter(type, member, field.Type, access, 2)),
             IPropertySymbol { IsIndexer: true } indexer =>
-                $"c.Indexer({Accessors(indexer, $"{owner}[s.Read<{indexer.Parameters[0].Type.Code()}>(2)]", valueAt: 3)});",
-            IPropertySymbol property => Property(member, Accessors(property, access, valueAt: 2)),
+                $"c.Indexer({Accessors(type, indexer, $"{owner}[s.Read<{indexer.Parameters[0].Type.Code()}>(2)]", valueAt: 3)});",
+            IPropertySymbol property => Property(member, Accessors(type, property, access, valueAt: 2)),
             _ => Property(member, EventGetter((IEventSymbol)member, owner), "null"),
         };
     }
@@ -89,21 +89,33 @@ internal static class BindingWriter
     private static string Property(ISymbol member, params string[] accessors) =>
         $"c.Property(\"{member.Name}\", {(member.IsStatic ? "true" : "false")}, {string.Join(", ", accessors)});";
 
-    private static string Accessors(IPropertySymbol property, string access, int valueAt)
+    private static string Accessors(INamedTypeSymbol type, IPropertySymbol property, string access, int valueAt)
     {
         var getter = property.GetMethod is { DeclaredAccessibility: Accessibility.Public }
             ? Getter(property.Type, access)
             : "null";
         var setter = property.SetMethod is { DeclaredAccessibility: Accessibility.Public, IsInitOnly: false }
-            ? Setter(property.Type, access, valueAt)
+            ? Setter(type, property, property.Type, access, valueAt)
             : "null";
         return $"{getter}, {setter}";
     }
 
     private static string Getter(ITypeSymbol type, string access) => $"static s => s.Return<{type.Code()}>({access})";
 
-    private static string Setter(ITypeSymbol type, string access, int valueAt) =>
-        $"static s => {{ {access} = {CallWriter.Read(type, valueAt)}; return 0; }}";
+    /// <summary>
+    /// A wrong value is told as a problem of the property, with the class of the object that was given it (which may be
+    /// a subclass of the one that declares the property).
+    /// </summary>
+    private static string Setter(INamedTypeSymbol type, ISymbol member, ITypeSymbol valueType, string access, int valueAt)
+    {
+        var name = member is IPropertySymbol { IsIndexer: true } ? "[]" : $".{member.Name}";
+        var holder = member.IsStatic || type.IsValueType
+            ? SymbolDisplay.FormatLiteral(type.Name + name, quote: true)
+            : $"s.Read<{type.Code()}>(1).GetType().Name + {SymbolDisplay.FormatLiteral(name, quote: true)}";
+        var shown = SymbolDisplay.FormatLiteral(valueType.ToDisplayString(SymbolDisplayFormat.MinimallyQualifiedFormat), quote: true);
+        return $"static s => {{ try {{ {access} = {CallWriter.Read(valueType, valueAt)}; }} "
+            + $"catch (LuaValueException e) when (e.Argument == {valueAt}) {{ throw e.OfProperty({holder}, {shown}); }} return 0; }}";
+    }
 
     private static string EventGetter(IEventSymbol notice, string owner)
     {

@@ -8,6 +8,8 @@ internal sealed class ReferenceWriter(Summaries summaries)
     private static readonly string[] LuaKeywords =
         ["and", "elseif", "end", "function", "local", "nil", "not", "or", "repeat", "then", "until"];
 
+    private const string Generic = "T";
+
     private readonly StringBuilder _text = new();
 
     public string Write(Catalog catalog)
@@ -61,23 +63,46 @@ internal sealed class ReferenceWriter(Summaries summaries)
         var isConstructor = method.MethodKind == MethodKind.Constructor;
         var parameters = new List<string>();
         WriteSummary(method);
+        var generic = GenericOf(method);
+        if (generic is not null)
+            Line($"---@generic {Generic} : {NameOf(generic.Value.Bound).TrimEnd('?')}");
         foreach (var parameter in method.Inputs())
         {
             var passed = parameter.IsParams ? parameter.Type.ElementOf() ?? parameter.Type.SpanOf()! : parameter.Type;
             parameters.Add(parameter.IsParams ? "..." : NameOf(parameter));
             var declared = parameters.Last() + (parameter.MayBeLeftOut() ? "?" : "");
-            Line($"---@param {declared} {NameOf(passed).TrimEnd('?')} {summaries.Of(parameter)}".TrimEnd());
+            var shown = SymbolEqualityComparer.Default.Equals(parameter, generic?.Class) ? Generic : NameOf(passed).TrimEnd('?');
+            Line($"---@param {declared} {shown} {summaries.Of(parameter)}".TrimEnd());
             if (parameter.TakesTable())
             {
                 parameters.Add("callbackTarget");
                 Line("---@param callbackTarget? table");
             }
         }
-        if (isConstructor || !method.ReturnsVoid)
+        if (generic is not null)
+            Line($"---@return {generic.Value.Result}");
+        else if (isConstructor || !method.ReturnsVoid)
             Line($"---@return {NameOf(isConstructor ? type : method.ReturnType)}");
         foreach (var output in method.Outputs())
             Line($"---@return {NameOf(output.Type)} {NameOf(output)}");
         Line($"function {type.ScriptName()}{(method.IsStatic || isConstructor ? '.' : ':')}{name}({string.Join(", ", parameters)}) end");
+    }
+
+    /// <summary>
+    /// A method that takes a class and answers an object of it, or several, is a generic in the annotations: a class in,
+    /// that class out, so that an editor knows what AddComponent(Host.Image) gives.
+    /// </summary>
+    private static (IParameterSymbol Class, ITypeSymbol Bound, string Result)? GenericOf(IMethodSymbol method)
+    {
+        var classes = method.Inputs().Where(parameter => parameter.Type.FullName() == "System.Type").ToList();
+        if (classes.Count != 1 || method.ReturnsVoid || method.MethodKind == MethodKind.Constructor)
+            return null;
+        var answer = method.ReturnType.NullableOf() ?? method.ReturnType;
+        var element = answer.ElementOf();
+        var bound = element ?? answer;
+        if (bound is not INamedTypeSymbol named || !named.Lineage().Any(ancestor => ancestor.FullName() == "Host.HostObject"))
+            return null;
+        return (classes[0], bound, Generic + (element is not null ? "[]" : method.ReturnType.AllowsNull() ? "?" : ""));
     }
 
     private void WriteSummary(ISymbol symbol)

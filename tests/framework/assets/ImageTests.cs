@@ -77,6 +77,28 @@ public sealed class ImageTests : IDisposable
     }
 
     [Fact]
+    public void An_image_whose_file_is_missing_calls_back_with_the_reason_and_may_ask_again()
+    {
+        using var host = _game.Start(ResourceLoadMode.Direct);
+        host.Share("icon", ImageIcon.Get(NewImage().Node));
+        host.Share("background", ImageBigBG.Get(NewImage().Node));
+        host.Run("""
+            icon:SetImage('late.png', print)
+            background:SetImage('missing.png', print)
+            """);
+        host.StepUntil(() => host.Printed.Length == 2);
+        _game.WritePicture("late.png", Color.Red, 2, 2);
+        host.Run("icon:SetImage('late.png', print)");
+        host.StepUntil(() => host.Printed.Length == 3);
+
+        Assert.Equal(
+            ["nil\tnil\tLoad resource [Assets/GameAssets/late.png] failed: no such file",
+                "nil\tnil\tLoad resource [Assets/GameAssets/missing.png] failed: no such file", "2\t2"],
+            host.Printed);
+        Assert.Equal(2, host.TakeErrors().Length);
+    }
+
+    [Fact]
     public void Releasing_frees_what_no_image_shows_but_not_what_another_holder_needs()
     {
         using var host = _game.Start();
@@ -219,6 +241,20 @@ public sealed class ImageTests : IDisposable
 
         Assert.Equal((4, "blue"), (server.Calls.Count, shower.image!.Sprite!.Name));
         Assert.StartsWith($"加载头像失败，头像url为:{server.Url},超过重试次数,errrorText:", host.TakeErrors()[4]);
+    }
+
+    [Fact]
+    public void A_failed_address_is_downloaded_afresh_even_when_a_handler_kept_it()
+    {
+        using var server = new TestWebServer(_ => WebReply.NotFound);
+        using var host = _game.Start();
+        var first = WWWImageCache.Instance!.GetResource(server.Url, entry => entry.Retain());
+        host.StepUntil(() => first.IsDone, secondsEach: 0);
+        var again = WWWImageCache.Instance.GetResource(server.Url, null);
+        host.StepUntil(() => again.IsDone, secondsEach: 0);
+        host.TakeErrors();
+
+        Assert.Equal((false, false, 2), (again == first, first.IsSuccess, server.Calls.Count));
     }
 
     [Fact]

@@ -52,6 +52,100 @@ public sealed class ResourceCacheTests : IDisposable
             mode == ResourceLoadMode.RemoteAssetBundle, server.Calls.Any(call => call.Target == "/Android/art/Board.png.data"));
     }
 
+    [Theory]
+    [InlineData(ResourceLoadMode.Direct)]
+    [InlineData(ResourceLoadMode.AssetBundle)]
+    public void An_asset_is_given_as_the_type_asked_for_and_one_that_cannot_be_is_an_error(ResourceLoadMode mode)
+    {
+        _game.Write("game.json", """{ "looseFolders": ["raw"], "bundleFolders": ["pics"] }""");
+        _game.WritePicture("pic.png", Color.Red, 6, 2);
+        _game.WritePicture("pics/a.png", Color.Blue, 2, 2);
+        _game.WritePicture("pics/b.png", Color.Blue, 4, 2);
+        _game.WritePicture("raw/sky.png", Color.Blue, 8, 2);
+        using var host = _game.Start(mode);
+        host.Run("""
+            local Type = Framework.ResourceType
+            local function kind(asset) return tostring(asset):match('%((%w+)%)$') end
+            local function size(asset) return kind(asset) .. asset.Rect.width end
+            got = {}
+            cache:GetResource('pic.png', function(res)
+                got.sprite = size(res:GetAsset('pic.png', Host.Sprite))
+                got.texture = res:GetAsset('pic.png', Host.Texture2D).Width
+                got.again = size(res:GetAsset('pic.png', Host.Sprite))
+                got.main = kind(res:GetMainAsset())
+                got.ok, got.wrong = pcall(function() local font = res:GetAsset('pic.png', Host.Font); return font end)
+            end, nil, Type.ASSET_BUNDLE, true)
+            cache:GetResource('pics', function(res)
+                got.named = size(res:GetAsset('pics/b.png', Host.Sprite))
+                cache:GetAssetAsync(res, function(asset) got.later = size(asset) end, 'pics/a.png', Host.Sprite)
+            end, nil, Type.ASSET_BUNDLE, false)
+            cache:GetResource('raw/sky.png', function(res)
+                got.file = size(res:GetAsset(nil, Host.Sprite))
+            end, nil, Type.TEXTURE, false)
+            cache:GetResource('sign.template', function(res)
+                got.component = kind(res:GetAsset('sign.template', Host.SpriteRenderer))
+            end, nil, Type.ASSET_BUNDLE, false)
+            """);
+        host.StepUntil("got.later and got.file and got.component and got.wrong");
+
+        Assert.Equal("Sprite6 6 Sprite6 Texture2D Sprite4 Sprite2 Sprite8 SpriteRenderer false",
+            host.Eval<string>("""
+                table.concat({ got.sprite, got.texture, got.again, got.main, got.named, got.later, got.file, got.component,
+                    tostring(got.ok) }, ' ')
+                """));
+        Assert.Matches(
+            @"^test:10: Framework\.Resource\.GetAsset: InvalidCastException: 'pic\.png' holds a Texture2D, which cannot be had as a Font",
+            host.Eval<string>("got.wrong"));
+    }
+
+    [Theory]
+    [InlineData("destroyed in its callback", "cache:DestroyResource(res)")]
+    [InlineData("destroyed by its holder", "res:Destroy()")]
+    [InlineData("destroyed while it loads", "")]
+    [InlineData("failed and retained", "")]
+    public void A_path_whose_handle_has_gone_loads_anew(string how, string inCallback)
+    {
+        var file = _game.Packed("art/Board.png.data");
+        using var host = _game.Start();
+        var whole = File.ReadAllBytes(file);
+        if (how == "failed and retained")
+            File.Delete(file);
+        host.Run($$"""
+            first = cache:GetResource('art/Board.png', function(res)
+                heard = res.IsSuccess
+                res:Retain()
+                res:Release()
+                {{(how == "failed and retained" ? "res:Retain()" : inCallback)}}
+            end, nil, 0, false)
+            {{(how == "destroyed while it loads" ? "first:Destroy()" : "")}}
+            """);
+        host.StepUntil("heard ~= nil");
+        host.TakeErrors();
+        File.WriteAllBytes(file, whole);
+
+        Assert.Null(Cache.GetResourceNoLoadIfNotExists("art/Board.png"));
+        var again = host.Load("art/Board.png");
+        Assert.Equal((how == "destroyed in its callback" || how == "destroyed by its holder", true, false, true),
+            (host.Eval<bool>("heard"), again.IsSuccess, again == host.Eval<Resource>("first"), again.GetMainAsset() is Texture2D));
+        Assert.False(host.Eval<bool>("first.IsSuccess"));
+    }
+
+    [Fact]
+    public void A_failed_load_says_why_and_which_script_lines_asked()
+    {
+        using var host = _game.Start();
+        host.Run("""
+            local function tell(res) told = res.ErrorText end
+            cache:GetResource('pics/missing.png', tell, nil, 0, false)
+            cache:GetResource('pics/missing.png', nil, nil, 0, false)
+            """);
+        host.StepUntil("type(told) == 'string'");
+
+        var error = $"Load resource [{_game.Packed("pics/missing.png.data")}] failed: no such bundle";
+        Assert.Equal(error, host.Eval<string>("told"));
+        Assert.Equal([$"{error}, asked at test:2, test:3"], host.TakeErrors());
+    }
+
     [Fact]
     public void Scripts_open_bundles_at_once_or_in_the_background_and_load_assets_by_name_and_type()
     {
@@ -245,14 +339,14 @@ public sealed class ResourceCacheTests : IDisposable
     }
 
     [Theory]
-    [InlineData("missing")]
-    [InlineData("empty")]
-    [InlineData("cut")]
-    [InlineData("flipped")]
-    [InlineData("unindexed")]
-    [InlineData("misindexed")]
-    [InlineData("unreferenced")]
-    public void A_damaged_bundle_fails_its_handle_and_can_be_tried_again(string damage)
+    [InlineData("missing", "no such bundle")]
+    [InlineData("empty", "cannot decode: The file is damaged")]
+    [InlineData("cut", "cannot decode: The file is damaged")]
+    [InlineData("flipped", "cannot decode: The file is damaged")]
+    [InlineData("unindexed", "cannot decode: The bundle has no index.")]
+    [InlineData("misindexed", "cannot decode: The bundle's index is wrong")]
+    [InlineData("unreferenced", "cannot decode: The bundle's index lists no proper references")]
+    public void A_damaged_bundle_fails_its_handle_with_the_reason_and_can_be_tried_again(string damage, string reason)
     {
         using var host = _game.Start();
         var file = _game.Packed("art/Board.png.data");
@@ -272,9 +366,9 @@ public sealed class ResourceCacheTests : IDisposable
         Assert.Null(Bundle.Open(file));
 
         var failed = host.Load("art/Board.png", preload: true);
-        Assert.Equal(
-            ($"Load resource [{file}] failed", null), (failed.ErrorText, Cache.GetResourceNoLoadIfNotExists("art/Board.png")));
-        Assert.StartsWith(failed.ErrorText, Assert.Single(host.TakeErrors()));
+        Assert.StartsWith($"Load resource [{file}] failed: {reason}", failed.ErrorText);
+        Assert.Null(Cache.GetResourceNoLoadIfNotExists("art/Board.png"));
+        Assert.Equal(failed.ErrorText, Assert.Single(host.TakeErrors()));
         var answers = new List<HostObject?>();
         for (var i = 0; i < 3; i++)
             Cache.GetAssetAsync(failed, answers.Add, null, null);
@@ -320,7 +414,7 @@ public sealed class ResourceCacheTests : IDisposable
         host.Step(3);
         Assert.Equal((false, true, false), (gone.IsDone, withdrawn.IsDestroy, sign.IsDone));
         host.Step();
-        Assert.Equal(["Load resource [Assets/GameAssets/gone] failed"], host.TakeErrors());
+        Assert.Equal(["Load resource [Assets/GameAssets/gone] failed: no such file"], host.TakeErrors());
 
         // A loose asset outlives its handle for as long as the scene shows it.
         var shown = ((SceneNode)host.Load("sign.template").GetMainAsset()!).Copy();

@@ -43,9 +43,7 @@ public sealed class BindingTests : IDisposable
     [Theory]
     [InlineData("S.Split('1', 2)", "Framework.Specimen.Split: argument 1: expected number, got string")]
     [InlineData("S.Split(1)", "Framework.Specimen.Split: argument 2: expected number, got nothing")]
-    [InlineData("s.Mood = 256", "Framework.Specimen.Mood: argument 2: 256 is out of range for Byte")]
     [InlineData("s.Speak(io.stdout, 'a')", "Framework.Specimen.Speak: argument 1: expected Specimen, got userdata")]
-    [InlineData("s.Numbers = { 1, 'x' }", "Framework.Specimen.Numbers: argument 2: element 2: expected number, got string")]
     [InlineData("S.Pick(s, 1)", "Framework.Specimen.Pick: no overload takes (Specimen, number)")]
     [InlineData("S.Throw()", "Framework.Specimen.Throw: InvalidOperationException: on purpose")]
     [InlineData("s.Name = 'x'", "Framework.Specimen.Name is read-only")]
@@ -53,6 +51,17 @@ public sealed class BindingTests : IDisposable
     [InlineData("local x = s.Nmae", "Framework.Specimen has no member 'Nmae'")]
     [InlineData("local n = Host.SceneNode.New('n'); n:DestroyNow(); local x = n.Tag", "Host.SceneNode.Tag: argument 1: n (SceneNode) has been destroyed")]
     public void A_mistake_is_an_error_with_the_member_and_the_line(string script, string message) =>
+        Assert.StartsWith($"test:2: {message}\nstack traceback:", Assert.Throws<LuaException>(() => Run("\n" + script)).Message);
+
+    [Theory]
+    [InlineData("s.Mood = 256", "Framework.Specimen.Mood: cannot set Specimen.Mood (Mood): 256 is out of range for Byte")]
+    [InlineData("s.Mood = 'cross'", "Framework.Specimen.Mood: cannot set Specimen.Mood (Mood): expected number, got string")]
+    [InlineData("s.Numbers = { 1, 'x' }", "Framework.Specimen.Numbers: cannot set Specimen.Numbers (List<int>): element 2: expected number, got string")]
+    [InlineData("Host.SceneNode.New('n', Host.Image):GetComponent(Host.Image).Color = 'red'", "Host.Graphic.Color: cannot set Image.Color (Color): expected Color, got string")]
+    [InlineData("local n = Host.SceneNode.New('n', Host.Image); n:GetComponent(Host.Image).Sprite = n", "Host.Image.Sprite: cannot set Image.Sprite (Sprite?): expected Sprite, got SceneNode")]
+    [InlineData("local box = s.Box; box.Size = 'big'", "Host.Bounds.Size: cannot set Bounds.Size (Vector3): expected Vector3, got string")]
+    [InlineData("Host.Time.TimeScale = {}", "Host.Time.TimeScale: cannot set Time.TimeScale (float): expected number, got table")]
+    public void A_wrong_value_for_a_property_names_the_class_the_property_and_both_types(string script, string message) =>
         Assert.StartsWith($"test:2: {message}\nstack traceback:", Assert.Throws<LuaException>(() => Run("\n" + script)).Message);
 
     [Theory]

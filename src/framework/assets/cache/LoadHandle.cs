@@ -8,7 +8,8 @@ public abstract class LoadHandle
 
     public string? ErrorText { get; set; }
 
-    public bool IsSuccess => IsDone && string.IsNullOrEmpty(ErrorText);
+    /// <summary>False once destroyed: the content has gone.</summary>
+    public bool IsSuccess => IsDone && string.IsNullOrEmpty(ErrorText) && !IsDestroy;
 
     public bool IsDestroy { get; protected set; }
 

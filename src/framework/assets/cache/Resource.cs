@@ -17,7 +17,9 @@ public sealed partial class Resource : LoadHandle
     private string? _assetString;
     private byte[]? _assetBytes;
     private Bundle? _looseBundle;
+    private Sprite? _wholeSprite;
     private List<Resource>? _dependencies;
+    private List<string>? _askedAt;
 
     public string ResPath { get; set; } = "";
 
@@ -100,19 +102,28 @@ public sealed partial class Resource : LoadHandle
         SetDependencies(null);
         if (!IsBundle)
             AssetObject?.Destroy();
+        _wholeSprite?.Destroy();
         assetBundle?.Unload(destroyAssets: true);
         _looseBundle?.Unload(destroyAssets: false);
-        AssetObject = DirectObject = assetBundle = _looseBundle = null;
+        (AssetObject, DirectObject, assetBundle, _looseBundle, _wholeSprite) = (null, null, null, null, null);
         (_assetString, _assetBytes) = (null, null);
     }
 
     /// <summary>In the Direct mode: the files that the path stands for. While it is open, their assets count as used.</summary>
     internal void SetLooseBundle(Bundle bundle) => _looseBundle = bundle;
 
-    /// <summary>Marks the load as failed, and logs why.</summary>
-    internal void FailToLoad(string fullPath, string? reason)
+    /// <summary>Notes the script line that asked for the handle while it loads, so that a failure can point at it.</summary>
+    internal void AskedAt(string? scriptLine)
     {
-        ErrorText = $"Load resource [{fullPath}] failed";
-        CLogger.LogError(reason is null ? ErrorText : $"{ErrorText}\n{reason}");
+        if (scriptLine is not null && !IsDone && !(_askedAt ??= []).Contains(scriptLine))
+            _askedAt.Add(scriptLine);
+    }
+
+    /// <summary>Marks the load as failed, and logs why and which scripts asked.</summary>
+    internal void FailToLoad(string fullPath, string reason)
+    {
+        ErrorText = $"Load resource [{fullPath}] failed: {reason}";
+        CLogger.LogError(_askedAt is null ? ErrorText : $"{ErrorText}, asked at {string.Join(", ", _askedAt)}");
+        _askedAt = null;
     }
 }

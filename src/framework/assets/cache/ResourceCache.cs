@@ -55,9 +55,8 @@ public sealed partial class ResourceCache : Singleton<ResourceCache>
             CLogger.LogError("[resPath=], resource path is empty!");
             return null;
         }
-        if (!_resources.TryGetValue(resPath, out var res) || res.IsStale)
+        if (GetResourceNoLoadIfNotExists(resPath) is not { } res)
         {
-            res?.Destroy();
             res = Register(resPath, resType, needPreloadAsset);
             AddListener(res, onComplete, luaHandler, luaHandlerTarget);
             _resLoader.LoadResource(res);
@@ -77,10 +76,23 @@ public sealed partial class ResourceCache : Singleton<ResourceCache>
             Invoke(res, onComplete);
             Invoke(res, luaHandler, luaHandlerTarget);
         }
+        if (!res.IsDone)
+            res.AskedAt(LuaState.Current?.ScriptLine());
         return res;
     }
 
-    public Resource? GetResourceNoLoadIfNotExists(string resPath) => _resources.GetValueOrDefault(resPath);
+    /// <summary>
+    /// The handle of a path, if it has one that can still be used. One whose content has gone behind the cache's back (a script
+    /// destroyed it, or a restart unloaded its bundle) is forgotten here, so that the path loads anew.
+    /// </summary>
+    public Resource? GetResourceNoLoadIfNotExists(string resPath)
+    {
+        if (!_resources.TryGetValue(resPath, out var res) || !res.IsStale)
+            return res;
+        Forget(res);
+        res.Destroy();
+        return null;
+    }
 
     /// <summary>
     /// Loads an asset of a finished handle in the background; without a name, the main one. A failure gives nil.
@@ -129,13 +141,18 @@ public sealed partial class ResourceCache : Singleton<ResourceCache>
             || asCodeHandler?.Equals(listener.completeHandler) == true);
     }
 
-    /// <summary>For the loaders: tells the listeners, and drops a failed handle so that the next request tries again.</summary>
+    /// <summary>
+    /// For the loaders: tells the listeners, and drops a failed handle so that the next request tries again, even where a
+    /// listener has retained it.
+    /// </summary>
     public void OnResourceDone(Resource res, bool isSuccess)
     {
         _completeHandlers.Notify(
             res, static (listener, done) => listener.InvokeCallback(done), $"Resource Handle Error=====>{res.ResPath}");
-        if (!isSuccess)
-            DestroyResource(res);
+        if (isSuccess && !res.IsDestroy)
+            return;
+        Forget(res);
+        res.Destroy();
     }
 
     public void DestroyResource(string resPath)
@@ -161,8 +178,7 @@ public sealed partial class ResourceCache : Singleton<ResourceCache>
             CLogger.LogError($"DestroyResource[resPath={res.ResPath}],RefCount>1.");
             return;
         }
-        if (GetResourceNoLoadIfNotExists(res.ResPath) == res)
-            _resources.Remove(res.ResPath);
+        Forget(res);
         res.Destroy();
     }
 
@@ -197,6 +213,14 @@ public sealed partial class ResourceCache : Singleton<ResourceCache>
             res.SetDependencies([.. names.Select(name => GetResource(name, null, resType, needPreloadAsset: false)!)]);
         }
         return res;
+    }
+
+    /// <summary>Takes the handle out of the registry, if it is the one registered, with the listeners that wait for it.</summary>
+    private void Forget(Resource res)
+    {
+        RemoveAllListener(res);
+        if (_resources.GetValueOrDefault(res.ResPath) == res)
+            _resources.Remove(res.ResPath);
     }
 
     private void AnswerAfterMainAsset(Resource res, ResourceListener listener) =>

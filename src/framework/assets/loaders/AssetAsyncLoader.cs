@@ -54,8 +54,11 @@ public sealed class AssetAsyncLoader : SceneScript
             request.assetCallback?.Invoke(asset);
         });
         _queue.OnLoadDone();
-        _queue.LoadNext();
+        StartAsyncLoaderAsset();
     }
+
+    /// <summary>Starts waiting requests while slots are free.</summary>
+    private void StartAsyncLoaderAsset() => _queue.LoadNext();
 
     private sealed record AssetAsyncLoaderInfo(
         Resource res, bool isPreload, Action<Resource>? resourceCallback, Action<HostObject?>? assetCallback,

@@ -35,21 +35,46 @@ public sealed class BundleBinaryLoader : SceneScript
         _ => null,
     };
 
+    /// <summary>Why a read failed, in the words of the failure's log line.</summary>
+    private static string WhyUnread(WebRequest request, int resType)
+    {
+        var missing = request.StatusCode == 404
+            || (WebRequest.LocalPathOf(request.Url) is { } path && !File.Exists(path));
+        if (missing)
+            return resType == ResourceType.ASSET_BUNDLE ? "no such bundle" : "no such file";
+        var arrived = request.StatusCode is >= 200 and < 300 || WebRequest.LocalPathOf(request.Url) is not null;
+        return arrived ? $"cannot decode: {request.Error}" : request.Error!;
+    }
+
     private IEnumerator<Wait> LoadAsync(Resource res)
     {
-        using var request = RequestFor(res.ResType, FileUtils.Instance.FullPathForFile(res.ResPath, res.ResType));
-        if (request is not null)
-        {
-            request.StallTimeout = TIMEOUT;
-            yield return request.Send().Completion;
-            if (request.Error is null)
-                res.SetWWWAsset(request);
-            else if (res.ResType == ResourceType.ASSET_BUNDLE)
-                res.FailToLoad(request.Url, request.Error);
-            else
-                res.ErrorText = request.Error;
-        }
+        foreach (var wait in LoadWWWAsync(res))
+            yield return wait;
         OnLoadDone(res, string.IsNullOrEmpty(res.ErrorText));
+    }
+
+    /// <summary>Reads the file of the handle's type. A handle that was destroyed meanwhile gets nothing.</summary>
+    private static IEnumerable<Wait> LoadWWWAsync(Resource res)
+    {
+        using var request = RequestFor(res.ResType, FileUtils.Instance.FullPathForFile(res.ResPath, res.ResType));
+        if (request is null)
+            yield break;
+        request.StallTimeout = TIMEOUT;
+        yield return request.Send().Completion;
+        if (request.Error is not null)
+            res.FailToLoad(request.Url, WhyUnread(request, res.ResType));
+        else if (res.IsDestroy)
+            Discard(request.Asset);
+        else
+            res.SetWWWAsset(request);
+    }
+
+    private static void Discard(HostObject? asset)
+    {
+        if (asset is Bundle bundle)
+            bundle.Unload(destroyAssets: true);
+        else
+            asset?.Destroy();
     }
 
     private void OnLoadDone(Resource res, bool success)

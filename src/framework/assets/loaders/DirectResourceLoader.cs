@@ -39,7 +39,7 @@ public sealed class DirectResourceLoader : SceneScript, IResourceLoader
             yield return Wait.RealSeconds(SecondsPerAttempt);
             if (res.TryLoadCount >= Resource.MAX_TRY_COUNT)
             {
-                res.FailToLoad(fullPath, reason: null);
+                res.FailToLoad(fullPath, "no such file");
                 yield break;
             }
             res.TryLoadCount++;
@@ -55,7 +55,7 @@ public sealed class DirectResourceLoader : SceneScript, IResourceLoader
             ? new Folio(bytes) { Name = Path.GetFileNameWithoutExtension(fullPath) }
             : (load as AssetRequest)?.Asset);
         if (res.DirectObject is null)
-            res.FailToLoad(fullPath, load.Error);
+            res.FailToLoad(fullPath, $"cannot decode: {load.Error ?? "it holds no asset of that type"}");
     }
 
     private IEnumerator<Wait> LoadAsync(Resource res)

@@ -56,6 +56,8 @@ internal static unsafe partial class LuaApi
     [LibraryImport(Library)] public static partial void lua_rawset(nint l, int table);
     [LibraryImport(Library)] public static partial void lua_rawseti(nint l, int table, int key);
     [LibraryImport(Library)] public static partial int lua_next(nint l, int table);
+    [LibraryImport(Library)] public static partial int lua_getstack(nint l, int level, byte* record);
+    [LibraryImport(Library)] public static partial void luaL_where(nint l, int level);
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     public static partial int luaL_loadbuffer(nint l, byte* source, nuint length, string chunkName);

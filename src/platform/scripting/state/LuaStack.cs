@@ -129,7 +129,7 @@ public readonly unsafe struct LuaStack
         Wrong(index, $"expected {expected}, got {Describe(index)}");
 
     internal static LuaValueException Wrong(int index, string problem) =>
-        new(index > 0 ? $"argument {index}: {problem}" : problem);
+        index > 0 ? new(index, problem) : new(problem);
 
     internal string Describe(int index) => TypeAt(index) switch
     {

@@ -43,7 +43,11 @@ public sealed unsafe class LuaState : IDisposable
         Functions = new BoundFunctions(this);
         Objects = new ObjectTable(this);
         Classes = new BoundClasses(this, catalogs);
+        RunState.Of<Latest>().State = this;
     }
+
+    /// <summary>The state opened last in this run, while it is open: the one that runs the game's scripts.</summary>
+    public static LuaState? Current => RunState.Of<Latest>().State is { IsOpen: true } state ? state : null;
 
     /// <summary>False once disposed; from then on its handles do nothing.</summary>
     public bool IsOpen { get; private set; }
@@ -180,6 +184,28 @@ public sealed unsafe class LuaState : IDisposable
             Close();
     }
 
+    /// <summary>
+    /// The file and line of the innermost script that is running, as in "logic/main.lua:12", seen from a call that it made
+    /// into C#; none when no script runs. The state's own scripts do not count.
+    /// </summary>
+    public string? ScriptLine()
+    {
+        const int recordSize = 256; // More than a debug record takes.
+        const char ownChunk = '['; // As in "[binding]".
+        if (!IsOpen || Environment.CurrentManagedThreadId != _threadId)
+            return null;
+        var record = stackalloc byte[recordSize];
+        for (var level = 1; lua_getstack(Thread, level, record) != 0; level++)
+        {
+            luaL_where(Thread, level);
+            var where = Stack.Read<string>(-1);
+            Stack.Pop();
+            if (where.Length > 0 && where[0] != ownChunk)
+                return where.TrimEnd(' ', ':');
+        }
+        return null;
+    }
+
     internal void Release(int reference) => _releasedHandles.Enqueue(reference);
 
     /// <summary>Begins a protected call by pushing the error handler, and answers the height to go back to.</summary>
@@ -214,5 +240,10 @@ public sealed unsafe class LuaState : IDisposable
         StaticListeners.ForEach(entry => entry.Remove(entry.Listener));
         Functions.Clear();
         Objects.Clear();
+    }
+
+    private sealed class Latest
+    {
+        public LuaState? State;
     }
 }

@@ -30,5 +30,13 @@ public abstract class ContentPictureShower : PictureShower
         handler?.Call(width, height);
     }
 
+    /// <summary>A picture that could not be loaded is told as nil, nil and the reason.</summary>
+    private protected void TellScriptOfFailure(string? reason)
+    {
+        using var handler = _onBGLoadedHandler;
+        _onBGLoadedHandler = null;
+        handler?.Call<object?, object?, string?>(null, null, reason);
+    }
+
     private protected void ApplyWrapMode(TextureWrap mode) => image?.Sprite?.Texture.Wrap = mode;
 }

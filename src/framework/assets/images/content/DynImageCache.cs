@@ -7,10 +7,10 @@ public sealed class DynImageCache : Singleton<DynImageCache>
     private readonly ImageRegistry<DynImageResource> _registry = new(ResourceType.TEXTURE);
 
     /// <summary>
-    /// The callback gets the picture's width and height when it is shown. The path that the image has already is
-    /// ignored.
+    /// The callback gets the picture's width and height when it is shown; the other one, the reason when it cannot be loaded.
+    /// The path that the image has already is ignored.
     /// </summary>
-    public void SetImage(Image image, string? iconUrl, Action<float, float>? callback)
+    public void SetImage(Image image, string? iconUrl, Action<float, float>? callback, Action<string?>? failed = null)
     {
         if (string.IsNullOrEmpty(iconUrl))
         {
@@ -22,6 +22,11 @@ public sealed class DynImageCache : Singleton<DynImageCache>
         ImageRegistry<DynImageResource>.Blank(image);
         _registry.Bind(image, iconUrl, entry =>
         {
+            if (entry.res is null)
+            {
+                failed?.Invoke(entry.ErrorText);
+                return;
+            }
             var sprite = entry.GetSprite();
             (image.Sprite, image.Enabled) = (sprite, true);
             callback?.Invoke(sprite.Texture.Width, sprite.Texture.Height);

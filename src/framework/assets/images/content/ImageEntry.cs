@@ -10,6 +10,9 @@ public abstract class ImageEntry
     /// <summary>None while it loads, and after a failure.</summary>
     public Resource? res { get; internal set; }
 
+    /// <summary>Why the path could not be loaded; none unless it failed.</summary>
+    public string? ErrorText { get; internal set; }
+
     public Sprite? sprite { get; private set; }
 
     public List<Image> users { get; } = [];

@@ -22,7 +22,10 @@ public sealed class ImageIcon : ContentPictureShower
     /// <summary>Frees the bundles whose picture no image shows any more.</summary>
     public static void ReleaseUnusedImages() => ImageLoader.Instance.ReleaseAllUnused();
 
-    /// <summary>The callback gets the width and height of the texture when it is shown. The current path is ignored.</summary>
+    /// <summary>
+    /// The callback gets the width and height of the texture when it is shown, or nil, nil and the reason when the picture
+    /// cannot be loaded. The current path is ignored.
+    /// </summary>
     public void SetImage(string? url, LuaFunction? onBGLoaded, LuaTable? onBGLoadedTarget)
     {
         if (IsNew(url))
@@ -66,6 +69,11 @@ public sealed class ImageIcon : ContentPictureShower
 
     private void OnResourceLoaded(ImageResource imageRes)
     {
+        if (Failed(imageRes))
+        {
+            _onBgLoadedAction?.Invoke(imageRes);
+            return;
+        }
         var texture = Show(imageRes.GetSprite());
         _onBgLoadedAction?.Invoke(imageRes);
         TellScript(texture.Width, texture.Height);
@@ -73,9 +81,20 @@ public sealed class ImageIcon : ContentPictureShower
 
     private void OnResourceLoadedAtlas(ImageResource imageRes)
     {
+        if (Failed(imageRes))
+            return;
         var texture = Show(imageRes.GetSpriteFromAtlas(spriteName ?? "")
             ?? throw new InvalidDataException($"'{imageRes.url}' has no sprite '{spriteName}'."));
         TellScript(texture.Width, texture.Height);
+    }
+
+    private bool Failed(ImageResource imageRes)
+    {
+        if (imageRes.res is not null)
+            return false;
+        bgUrl = null; // So that the same path may be asked for again.
+        TellScriptOfFailure(imageRes.ErrorText);
+        return true;
     }
 
     private Texture2D Show(Sprite sprite)

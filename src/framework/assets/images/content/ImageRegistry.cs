@@ -15,7 +15,10 @@ internal sealed class ImageRegistry<TEntry>(int resType) where TEntry : ImageEnt
 
     public string? UrlOf(Image image) => _useFlags.GetValueOrDefault(image)?.url;
 
-    /// <summary>The callback runs once the path has loaded, at once if it has, and never if it fails.</summary>
+    /// <summary>
+    /// The callback runs once the path has loaded, at once if it has. After a failure it gets the entry without a handle, and
+    /// the entry goes, so that the next image of the path loads it anew.
+    /// </summary>
     public void Bind(Image image, string url, Action<TEntry>? callback)
     {
         Unbind(image);
@@ -43,15 +46,26 @@ internal sealed class ImageRegistry<TEntry>(int resType) where TEntry : ImageEnt
     /// <summary>A callback may rebind any image, and one that fails must not leave the other images blank.</summary>
     public void OnIconResLoaded(Resource res)
     {
-        if (!res.IsSuccess || _resDict.GetValueOrDefault(res.ResPath) is not { res: null } entry)
+        if (_resDict.GetValueOrDefault(res.ResPath) is not { res: null } entry)
             return;
-        (entry.res = res).Retain();
+        if (res.IsSuccess)
+        {
+            (entry.res = res).Retain();
+        }
+        else
+        {
+            entry.ErrorText = res.ErrorText;
+            _resDict.Remove(entry.url);
+        }
         var errors = new List<Exception>();
         foreach (var image in entry.users.ToArray())
         {
             try
             {
-                if (image.IsAlive && _useFlags.GetValueOrDefault(image) == entry && _reqCallbacks.Remove(image, out var callback))
+                var waits = _useFlags.GetValueOrDefault(image) == entry;
+                if (entry.res is null && waits)
+                    _useFlags.Remove(image);
+                if (image.IsAlive && waits && _reqCallbacks.Remove(image, out var callback))
                     callback(entry);
             }
             catch (Exception error)
@@ -59,6 +73,8 @@ internal sealed class ImageRegistry<TEntry>(int resType) where TEntry : ImageEnt
                 errors.Add(error);
             }
         }
+        if (entry.res is null)
+            entry.users.Clear();
         if (errors.Count > 0)
             throw new AggregateException(errors.DistinctBy(error => error.Message));
     }

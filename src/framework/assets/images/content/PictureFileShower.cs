@@ -5,13 +5,16 @@ public abstract class PictureFileShower : ContentPictureShower
 {
     private Action<float, float>? _onBGLoaded;
 
-    /// <summary>The callback gets the picture's width and height when it is shown. The current path is ignored.</summary>
+    /// <summary>
+    /// The callback gets the picture's width and height when it is shown, or nil, nil and the reason when the picture cannot
+    /// be loaded. The current path is ignored.
+    /// </summary>
     public void SetImage(string? url, LuaFunction? onBGLoaded, LuaTable? onBGLoadedTarget)
     {
         if (!IsNew(url))
             return;
         SetScriptCallback(onBGLoaded, onBGLoadedTarget);
-        DynImageCache.Instance.SetImage(image!, bgUrl = url, OnResourceLoaded);
+        DynImageCache.Instance.SetImage(image!, bgUrl = url, OnResourceLoaded, OnResourceFailed);
     }
 
     /// <summary>To a script the two forms look alike, and the other one serves for both.</summary>
@@ -21,7 +24,7 @@ public abstract class PictureFileShower : ContentPictureShower
         if (!IsNew(url))
             return;
         _onBGLoaded = onBGLoaded;
-        DynImageCache.Instance.SetImage(image!, bgUrl = url, OnResourceLoaded);
+        DynImageCache.Instance.SetImage(image!, bgUrl = url, OnResourceLoaded, OnResourceFailed);
     }
 
     public override void ClearImage()
@@ -30,6 +33,13 @@ public abstract class PictureFileShower : ContentPictureShower
             DynImageCache.Instance.ClearImage(image);
         _onBGLoaded = null;
         base.ClearImage();
+    }
+
+    private void OnResourceFailed(string? reason)
+    {
+        bgUrl = null; // So that the same path may be asked for again.
+        _onBGLoaded = null;
+        TellScriptOfFailure(reason);
     }
 
     private protected virtual void OnResourceLoaded(float width, float height)

@@ -21,7 +21,7 @@ public sealed class WWWImageCache : SingletonSceneScript<WWWImageCache>
     {
         if (StringUtil.IsEmpty(url))
             CLogger.LogError($"[url={url}], www image path is empty!");
-        if (!_imgResources.TryGetValue(url, out var entry))
+        if (!_imgResources.TryGetValue(url, out var entry) || entry.IsDestroy)
         {
             entry = _imgResources[url] = new WWWImageResource(url);
             entry.Retain();
@@ -79,13 +79,19 @@ public sealed class WWWImageCache : SingletonSceneScript<WWWImageCache>
         _queue.LoadNext();
     }
 
-    /// <summary>Tells the handlers, and drops a failed entry so that the next request downloads afresh.</summary>
+    /// <summary>
+    /// Tells the handlers, and drops a failed entry so that the next request downloads afresh, even where a handler has
+    /// retained it.
+    /// </summary>
     public void OnResourceDone(WWWImageResource entry, bool isSuccess)
     {
         _completeHandlers.Notify(
             entry, static (handler, done) => handler(done), $"WWWImageResource Handle Error=====>{entry.url}");
-        if (!isSuccess)
-            DestroyResource(entry);
+        if (isSuccess)
+            return;
+        if (_imgResources.GetValueOrDefault(entry.url) == entry)
+            _imgResources.Remove(entry.url);
+        entry.Destroy();
     }
 
     public void DestroyResource(string url)
