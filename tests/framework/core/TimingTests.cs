@@ -77,6 +77,58 @@ public sealed class TimingTests : IDisposable
     }
 
     [Fact]
+    public void A_failing_timer_is_logged_and_the_pass_goes_on_and_can_still_be_removed()
+    {
+        var scheduler = Scheduler.Instance!;
+        scheduler.AddListener(Fail, 0);
+        scheduler.AddListener(Note, 0);
+        _host.Step(2);
+        Assert.Equal(["timer", "timer"], _calls);
+        Assert.All(_host.TakeErrors(), error => Assert.StartsWith("Scheduler::Tick() - broken tick\n", error));
+
+        scheduler.RemoveListener(Fail);
+        Assert.False(scheduler.HasListener(Fail));
+        for (var i = 0; i < 10_000; i++)
+        {
+            scheduler.AddListener(Pair, 0);
+            scheduler.RemoveListener(Pair);
+        }
+        _host.Step();
+        Assert.Empty(_host.TakeErrors());
+        Assert.Equal(3, _calls.Count);
+        Assert.Equal(0, scheduler.PendingChanges);
+
+        static void Fail() => throw new InvalidOperationException("broken tick");
+        static void Pair() { }
+    }
+
+    [Fact]
+    public void Adds_and_removes_within_one_pass_queue_at_most_two_changes_for_a_handler()
+    {
+        var scheduler = Scheduler.Instance!;
+        var queued = -1;
+        scheduler.AddListener(Churn, 0);
+        _host.Step();
+        Assert.Equal(1, queued);
+        Assert.False(scheduler.HasListener(Churn));
+        Assert.True(scheduler.HasListener(Note));
+
+        void Churn()
+        {
+            for (var i = 0; i < 10_000; i++)
+            {
+                scheduler.AddListener(Note, 0);
+                scheduler.RemoveListener(Note);
+            }
+            scheduler.AddListener(Note, 0);
+            scheduler.RemoveListener(Churn);
+            scheduler.AddListener(Churn, 0);
+            scheduler.RemoveListener(Churn);
+            queued = scheduler.PendingChanges - 1;
+        }
+    }
+
+    [Fact]
     public void A_manager_exists_once_survives_scenes_and_is_not_spawned_during_the_quit()
     {
         var first = Scheduler.Instance!;

@@ -3,7 +3,9 @@ using static Framework.SchedulerEntry;
 namespace Framework;
 
 /// <summary>
-/// Repeating timers in game time, keyed by their callback. A change made by a callback waits for the end of the pass.
+/// Repeating timers in game time, keyed by their callback. A change made by a callback waits for the end of the pass; a
+/// callback that fails is logged and the pass goes on, so one broken timer neither stops the others nor keeps changes
+/// waiting.
 /// </summary>
 public sealed class Scheduler : SingletonSpawningSceneScript<Scheduler>
 {
@@ -26,10 +28,21 @@ public sealed class Scheduler : SingletonSpawningSceneScript<Scheduler>
 
     public void RemoveListener(ScheduleHandler handler)
     {
-        if (_isDispatching)
-            _pendings.Add(NewEntry(handler, EntryStatus.ToDelete));
-        else
+        if (!_isDispatching)
+        {
             SafeRemoveListener(handler);
+            return;
+        }
+        // A timer added in this pass is withdrawn on the spot: a pass of adds and removes then queues at most a removal
+        // and an addition for each handler, however many pairs it makes.
+        var change = LastIndexOf(_pendings, handler);
+        if (change >= 0 && _pendings[change].Status == EntryStatus.ToInsert)
+        {
+            _pool.DisposeObject(_pendings[change]);
+            _pendings.RemoveAt(change);
+        }
+        else if (change < 0 && LastIndexOf(_listeners, handler) >= 0)
+            _pendings.Add(NewEntry(handler, EntryStatus.ToDelete));
     }
 
     /// <summary>Removes the timer at once; not for use from a timer's callback.</summary>
@@ -47,11 +60,23 @@ public sealed class Scheduler : SingletonSpawningSceneScript<Scheduler>
         ? _pendings[change].Status == EntryStatus.ToInsert
         : LastIndexOf(_listeners, handler) >= 0;
 
+    /// <summary>Changes that wait for the end of the current pass.</summary>
+    internal int PendingChanges => _pendings.Count;
+
     public void Tick(float dt)
     {
         _isDispatching = true;
         for (var i = 0; i < _listeners.Count; i++)
-            _listeners[i].Update(dt);
+        {
+            try
+            {
+                _listeners[i].Update(dt);
+            }
+            catch (Exception error)
+            {
+                CLogger.LogError($"Scheduler::Tick() - {error.Message}\n{_listeners[i].Handler!.Method.Name}\n{error.StackTrace}");
+            }
+        }
         _isDispatching = false;
 
         foreach (var pending in _pendings)
