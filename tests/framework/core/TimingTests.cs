@@ -109,7 +109,7 @@ public sealed class TimingTests : IDisposable
         var queued = -1;
         scheduler.AddListener(Churn, 0);
         _host.Step();
-        Assert.Equal(1, queued);
+        Assert.Equal(2, queued);
         Assert.False(scheduler.HasListener(Churn));
         Assert.True(scheduler.HasListener(Note));
 
@@ -124,7 +124,7 @@ public sealed class TimingTests : IDisposable
             scheduler.RemoveListener(Churn);
             scheduler.AddListener(Churn, 0);
             scheduler.RemoveListener(Churn);
-            queued = scheduler.PendingChanges - 1;
+            queued = scheduler.PendingChanges;
         }
     }
 
