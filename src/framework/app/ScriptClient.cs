@@ -46,6 +46,8 @@ public sealed class ScriptClient : SceneScript
         Scenes.Loaded -= OnSceneLoaded;
         HostConsole.Guard(() => CallGlobal(QuitFunction));
         GetComponent<ScriptDriver>()?.DestroyNow();
+        if (State is { } state)
+            CancelDelayedCalls(state);
         State?.Dispose();
         State = null;
         RunState.Of<Registration<ScriptClient>>().Unregister(this);
@@ -75,6 +77,17 @@ public sealed class ScriptClient : SceneScript
         using var main = state.Load(
             source ?? throw new StartupException($"The first script, {fileName}, was not found:{notFound}"), fileName);
         main.Call();
+    }
+
+    /// <summary>
+    /// A call that the scripts put off on a component that outlives them (the starter's, a kept node's) would hold their
+    /// whole state until it fell due, only to do nothing then.
+    /// </summary>
+    private static void CancelDelayedCalls(LuaState state)
+    {
+        var cancelled = CancelCallsWhere(action => action.Target is ScriptDelegate script && script.Function.State == state);
+        if (cancelled > 0)
+            CLogger.ForceLog($"ScriptClient::OnTeardown() - cancelled {cancelled} delayed calls of the closing scripts", "#ffff00");
     }
 
     private void OnSceneLoaded(int buildIndex) => _onSceneLoaded?.Call(buildIndex);

@@ -181,6 +181,35 @@ public sealed class StarterTests
         Assert.False(old.IsAlive);
     }
 
+    [Fact]
+    public void A_restart_cancels_the_old_scripts_delayed_calls_and_frees_their_state()
+    {
+        using var game = new TestGame("""
+            Framework.VuEngineStarter.Instance:CallLater(5, function() print('late') end)
+            local kept = Host.SceneNode.New('kept', Host.Button)
+            kept:KeepAcrossScenes()
+            kept:GetComponent(Host.Button):CallLater(5, print)
+            """);
+        using var host = new TestHost(new() { Game = game });
+        var states = new List<WeakReference>();
+        for (var restart = 0; restart < 400; restart++)
+        {
+            states.Add(WeakState(host));
+            VuEngineStarter.Instance!.Restart();
+            host.Step();
+        }
+        for (var pass = 0; pass < 3; pass++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        host.Step(300);
+
+        Assert.Equal(0, states.Count(state => state.IsAlive));
+        Assert.Equal(400, GeneralLog().Count(line => line == "ScriptClient::OnTeardown() - cancelled 2 delayed calls of the closing scripts"));
+        Assert.Equal(1, host.Printed.Count(line => line == "late")); // The running scripts' own call still falls due.
+    }
+
     /// <summary>The general log's lines that are information, without their prefix and time.</summary>
     private static string[] GeneralLog() =>
     [

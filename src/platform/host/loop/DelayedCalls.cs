@@ -25,6 +25,8 @@ internal sealed class DelayedCalls
         }
     }
 
+    public int Cancel(Predicate<Action> match) => _calls.RemoveAll(call => match(call.Action));
+
     private void RunDue()
     {
         while (_calls is [var call, ..] && call.Due <= Time.ExactGameTime + FrameClock.Tolerance && call.Frame < Time.FrameCount)

@@ -40,6 +40,10 @@ public abstract class SceneScript : Component
     /// <summary>Cancels this component's delayed calls of the action, or all of them when none is given.</summary>
     public void CancelCalls(Action? action = null) => RunState.Existing<DelayedCalls>()?.Cancel(this, action);
 
+    /// <summary>Cancels the delayed calls of every component whose action matches, and answers how many.</summary>
+    [ScriptHidden]
+    public static int CancelCallsWhere(Predicate<Action> match) => RunState<DelayedCalls>.Existing?.Cancel(match) ?? 0;
+
     /// <summary>Once, when the node is first active, whether the component is enabled or not.</summary>
     protected virtual void OnInit() { }
 
