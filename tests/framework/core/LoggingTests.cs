@@ -95,4 +95,21 @@ public sealed class LoggingTests
         });
         Assert.Equal(400, Regex.Count(CLogger.generalRecorder.GetContent(), @"\]x{500}\r\n"));
     }
+
+    [Fact]
+    public void A_full_log_file_says_so_in_one_last_line_and_the_console_goes_on()
+    {
+        using var host = new TestHost();
+        CLogger.generalRecorder.SizeLimit = 65536;
+        host.Run("for i = 1, 2000 do Framework.CLogger.ForceLog('line ' .. i); Framework.CLogger.LogError('error ' .. i) end");
+        Assert.Equal(2000, host.TakeErrors().Length);
+
+        var file = File.ReadAllBytes(CLogger.generalRecorder.LogFilePath);
+        var lines = System.Text.Encoding.UTF8.GetString(file).Split("\r\n")[..^1];
+        Assert.InRange(file.Length, 32_768, 65_536);
+        Assert.EndsWith("]FileLogRecorder::Write() - vuengine.log has reached its limit of 65536 bytes; later lines go to the console alone", lines[^1]);
+        Assert.StartsWith("[WARN：", lines[^1]);
+        Assert.Single(lines, line => line.Contains("has reached its limit"));
+        Assert.Equal(["line 2000", "error 2000"], host.Log.TakeLast(2));
+    }
 }
