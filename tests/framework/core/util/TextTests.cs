@@ -1,3 +1,4 @@
+using CsCheck;
 using System.Globalization;
 
 namespace Vumo.Tests.Core.Util;
@@ -28,6 +29,40 @@ public sealed class TextTests : IDisposable
             """);
         Assert.Equal((masked is not null, masked), (_host.Eval<bool>("matched"), _host.Eval<string?>("masked")));
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 53)]
+    public void A_long_keyword_in_a_million_repeated_letters_is_found_as_a_short_text_finds_it(int tailKind, int maskedAtEnd)
+    {
+        _host.Share("tail", new[] { "", "xxxb", "b" }[tailKind]);
+        _host.Run("""
+            local filter = Framework.DirtyWordFilter.New()
+            filter:AddKey(string.rep('a', 50) .. 'b')
+            local text = string.rep('a', 1000000) .. tail
+            matched, masked = filter:Filter(text)
+            stars = masked and #masked:match('%*+') or 0
+            """);
+        Assert.Equal((maskedAtEnd > 0, maskedAtEnd), (_host.Eval<bool>("matched"), _host.Eval<int>("stars")));
+    }
+
+    [Fact]
+    public void Recalling_the_searches_of_repeated_stretches_changes_no_match() =>
+        Gen.Select(Gen.Char["abx"].Array[1, 7].Select(c => new string(c)).Array[1, 6], Gen.Select(Gen.Char["abx"].Array[1, 9].Select(c => new string(c)), Gen.Int[1, 40]).Array[1, 12])
+            .Sample((keywords, pieces) =>
+            {
+                var text = string.Concat(pieces.Select(piece => string.Concat(Enumerable.Repeat(piece.Item1, piece.Item2))));
+                var (recalling, searching) = (new TrieTree { StepsBeforeRecall = 1 }, new TrieTree { StepsBeforeRecall = int.MaxValue });
+                foreach (var keyword in keywords)
+                {
+                    recalling.AddKeyword(keyword);
+                    searching.AddKeyword(keyword);
+                }
+                var (recalled, searched) = (recalling.Match(text), searching.Match(text));
+                return recalled.GetMatchedStartIndices().SequenceEqual(searched.GetMatchedStartIndices())
+                    && recalled.GetMatchedLengths().SequenceEqual(searched.GetMatchedLengths());
+            });
 
     [Fact]
     public void A_check_sees_through_emoji_and_a_bad_conversion_line_is_an_error()
