@@ -122,12 +122,34 @@ public sealed class GridListTests : ListStage
     }
 
     [Theory]
-    [InlineData(40, 0)]
-    [InlineData(70, 200)]
-    public void A_drag_docks_on_the_next_page_only_when_it_went_far_enough(float pulled, float docked)
+    [InlineData(13)]
+    [InlineData(30)]
+    [InlineData(31)]
+    [InlineData(150)]
+    [InlineData(151)]
+    public void A_page_that_is_set_is_counted_from_the_top_and_is_then_the_current_one(int items)
+    {
+        View.SetSize(1, 250);
+        var list = Grid(items, "nil");
+        Host.Step();
+        var range = Content.Size.Y - 250;
+        for (var page = 1; page <= list.TotalPage; page++)
+        {
+            Host.Run($"moves:SetPage({page}, {(page % 2 == 0 ? "true" : "false")})");
+            Host.StepSeconds(1);
+            Assert.Equal(page, list.CurrPage);
+            Assert.Equal(Math.Min(250 * (page - 1), range), list.VerticalScrollPixel, 0.01);
+        }
+    }
+
+    [Theory]
+    [InlineData(30, 40, 0)]
+    [InlineData(30, 70, 200)]
+    [InlineData(31, 70, 200)]
+    public void A_drag_docks_on_the_next_page_only_when_it_went_far_enough(int items, float pulled, float docked)
     {
         View.SetSize(1, 200);
-        var list = Grid(30, "nil");
+        var list = Grid(items, "nil");
         Host.Run("moves.IsMoveDock = true moves:AddDockListener(note) list.EndDragCallback = function() note('end') end");
         Host.Drag(new Vector2(50, 20), new Vector2(50, 20 + pulled), steps: 2);
         Host.StepSeconds(1);

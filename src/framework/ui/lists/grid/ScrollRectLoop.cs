@@ -54,8 +54,13 @@ public sealed class ScrollRectLoop() : RecyclingList<ScrollCell>(reusesNewest: t
     /// <summary>The bound cells by item index.</summary>
     public IReadOnlyDictionary<int, ScrollCell> RenderCells => Cells.Bound;
 
-    /// <summary>Counted from 1, in view lengths.</summary>
-    public int CurrPage => StepsScrolled(ViewLength) + 1;
+    /// <summary>
+    /// Counted from 1, in view lengths from the start; the last page at the end, which may be less than a view away from
+    /// the one before it.
+    /// </summary>
+    public int CurrPage => TotalPage > 0 && ScrollRange > 0 && VisibleArea.Min[MainAxis] >= ScrollRange - 0.5f
+        ? TotalPage
+        : Math.Min(StepsScrolled(ViewLength) + 1, Math.Max(TotalPage, 1));
 
     public int TotalPage => _cellsPerPage > 0 ? (int)Math.Ceiling((double)TotalCellNum / _cellsPerPage) : 0;
 

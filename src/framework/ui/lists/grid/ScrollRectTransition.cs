@@ -32,13 +32,15 @@ public sealed class ScrollRectTransition : ListTransition<ScrollRectLoop>, IBegi
 
     private float Position => List.NormalizedScrollPos[List.MainAxis];
 
-    /// <summary>Goes to a page, counted from 1.</summary>
+    /// <summary>
+    /// Goes to a page, counted from 1 at the start of the list, the top of a vertical one: counted from the bottom, the
+    /// pages of a list that is no whole number of views long would begin part of the way into one.
+    /// </summary>
     public void SetPage(int page, bool hasTransition)
     {
         if (List.ScrollRange <= 0)
             return;
-        var pages = List.Direction == ScrollDir.Vertical ? List.TotalPage - page : page - 1;
-        MoveTo(Maths.Clamp01(List.ViewLength / List.ScrollRange * pages), hasTransition);
+        MoveTo(Maths.Clamp01(List.NormalizedAt(List.MainAxis, List.ViewLength * (page - 1))), hasTransition);
     }
 
     /// <summary>Brings the item's line to the start of the view. The action is called only after a transition.</summary>
@@ -65,16 +67,18 @@ public sealed class ScrollRectTransition : ListTransition<ScrollRectLoop>, IBegi
 
     public void OnBeginDrag(PointerEvent pointer) => _beginDragPos = Position;
 
+    /// <summary>Dock points lie a whole number of dock distances from the start of the list, as the pages do.</summary>
     public void OnEndDrag(PointerEvent pointer)
     {
         var position = Position;
         if (!IsMoveDock || position is 0 or 1 || !(DockDistance > 0))
             return;
-        var moved = position - _beginDragPos;
+        var fromStart = FromStart(position);
+        var moved = fromStart - FromStart(_beginDragPos);
         var goesOn = Math.Abs(moved) * List.Content.Size[List.MainAxis] > DragMoveNextRatio * DockDistance;
         var step = DockDistance / List.ScrollRange;
-        var dock = (goesOn ? moved : -moved) > 0 ? MathF.Ceiling(position / step) : MathF.Floor(position / step);
-        Target = Math.Min(step * dock, 1);
+        var dock = (goesOn ? moved : -moved) > 0 ? MathF.Ceiling(fromStart / step) : MathF.Floor(fromStart / step);
+        Target = FromStart(Math.Min(step * dock, 1));
     }
 
     protected override void OnLateFrame()
@@ -89,6 +93,9 @@ public sealed class ScrollRectTransition : ListTransition<ScrollRectLoop>, IBegi
         CurrDockIndex = index;
         _dockHandler?.Call(index);
     }
+
+    /// <summary>The normalised position counted from the start of the list, and back: the two are one mapping.</summary>
+    private float FromStart(float normalized) => List.Direction == ScrollDir.Vertical ? 1 - normalized : normalized;
 
     protected override void OnDestroy()
     {
