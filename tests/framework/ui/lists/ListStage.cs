@@ -5,8 +5,9 @@ namespace Vumo.Tests.Lists;
 /// </summary>
 public abstract class ListStage : IDisposable
 {
-    protected ListStage()
+    protected ListStage(TestHost? host = null)
     {
+        Host = host ?? new TestHost();
         Scroll = new SceneNode("List", typeof(Image)).AddComponent<ScrollView>();
         View.SetParent(new SceneNode("Canvas", typeof(Canvas)).Transform, worldPositionStays: false);
         View.AnchorMin = View.AnchorMax = View.Pivot = View.AnchoredPosition = Vector2.Zero;
@@ -28,7 +29,7 @@ public abstract class ListStage : IDisposable
             """);
     }
 
-    protected TestHost Host { get; } = new();
+    protected TestHost Host { get; }
 
     protected ScrollView Scroll { get; }
 

@@ -258,14 +258,29 @@ public sealed class ScrollRectLoop() : RecyclingList<ScrollCell>(reusesNewest: t
 
     private int StepsScrolled(float step) => step > 0 ? (int)MathF.Round(VisibleArea.Min[MainAxis] / step) : 0;
 
+    /// <summary>Fills at once the queued cells that show another item, and leaves the rest in their order.</summary>
+    internal void BindStaleCells()
+    {
+        for (var count = _renderQueue.Count; count > 0 && _renderQueue.TryDequeue(out var cell); count--)
+        {
+            if (cell.IsStale)
+                HostConsole.Guard((List: this, Cell: cell), static turn => turn.List.Fill(turn.Cell));
+            else
+                _renderQueue.Enqueue(cell);
+        }
+    }
+
     private void Enqueue(ScrollCell cell, int index)
     {
         (cell.prevIndex, cell.cellIndex) = (cell.cellIndex, index);
         _renderQueue.Enqueue(cell);
+        if (cell.IsStale)
+            RunState<StaleCellBinding>.Value.Add(this);
     }
 
     private void Fill(ScrollCell cell)
     {
+        cell.ShownIndex = cell.cellIndex;
         _cellUpdateDelegate?.Invoke(cell.pane, cell.cellIndex, cell.prevIndex);
         UpdateHandler?.Call(cell.pane, cell.cellIndex, cell.prevIndex);
     }
