@@ -9,6 +9,9 @@ public enum UIGenerateErrorCode
     GenerateCodeHasEmpty,
     Tag2GenerateListIsEmpty,
     Tag2GenerateItemHasEmpty,
+
+    /// <summary>A node's name, which would become a script's field name, holds characters that no field name may.</summary>
+    NodeNameIsNoScriptName,
 }
 
 /// <summary>The marks or name tags of a view do not say enough to generate its code.</summary>

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 /// <summary>What the generators of view code share: paths, the two shapes of line, and the editor's text field.</summary>
 public static class UIGeneratorTool
 {
@@ -57,11 +60,38 @@ public static class UIGeneratorTool
         }
     }
 
+    /// <exception cref="UIGeneratorException">The name cannot follow "self._" in a script.</exception>
     internal static string GetterLine(string name, DefaultUIType type, Transform node) =>
-        $"\tself._{name} = self:{enum2GenerateMap[type]}({Quoted(FindPath(node, includeUI: false))})";
+        $"\tself._{FieldName(name, node)} = self:{enum2GenerateMap[type]}({Quoted(FindPath(node, includeUI: false))})";
 
     internal static string ComponentLine(string name, string component, Transform node) =>
         $"{GetterLine(name, DefaultUIType.SceneNode, node)}:GetComponent({Quoted(component)})";
 
-    private static string Quoted(string text) => $"\"{text.Replace("\\", "\\\\").Replace("\"", "\\\"")}\"";
+    /// <summary>
+    /// Letters, digits, underscores and any character beyond ASCII, which the script runtime takes as a letter. A name
+    /// is refused rather than changed: the view script would then ask for a field that nobody could find by its node.
+    /// </summary>
+    private static string FieldName(string name, Transform node) =>
+        name.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or > '\x7F')
+            ? name
+            : throw new UIGeneratorException(
+                UIGenerateErrorCode.NodeNameIsNoScriptName,
+                $"The node \"{FindPath(node, includeUI: true)}\" gives the field name \"{name}\", which a script cannot use: "
+                + "keep to letters, digits and \"_\"");
+
+    /// <summary>A script string of the text, whatever characters it holds.</summary>
+    private static string Quoted(string text)
+    {
+        var quoted = new StringBuilder("\"", text.Length + 2);
+        foreach (var c in text)
+        {
+            _ = c switch
+            {
+                '\\' or '"' => quoted.Append('\\').Append(c),
+                < ' ' or '\x7F' => quoted.Append('\\').Append(((int)c).ToString("D3", CultureInfo.InvariantCulture)),
+                _ => quoted.Append(c),
+            };
+        }
+        return quoted.Append('"').ToString();
+    }
 }

@@ -67,6 +67,33 @@ public sealed class ViewBindingTests : IDisposable
         void Generate() => generator.Generate(_view, _lines);
     }
 
+    [Theory]
+    [InlineData("txt\"weird\\name", null)]
+    [InlineData("btnGo", "Top/a\"b\\c\nd\u0001 中/btnGo")]
+    [InlineData("btn中文", "Top/a\"b\\c\nd\u0001 中/btn中文")]
+    [InlineData("btn.Go", null)]
+    public void A_line_holds_any_path_and_a_name_that_cannot_be_a_field_is_refused_by_its_node(string name, string? path)
+    {
+        var odd = SceneNodeUtil.AddNewChildToParent(_close.Transform.Parent!.Node, "a\"b\\c\nd\u0001 中");
+        SceneNodeUtil.AddNewChildToParent(odd, name);
+        var generator = new GeneratorImpByName
+        {
+            Tags = [new() { tagName = "btn", nameSuffix = "Btn", defaultType = DefaultUIType.Button }, new() { tagName = "txt", nameSuffix = "Txt", componentName = "Text" }],
+        };
+        if (path is null)
+        {
+            var error = Assert.Throws<UIGeneratorException>(() => generator.Generate(odd, _lines));
+            Assert.Equal(UIGenerateErrorCode.NodeNameIsNoScriptName, error.code);
+            Assert.StartsWith($"The node \"BagView/Top/a\"b\\c\nd\u0001 中/{name}\" gives the field name", error.Message);
+            return;
+        }
+        generator.Generate(odd, _lines);
+        using var lua = new LuaState();
+        var fetched = lua.Run<string>(
+            $"local self = {{ getBtn = function(_, path) return path end }}\n{Assert.Single(_lines)}\nreturn self._{name[3..]}Btn");
+        Assert.Equal(path, fetched);
+    }
+
     [Fact]
     public void Elements_give_templates_for_their_chosen_event()
     {
