@@ -25,6 +25,28 @@ public sealed class ItemListTests : ListStage
         Assert.Equal((0, 0), (Shown.Count, Content.Size.Y));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-2)]
+    public void A_waterfall_without_an_item_a_line_is_refused_once_when_it_is_made(int perLine)
+    {
+        Host.Run($$"""
+            list = PjVumo.FallScrollLoop.Get(node)
+            local made, why = pcall(list.Init, list, 1, 100, 10, 20, {{perLine}}, note)
+            note(made, why)
+            list:SetCellInfos { Framework.FallInfo.New(0, 50) }
+            list.NormalizedScrollPos = Host.Vector2.New(0, 0)
+            list.NormalizedScrollPos = Host.Vector2.New(0, 1)
+            """);
+        Host.Step(3);
+        var heard = Assert.Single(Heard());
+        Assert.StartsWith("false ", heard);
+        Assert.Contains("Init", heard);
+        Assert.Contains("needs at least one item a line", heard);
+        Assert.False(Host.Eval<bool>("list.HasInit"));
+        Assert.Empty(Shown);
+    }
+
     [Fact]
     public void A_waterfall_is_laid_out_anew_after_it_was_cleared_and_refills_every_cell_when_its_position_is_set()
     {

@@ -64,11 +64,12 @@ public sealed class FallScrollLoop : RecyclingList<FallCell>
 
     private protected override void OnPositionSet() => UpdateCells(true, true);
 
+    /// <summary>Before the initialisation there are no columns, and the items wait for them.</summary>
     private protected override float LayOut()
     {
         foreach (var column in _rowOrColInfos)
             column.Clear();
-        var (items, longest) = (InfoList ?? [], 0.0);
+        var (items, longest) = (_rowOrColInfos.Length > 0 ? InfoList ?? [] : [], 0.0);
         for (var i = 0; i < items.Length; i++)
         {
             var (item, column) = (items[i], ShortestColumn());
@@ -106,8 +107,14 @@ public sealed class FallScrollLoop : RecyclingList<FallCell>
         base.OnDestroy();
     }
 
+    /// <exception cref="ArgumentOutOfRangeException">
+    /// Fewer than one item a line, refused here once rather than failing at every later scroll.
+    /// </exception>
     private bool TryInit(ScrollDir direction, float breadth, Vector2 spacing, int columns)
     {
+        if (columns < 1)
+            throw new ArgumentOutOfRangeException(
+                "fixNumEachLine", columns, $"The waterfall '{Name}' needs at least one item a line to put items in.");
         if (!TryInit(direction))
             return false;
         (_cellWidthOrHeight, _cellSpacing) = (breadth, spacing);
