@@ -644,8 +644,9 @@ Framework.FallInfo = {}
 ---@return Framework.FallInfo
 function Framework.FallInfo.New(type, lineWidth, param) end
 
---- Writes one log file in the game's data folder, begun afresh, a whole line at a time.
+--- Writes one log file in the game's data folder, begun afresh, a whole line at a time, up to a size limit: a game that logs an error every frame would otherwise fill the device in a day of play.
 ---@class Framework.FileLogRecorder
+---@field SIZE_LIMIT integer (static) The largest a log file grows, in bytes: hours of steady errors, and still a quick upload.
 ---@field LogFilePath string
 ---@field supportMTR boolean Whether several threads write here. Lines are kept whole either way.
 Framework.FileLogRecorder = {}
@@ -2065,7 +2066,7 @@ function Framework.ScrollRectLock:ResetHasLock() end
 ---@field CellSizeAndSpace Host.Vector2 The distance from one cell to the next.
 ---@field RankCellNum Host.Vector2 The columns and rows of the whole list.
 ---@field RenderCells table<integer, Framework.ScrollCell> The bound cells by item index.
----@field CurrPage integer Counted from 1, in view lengths.
+---@field CurrPage integer Counted from 1, in view lengths from the start; the last page at the end, which may be less than a view away from the one before it.
 ---@field TotalPage integer
 ---@field FirstVisualCellIndex integer The first item of the line that is nearest to the start of the view.
 ---@field DefaultScrollPos Host.Vector2 (static) Left and top.
@@ -2160,7 +2161,7 @@ function Framework.ScrollRectLoop:OnScrollRectValueChange(position) end
 ---@field DockDistance number The distance between dock points. Setting 0 goes back to the view's length.
 ---@field SmoothTime number About how many seconds a glide takes.
 Framework.ScrollRectTransition = {}
---- Goes to a page, counted from 1.
+--- Goes to a page, counted from 1 at the start of the list, the top of a vertical one: counted from the bottom, the pages of a list that is no whole number of views long would begin part of the way into one.
 ---@param page integer
 ---@param hasTransition boolean
 function Framework.ScrollRectTransition:SetPage(page, hasTransition) end
@@ -2179,6 +2180,7 @@ function Framework.ScrollRectTransition:AddDockListener(luaHandler, luaTarget) e
 function Framework.ScrollRectTransition:RemoveDockListener() end
 ---@param pointer Host.PointerEvent
 function Framework.ScrollRectTransition:OnBeginDrag(pointer) end
+--- Dock points lie a whole number of dock distances from the start of the list, as the pages do.
 ---@param pointer Host.PointerEvent
 function Framework.ScrollRectTransition:OnEndDrag(pointer) end
 
@@ -2746,6 +2748,40 @@ function Framework.UIGlobalTouchTrigger:AddIgnoreTargetListener(func, table) end
 function Framework.UIGlobalTouchTrigger:RemoveGlobalListener() end
 function Framework.UIGlobalTouchTrigger:RemoveIgnoreTargetListener() end
 
+--- Turns a UI tree gray to show that it is unavailable, and back. Ignoring a node spares no children.
+---@class Framework.UIGray : Host.SceneScript
+---@field material Host.Material? The gray material of this tree, which a template can name; none stands for the one that all share, given to `SetupMaterial`.
+Framework.UIGray = {}
+--- Takes the gray material from a resource, and keeps that loaded. Until then only texts turn gray.
+---@param res Framework.Resource
+function Framework.UIGray.SetupMaterial(res) end
+---@param node? Host.SceneNode
+---@return Framework.UIGray?
+function Framework.UIGray.Get(node) end
+---@param graphic Host.Graphic
+---@return Framework.UIGray
+function Framework.UIGray.Get(graphic) end
+--- Changes only the material of this node's own graphic, even if that is a text.
+---@param enable boolean
+---@param grayScale? number
+function Framework.UIGray:SetGrayWithMaterial(enable, grayScale) end
+---@param enable boolean
+---@param recursive? boolean
+---@param grayScale? number
+---@param ... string
+function Framework.UIGray:SetGray(enable, recursive, grayScale, ...) end
+---@param recursive? boolean
+---@param ... string
+function Framework.UIGray:ApplyGray(recursive, ...) end
+---@param grayScale number
+---@param recursive? boolean
+---@param ... string
+function Framework.UIGray:ApplyGray(grayScale, recursive, ...) end
+--- A graphic gets the default material, whichever it had before.
+---@param recursive? boolean
+---@param ... string
+function Framework.UIGray:ClearGray(recursive, ...) end
+
 --- Fires on a schedule while a UI node is held, and once more when it is let go. The listener gets how often the schedule has fired before, and its param.
 ---@class Framework.UILongPressTrigger : Host.SceneScript
 Framework.UILongPressTrigger = {}
@@ -2876,6 +2912,25 @@ function Framework.UITabGroup.GetFrom(container, offspringPath) end
 ---@param callbackTarget? table
 function Framework.UITabGroup:AddOnSelectIndex(handler, callbackTarget) end
 function Framework.UITabGroup:RemoveOnSelect() end
+
+--- Replaces the colours of a text, its outline and its gradient by their luminance, and remembers them.
+---@class Framework.UITextGray : Host.SceneScript
+---@field isGrayNow boolean
+---@field Txt Host.Text?
+---@field mOutline Host.Outline?
+---@field mGrapdient Framework.UIGradient?
+Framework.UITextGray = {}
+---@param text Host.Text
+---@return Framework.UITextGray
+function Framework.UITextGray.Get(text) end
+--- The opaque gray of a colour's luminance.
+---@param color Host.Color
+---@return Host.Color
+function Framework.UITextGray.GetGrayColor(color) end
+---@param enable boolean
+function Framework.UITextGray:SetGray(enable) end
+function Framework.UITextGray:ApplyGray() end
+function Framework.UITextGray:ClearGray() end
 
 --- A progress bar that fills with game time, and reports when it is full.
 ---@class Framework.UITimerProgressBar : Framework.UIMaskProgressBar

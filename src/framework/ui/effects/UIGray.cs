@@ -1,9 +1,17 @@
 namespace Framework;
 
 /// <summary>Turns a UI tree gray to show that it is unavailable, and back. Ignoring a node spares no children.</summary>
+[ScriptVisible]
 public sealed class UIGray : SceneScript
 {
     private const float DefaultGrayScale = 0.2f;
+
+    /// <summary>
+    /// The gray material of this tree, which a template can name; none stands for the one that all share, given to
+    /// <see cref="SetupMaterial"/>.
+    /// </summary>
+    [Stored]
+    public Material? material { get; set; }
 
     /// <summary>Takes the gray material from a resource, and keeps that loaded. Until then only texts turn gray.</summary>
     public static void SetupMaterial(Resource res)
@@ -47,13 +55,13 @@ public sealed class UIGray : SceneScript
     public void ClearGray(bool recursive = true, params string[] ignoreGONames) =>
         SetGray(false, recursive, ignoreGONames: ignoreGONames);
 
-    private static void SetMaterial(Graphic graphic, bool gray, float grayScale)
+    private void SetMaterial(Graphic graphic, bool gray, float grayScale)
     {
         if (!gray)
         {
             graphic.Material = null;
         }
-        else if (RunState.Of<Shared>().GrayMaterial is { IsAlive: true } original)
+        else if ((material ?? RunState.Of<Shared>().GrayMaterial) is { IsAlive: true } original)
         {
             graphic.Material = new Material(original);
             graphic.Material.SetFloat("_grayScale", grayScale);

@@ -1,6 +1,7 @@
 namespace Framework;
 
 /// <summary>Replaces the colours of a text, its outline and its gradient by their luminance, and remembers them.</summary>
+[ScriptVisible]
 public sealed class UITextGray : SceneScript
 {
     private SavedColors? _saved;

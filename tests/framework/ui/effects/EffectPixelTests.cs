@@ -94,6 +94,45 @@ public sealed class EffectPixelTests : IDisposable
     }
 
     [Fact]
+    public void Scripts_turn_a_tree_gray_with_the_material_that_its_template_names_or_the_shared_one()
+    {
+        _host.Game.WriteContent("gray.mat", """{ "shader": "Vumo/Gray" }""");
+        _host.Game.WriteContent("panel.template", """
+            { "name": "Panel", "components": { "Pane": { "anchorMin": 0, "anchorMax": 0, "pivot": 0, "sizeDelta": [100, 100] },
+              "Image": { "color": "#ff0000" }, "UIGray": { "material": "gray.mat" } },
+              "children": [ { "name": "Badge", "components": {
+                "Pane": { "anchorMin": 0, "anchorMax": 0, "pivot": 0, "anchoredPosition": [50, 0], "sizeDelta": [50, 50] },
+                "Image": { "color": "#00ff00" } } } ] }
+            """);
+        _host.Share("canvas", _canvas.Node);
+        _host.Run("""
+            local cache = Framework.ResourceCache.Instance
+            cache:GetResource("panel.template", function(res)
+                panel = res:GetMainAsset():Copy(canvas.Transform)
+                panel:GetComponent(Framework.UIGray):SetGray(true, true, 0, { "Badge" })
+            end, nil, Framework.ResourceType.ASSET_BUNDLE, true)
+            """);
+        _host.StepUntil("panel ~= nil");
+        Draw().Expect(10, 10, new(76, 76, 76)).Expect(60, 10, Color.Green);
+
+        _host.Run("""
+            Framework.UIGray.Get(panel):ClearGray()
+            local plain = Framework.UIGray.Get(panel.Transform:Find("Badge").Node)
+            plain:ApplyGray(0)
+            """);
+        Draw().Expect(10, 10, Color.Red).Expect(60, 10, Color.Green);
+        _host.Run("""
+            Framework.ResourceCache.Instance:GetResource("gray.mat", function(res)
+                Framework.UIGray.SetupMaterial(res)
+                Framework.UIGray.Get(panel.Transform:Find("Badge").Node):ApplyGray(0)
+                shared = true
+            end, nil, Framework.ResourceType.ASSET_BUNDLE, true)
+            """);
+        _host.StepUntil("shared == true");
+        Draw().Expect(10, 10, Color.Red).Expect(60, 10, new(150, 150, 150));
+    }
+
+    [Fact]
     public void Holes_are_united_seen_or_not_and_end_with_their_container()
     {
         var container = _canvas.Paint(Color.Blue, 0, 0, 200, 100).With<MultMaskContainer>();
