@@ -2896,7 +2896,7 @@ function Framework.UISwitch.Get(node) end
 ---@return Framework.UISwitch?
 function Framework.UISwitch.GetFrom(container, offspringPath) end
 
---- Makes the toggles among a node's children a row of tabs. A toggle group keeps them exclusive.
+--- Makes the toggles among a node's children a row of tabs, of which one is on: the group switches the others off, whether or not a toggle group does so too.
 ---@class Framework.UITabGroup : Host.SceneScript
 ---@field CurSelectIndex integer The selected tab, counted from 0; -1 for none. An index that no tab has is ignored.
 Framework.UITabGroup = {}
@@ -2911,6 +2911,10 @@ function Framework.UITabGroup.GetFrom(container, offspringPath) end
 ---@param handler? fun(index: integer)
 ---@param callbackTarget? table
 function Framework.UITabGroup:AddOnSelectIndex(handler, callbackTarget) end
+--- The function gets the table first, when there is one, and then the index.
+---@param handler? function
+---@param handlerTarget? table
+function Framework.UITabGroup:AddOnSelectIndex(handler, handlerTarget) end
 function Framework.UITabGroup:RemoveOnSelect() end
 
 --- Replaces the colours of a text, its outline and its gradient by their luminance, and remembers them.
@@ -2957,6 +2961,10 @@ function Framework.UITimerProgressBar:Reset() end
 ---@param handler? fun()
 ---@param callbackTarget? table
 function Framework.UITimerProgressBar:AddFinishListener(handler, callbackTarget) end
+--- The function gets the table, when there is one.
+---@param handler? function
+---@param handlerTarget? table
+function Framework.UITimerProgressBar:AddFinishListener(handler, handlerTarget) end
 function Framework.UITimerProgressBar:RemoveFinishListener() end
 
 --- How the installing of a file stands or has ended.

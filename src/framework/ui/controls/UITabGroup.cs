@@ -1,11 +1,14 @@
 namespace Framework;
 
-/// <summary>Makes the toggles among a node's children a row of tabs. A toggle group keeps them exclusive.</summary>
+/// <summary>
+/// Makes the toggles among a node's children a row of tabs, of which one is on: the group switches the others off,
+/// whether or not a toggle group does so too.
+/// </summary>
 [ScriptVisible]
 public sealed class UITabGroup : SceneScript
 {
+    private readonly SelectHandlerEntry _handlerEntry = new();
     private List<Toggle>? _tabs;
-    private SelectHandler? _handler;
     private int _curSelect = -1;
 
     public delegate void SelectHandler(int index);
@@ -25,7 +28,13 @@ public sealed class UITabGroup : SceneScript
                 return;
             _curSelect = value;
             tabs[value].IsOn = true;
-            _handler?.Invoke(value);
+            // Without a toggle group the tab that was on would stay on, and be taken for the selection by the next change.
+            for (var i = 0; i < tabs.Count; i++)
+            {
+                if (i != value && tabs[i].IsAlive)
+                    tabs[i].IsOn = false;
+            }
+            _handlerEntry.Invoke(value);
         }
     }
 
@@ -35,9 +44,12 @@ public sealed class UITabGroup : SceneScript
         SceneNodeUtil.AddComponentOnce<UITabGroup>(SceneNodeUtil.FindOffspring(container, offspringPath));
 
     /// <summary>The listener gets the index of each tab that is newly selected.</summary>
-    public void AddOnSelectIndex(SelectHandler? handler) => _handler = handler;
+    public void AddOnSelectIndex(SelectHandler? handler) => _handlerEntry.Set(handler);
 
-    public void RemoveOnSelect() => _handler = null;
+    /// <summary>The function gets the table first, when there is one, and then the index.</summary>
+    public void AddOnSelectIndex(LuaFunction? handler, LuaTable? handlerTarget) => _handlerEntry.Set(handler, handlerTarget);
+
+    public void RemoveOnSelect() => _handlerEntry.Clear();
 
     protected override void OnInit() => FindTabs();
 
@@ -50,10 +62,32 @@ public sealed class UITabGroup : SceneScript
             return _tabs;
         _tabs = [.. SceneNodeUtil.GetChildren(Node).Select(child => child.GetComponent<Toggle>()).OfType<Toggle>()];
         _curSelect = LastTabOn();
-        foreach (var tab in _tabs)
-            tab.ValueChanged += _ => CurSelectIndex = LastTabOn();
+        for (var i = 0; i < _tabs.Count; i++)
+        {
+            var index = i;
+            _tabs[i].ValueChanged += isOn => OnTabChanged(index, isOn);
+        }
         return _tabs;
     }
 
+    /// <summary>A tab that is switched on is the selection; when the selected one goes off, the last that is on.</summary>
+    private void OnTabChanged(int index, bool isOn)
+    {
+        if (isOn)
+            CurSelectIndex = index;
+        else if (index == _curSelect && LastTabOn() is >= 0 and var other)
+            CurSelectIndex = other;
+    }
+
     private int LastTabOn() => FindTabs().FindLastIndex(tab => tab is { IsAlive: true, IsOn: true });
+
+    /// <summary>The listener of the selection, in the process's form or the script's.</summary>
+    public sealed class SelectHandlerEntry : HandlerEntry<SelectHandler>
+    {
+        public void Invoke(int index)
+        {
+            handler?.Invoke(index);
+            Script?.Call(index);
+        }
+    }
 }

@@ -4,7 +4,7 @@ namespace Framework;
 [ScriptVisible]
 public sealed class UITimerProgressBar : UIMaskProgressBar
 {
-    private Action? _finishHandler;
+    private readonly FinishHandlerEntry _finishEntry = new();
     private float _curTime;
     private float _totalTime = 1;
     private bool _increase = true;
@@ -33,9 +33,12 @@ public sealed class UITimerProgressBar : UIMaskProgressBar
     /// <summary>Goes back to no time, paused or not.</summary>
     public void Reset() => _curTime = 0;
 
-    public void AddFinishListener(Action? handler) => _finishHandler = handler;
+    public void AddFinishListener(Action? handler) => _finishEntry.Set(handler);
 
-    public void RemoveFinishListener() => _finishHandler = null;
+    /// <summary>The function gets the table, when there is one.</summary>
+    public void AddFinishListener(LuaFunction? handler, LuaTable? handlerTarget) => _finishEntry.Set(handler, handlerTarget);
+
+    public void RemoveFinishListener() => _finishEntry.Clear();
 
     public override float GetPercent() => _increase ? base.GetPercent() : 1 - base.GetPercent();
 
@@ -51,8 +54,18 @@ public sealed class UITimerProgressBar : UIMaskProgressBar
             Reset();
         else
             PauseTime();
-        _finishHandler?.Invoke(); // Last, so that it can start the next run.
+        _finishEntry.Invoke(); // Last, so that it can start the next run.
     }
 
     protected override void OnDestroy() => RemoveFinishListener();
+
+    /// <summary>The listener of a full bar, in the process's form or the script's.</summary>
+    public sealed class FinishHandlerEntry : HandlerEntry<Action>
+    {
+        public void Invoke()
+        {
+            handler?.Invoke();
+            Script?.Call();
+        }
+    }
 }

@@ -23,6 +23,38 @@ public sealed class ControlAdapterTests : IDisposable
         _page.Expect("tab 2", "tab 1", "tab 0");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Tabs_without_a_toggle_group_keep_one_on_and_report_each_selection_once(bool scriptForm)
+    {
+        Host.Run($$"""
+            local row = Host.SceneNode.New("Row")
+            toggles = {}
+            for i = 0, 3 do
+                local tab = Host.SceneNode.New("Tab" .. i, i == 1 and Host.Image or Host.Toggle)
+                tab.Transform:SetParent(row.Transform)
+                toggles[i] = tab:GetComponent(Host.Toggle)
+            end
+            toggles[3].IsOn = true
+            heard = {}
+            loose = Framework.UITabGroup.Get(row)
+            if {{(scriptForm ? "true" : "false")}} then
+                loose:AddOnSelectIndex(function(self, index) assert(self.mine) heard[#heard + 1] = index end, { mine = true })
+            else
+                loose:AddOnSelectIndex(function(index) heard[#heard + 1] = index end)
+            end
+            local before = loose.CurSelectIndex
+            loose.CurSelectIndex = 0
+            toggles[2].IsOn = true
+            toggles[2].IsOn = false
+            on = {}
+            for i = 0, 3 do if toggles[i] then on[#on + 1] = tostring(toggles[i].IsOn) end end
+            print(before, table.concat(heard, " "), loose.CurSelectIndex, table.concat(on, " "))
+            """);
+        Assert.Equal("2\t0 1\t1\tfalse false false", Host.Printed[^1]); // Off by hand, the last tab leaves none on.
+    }
+
     [Fact]
     public void The_switch_flips_under_a_trembling_finger_and_the_slider_reports_for_each_subscription()
     {
