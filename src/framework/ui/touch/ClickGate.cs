@@ -5,8 +5,11 @@ internal sealed class ClickGate
 {
     private float _lastClickTime;
 
-    /// <summary>The editor's mouse is no touch, and counts as one finger.</summary>
-    public static bool IsOneFinger => Application.IsEditor || Input.TouchCount == 1;
+    /// <summary>
+    /// The editor's mouse is no touch, and counts as one finger. No finger at all is a script's own click, which the
+    /// gate is not there to stop: it keeps out the clicks of a hand that holds the screen with another finger.
+    /// </summary>
+    public static bool IsOneFinger => Application.IsEditor || Input.TouchCount <= 1;
 
     public float Interval { get; set; }
 

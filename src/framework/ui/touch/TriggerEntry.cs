@@ -1,33 +1,35 @@
 namespace Framework;
 
 /// <summary>One listener of a trigger, in C# or in a script, with the value that it gets back as its last argument.</summary>
-internal sealed class TriggerEntry<TEvent>
+public abstract class TriggerEntry<TEvent> : HandlerEntry<Action<TEvent, object?>>
 {
-    private Action<TEvent, object?>? _handler;
-    private LuaHandlerEntry? _luaHandler;
-    private object? _param;
+    public object? param { get; private set; }
 
-    public bool IsSet => _handler is not null || _luaHandler is not null;
+    public bool IsSet => handler is not null || luaHandler is not null;
 
-    public void Set(Action<TEvent, object?>? handler, object? param)
+    public void Set(Action<TEvent, object?>? native, object? param)
     {
-        LuaHandlerEntry.Replace(ref _luaHandler);
-        (_handler, _param) = (handler, param);
+        Set(native);
+        this.param = param;
     }
 
-    public void Set(LuaFunction? handler, LuaTable? target, object? param)
+    public void Set(LuaFunction? function, LuaTable? table, object? param)
     {
-        LuaHandlerEntry.Replace(ref _luaHandler, handler, target);
-        (_handler, _param) = (null, param);
+        Set(function, table);
+        this.param = param;
     }
 
-    public void Reset() => Set(null, null);
+    public void Reset()
+    {
+        Clear();
+        param = null;
+    }
 
     public void Invoke(TEvent notice)
     {
-        if (_handler is not null)
-            _handler(notice, _param);
+        if (handler is not null)
+            handler(notice, param);
         else
-            _luaHandler?.Call(notice, _param);
+            Script?.Call(notice, param);
     }
 }

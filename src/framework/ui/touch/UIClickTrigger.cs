@@ -4,9 +4,9 @@ namespace Framework;
 [ScriptVisible]
 public sealed class UIClickTrigger : SceneScript, IPointerClick, IPointerDown, IPointerUp
 {
-    private readonly TriggerEntry<PointerEvent> _click = new();
-    private readonly TriggerEntry<PointerEvent> _down = new();
-    private readonly TriggerEntry<PointerEvent> _up = new();
+    private readonly ClickEntry _click = new();
+    private readonly ClickEntry _down = new();
+    private readonly ClickEntry _up = new();
     private readonly ClickGate _gate = new();
 
     public static UIClickTrigger? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<UIClickTrigger>(node);
@@ -59,4 +59,7 @@ public sealed class UIClickTrigger : SceneScript, IPointerClick, IPointerDown, I
         _down.Reset();
         _up.Reset();
     }
+
+    /// <summary>The listener of a click, a press or a release.</summary>
+    public sealed class ClickEntry : TriggerEntry<PointerEvent>;
 }

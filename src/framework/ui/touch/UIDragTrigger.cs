@@ -4,9 +4,9 @@ namespace Framework;
 [ScriptVisible]
 public sealed class UIDragTrigger : SceneScript, IBeginDrag, IDrag, IEndDrag
 {
-    private readonly TriggerEntry<PointerEvent> _begin = new();
-    private readonly TriggerEntry<PointerEvent> _drag = new();
-    private readonly TriggerEntry<PointerEvent> _end = new();
+    private readonly DragEntry _begin = new();
+    private readonly DragEntry _drag = new();
+    private readonly DragEntry _end = new();
 
     public static UIDragTrigger? Get([AcceptsDestroyed] SceneNode? node) => SceneNodeUtil.AddComponentOnce<UIDragTrigger>(node);
 
@@ -40,4 +40,7 @@ public sealed class UIDragTrigger : SceneScript, IBeginDrag, IDrag, IEndDrag
         _drag.Reset();
         _end.Reset();
     }
+
+    /// <summary>The listener of a drag's beginning, steps or end.</summary>
+    public sealed class DragEntry : TriggerEntry<PointerEvent>;
 }

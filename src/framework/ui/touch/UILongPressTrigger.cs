@@ -7,7 +7,7 @@ namespace Framework;
 [ScriptVisible]
 public sealed class UILongPressTrigger : SceneScript, IPointerDown, IPointerUp
 {
-    private readonly TriggerEntry<int> _longPress = new();
+    private readonly LongPressEntry _longPress = new();
     private float[] _triggerTime = [];
     private int _triggerIndex;
 
@@ -72,8 +72,8 @@ public sealed class UILongPressTrigger : SceneScript, IPointerDown, IPointerUp
             _longPress.Invoke(index);
     }
 
-    /// <summary>What a listener in C# is given.</summary>
-    public static class LongPressEntry
+    /// <summary>The listener of the presses, which gets how often the schedule has fired.</summary>
+    public sealed class LongPressEntry : TriggerEntry<int>
     {
         /// <summary>Gets how often the schedule has fired before, and the param.</summary>
         public delegate void LongPressHandler(int triggerIndex, object? param);

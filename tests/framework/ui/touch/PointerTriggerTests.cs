@@ -51,6 +51,26 @@ public sealed class PointerTriggerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, "click")]
+    [InlineData(1, "click")]
+    [InlineData(2, null)]
+    public void A_click_that_a_script_makes_passes_unless_two_fingers_hold_the_screen(int fingers, string? heard)
+    {
+        Host.Run("""
+            click = Framework.UIClickTrigger.Get(box)
+            click:AddClickListener(function(e, p) print(p, e.Position.x) end, nil, "click")
+            """);
+        Host.StepSeconds(1);
+        for (var finger = 0; finger < fingers; finger++)
+            Host.Press(Off + new Vector2(finger * 50, 0), finger);
+        Host.Run("local e = Host.PointerEvent.New() e.Position = Host.Vector2.New(7, 8) click:OnPointerClick(e)");
+        if (heard is null)
+            _page.Expect();
+        else
+            _page.Expect($"{heard}\t7");
+    }
+
+    [Theory]
     [InlineData("{ 1, 0.5 }", 2.2, "0 1 2 3")]
     [InlineData("{ 0.8 }", 0.3, "0")]
     [InlineData("nil", 5, "0")]
