@@ -87,7 +87,8 @@ public sealed class ScriptClient : SceneScript
     {
         var cancelled = CancelCallsWhere(action => action.Target is ScriptDelegate script && script.Function.State == state);
         if (cancelled > 0)
-            CLogger.ForceLog($"ScriptClient::OnTeardown() - cancelled {cancelled} delayed calls of the closing scripts", "#ffff00");
+            CLogger.ForceLog(
+                $"ScriptClient::OnTeardown() - cancelled {cancelled} delayed calls of the closing scripts", "#ffff00");
     }
 
     private void OnSceneLoaded(int buildIndex) => _onSceneLoaded?.Call(buildIndex);

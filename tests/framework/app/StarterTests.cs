@@ -206,7 +206,8 @@ public sealed class StarterTests
         host.Step(300);
 
         Assert.Equal(0, states.Count(state => state.IsAlive));
-        Assert.Equal(400, GeneralLog().Count(line => line == "ScriptClient::OnTeardown() - cancelled 2 delayed calls of the closing scripts"));
+        const string Cancelled = "ScriptClient::OnTeardown() - cancelled 2 delayed calls of the closing scripts";
+        Assert.Equal(400, GeneralLog().Count(line => line == Cancelled));
         Assert.Equal(1, host.Printed.Count(line => line == "late")); // The running scripts' own call still falls due.
     }
 

@@ -107,7 +107,9 @@ public sealed class LoggingTests
         var file = File.ReadAllBytes(CLogger.generalRecorder.LogFilePath);
         var lines = System.Text.Encoding.UTF8.GetString(file).Split("\r\n")[..^1];
         Assert.InRange(file.Length, 32_768, 65_536);
-        Assert.EndsWith("]FileLogRecorder::Write() - vuengine.log has reached its limit of 65536 bytes; later lines go to the console alone", lines[^1]);
+        Assert.EndsWith(
+            "]FileLogRecorder::Write() - vuengine.log has reached its limit of 65536 bytes; later lines go to the console alone",
+            lines[^1]);
         Assert.StartsWith("[WARN：", lines[^1]);
         Assert.Single(lines, line => line.Contains("has reached its limit"));
         Assert.Equal(["line 2000", "error 2000"], host.Log.TakeLast(2));

@@ -73,7 +73,10 @@ public sealed class FileLogRecorder : IDisposable
             if (_written + line.Length > SizeLimit - ClosingRoom)
             {
                 _isFull = true;
-                line = Line("WARN", $"FileLogRecorder::Write() - {Path.GetFileName(LogFilePath)} has reached its limit of {SizeLimit} bytes; later lines go to the console alone");
+                line = Line(
+                    "WARN",
+                    $"FileLogRecorder::Write() - {Path.GetFileName(LogFilePath)} has reached its limit of {SizeLimit} bytes; "
+                    + "later lines go to the console alone");
             }
             _file.Write(line);
             _written += line.Length;

@@ -74,7 +74,8 @@ public sealed class Scheduler : SingletonSpawningSceneScript<Scheduler>
             }
             catch (Exception error)
             {
-                CLogger.LogError($"Scheduler::Tick() - {error.Message}\n{_listeners[i].Handler!.Method.Name}\n{error.StackTrace}");
+                var name = _listeners[i].Handler!.Method.Name;
+                CLogger.LogError($"Scheduler::Tick() - {error.Message}\n{name}\n{error.StackTrace}");
             }
         }
         _isDispatching = false;

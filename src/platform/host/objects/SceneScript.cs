@@ -42,7 +42,7 @@ public abstract class SceneScript : Component
 
     /// <summary>Cancels the delayed calls of every component whose action matches, and answers how many.</summary>
     [ScriptHidden]
-    public static int CancelCallsWhere(Predicate<Action> match) => RunState<DelayedCalls>.Existing?.Cancel(match) ?? 0;
+    public static int CancelCallsWhere(Predicate<Action> match) => RunState.Existing<DelayedCalls>()?.Cancel(match) ?? 0;
 
     /// <summary>Once, when the node is first active, whether the component is enabled or not.</summary>
     protected virtual void OnInit() { }

@@ -31,12 +31,12 @@ public sealed class TextTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(1, 0)]
-    [InlineData(2, 53)]
-    public void A_long_keyword_in_a_million_repeated_letters_is_found_as_a_short_text_finds_it(int tailKind, int maskedAtEnd)
+    [InlineData("", 0)]
+    [InlineData("xxxb", 0)]
+    [InlineData("b", 53)]
+    public void A_long_keyword_in_a_million_repeated_letters_is_found_as_a_short_text_finds_it(string tail, int maskedAtEnd)
     {
-        _host.Share("tail", new[] { "", "xxxb", "b" }[tailKind]);
+        _host.Share("tail", tail);
         _host.Run("""
             local filter = Framework.DirtyWordFilter.New()
             filter:AddKey(string.rep('a', 50) .. 'b')
@@ -49,11 +49,12 @@ public sealed class TextTests : IDisposable
 
     [Fact]
     public void Recalling_the_searches_of_repeated_stretches_changes_no_match() =>
-        Gen.Select(Gen.Char["abx"].Array[1, 7].Select(c => new string(c)).Array[1, 6], Gen.Select(Gen.Char["abx"].Array[1, 9].Select(c => new string(c)), Gen.Int[1, 40]).Array[1, 12])
+        Gen.Select(Words(7).Array[1, 6], Gen.Select(Words(9), Gen.Int[1, 40]).Array[1, 12])
             .Sample((keywords, pieces) =>
             {
                 var text = string.Concat(pieces.Select(piece => string.Concat(Enumerable.Repeat(piece.Item1, piece.Item2))));
-                var (recalling, searching) = (new TrieTree { StepsBeforeRecall = 1 }, new TrieTree { StepsBeforeRecall = int.MaxValue });
+                var recalling = new TrieTree { StepsBeforeRecall = 1 };
+                var searching = new TrieTree { StepsBeforeRecall = int.MaxValue };
                 foreach (var keyword in keywords)
                 {
                     recalling.AddKeyword(keyword);
@@ -63,6 +64,8 @@ public sealed class TextTests : IDisposable
                 return recalled.GetMatchedStartIndices().SequenceEqual(searched.GetMatchedStartIndices())
                     && recalled.GetMatchedLengths().SequenceEqual(searched.GetMatchedLengths());
             });
+
+    private static Gen<string> Words(int longest) => Gen.Char["abx"].Array[1, longest].Select(letters => new string(letters));
 
     [Fact]
     public void A_check_sees_through_emoji_and_a_bad_conversion_line_is_an_error()

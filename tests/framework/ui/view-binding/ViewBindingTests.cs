@@ -78,7 +78,11 @@ public sealed class ViewBindingTests : IDisposable
         SceneNodeUtil.AddNewChildToParent(odd, name);
         var generator = new GeneratorImpByName
         {
-            Tags = [new() { tagName = "btn", nameSuffix = "Btn", defaultType = DefaultUIType.Button }, new() { tagName = "txt", nameSuffix = "Txt", componentName = "Text" }],
+            Tags =
+            [
+                new() { tagName = "btn", nameSuffix = "Btn", defaultType = DefaultUIType.Button },
+                new() { tagName = "txt", nameSuffix = "Txt", componentName = "Text" },
+            ],
         };
         if (path is null)
         {
@@ -89,8 +93,9 @@ public sealed class ViewBindingTests : IDisposable
         }
         generator.Generate(odd, _lines);
         using var lua = new LuaState();
+        var line = Assert.Single(_lines);
         var fetched = lua.Run<string>(
-            $"local self = {{ getBtn = function(_, path) return path end }}\n{Assert.Single(_lines)}\nreturn self._{name[3..]}Btn");
+            $"local self = {{ getBtn = function(_, path) return path end }}\n{line}\nreturn self._{name[3..]}Btn");
         Assert.Equal(path, fetched);
     }
 

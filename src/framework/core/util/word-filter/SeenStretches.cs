@@ -8,7 +8,9 @@ namespace Framework;
 /// </summary>
 internal sealed class SeenStretches : IDisposable
 {
-    /// <summary>A Mersenne prime, so that the remainder takes a shift and an add, and the base is drawn anew for each text.</summary>
+    /// <summary>
+    /// A Mersenne prime, so that the remainder takes a shift and an add; the base is drawn anew for each text.
+    /// </summary>
     private const ulong Modulus = (1UL << 61) - 1;
 
     private readonly int _reach;

@@ -275,7 +275,7 @@ public sealed class ScrollRectLoop() : RecyclingList<ScrollCell>(reusesNewest: t
         (cell.prevIndex, cell.cellIndex) = (cell.cellIndex, index);
         _renderQueue.Enqueue(cell);
         if (cell.IsStale)
-            RunState<StaleCellBinding>.Value.Add(this);
+            RunState.Of<StaleCellBinding>().Add(this);
     }
 
     private void Fill(ScrollCell cell)

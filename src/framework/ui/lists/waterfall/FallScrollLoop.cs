@@ -110,18 +110,20 @@ public sealed class FallScrollLoop : RecyclingList<FallCell>
     /// <exception cref="ArgumentOutOfRangeException">
     /// Fewer than one item a line, refused here once rather than failing at every later scroll.
     /// </exception>
-    private bool TryInit(ScrollDir direction, float breadth, Vector2 spacing, int columns)
+    private bool TryInit(ScrollDir direction, float breadth, Vector2 spacing, int fixNumEachLine)
     {
-        if (columns < 1)
+        if (fixNumEachLine < 1)
+        {
             throw new ArgumentOutOfRangeException(
-                "fixNumEachLine", columns, $"The waterfall '{Name}' needs at least one item a line to put items in.");
+                nameof(fixNumEachLine), fixNumEachLine, $"The waterfall '{Name}' needs at least one item a line.");
+        }
         if (!TryInit(direction))
             return false;
         (_cellWidthOrHeight, _cellSpacing) = (breadth, spacing);
         ScrollOnMainAxisOnly();
-        FitAcross(direction, columns, breadth, spacing);
+        FitAcross(direction, fixNumEachLine, breadth, spacing);
         _rowOrColInfos =
-            [.. Enumerable.Range(0, Math.Max(columns, 0)).Select(i => new RowOrColInfo((breadth + spacing[CrossAxis]) * i))];
+            [.. Enumerable.Range(0, fixNumEachLine).Select(i => new RowOrColInfo((breadth + spacing[CrossAxis]) * i))];
         return true;
     }
 
