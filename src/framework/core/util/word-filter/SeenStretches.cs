@@ -21,6 +21,9 @@ internal sealed class SeenStretches : IDisposable
     private readonly Dictionary<(ulong Hash, int Length), (int Start, int Outcome)> _outcomes = [];
     private int _known;
 
+    /// <summary>The last start that was recalled by a stretch whole, and that stretch's start: -1 for none.</summary>
+    private (int Start, int Partner) _lastRecall = (-1, -1);
+
     public SeenStretches(string text, int reach)
     {
         (Text, _reach) = (text, reach);
@@ -39,11 +42,13 @@ internal sealed class SeenStretches : IDisposable
     public int? TryRecall(int start)
     {
         var key = KeyOf(start);
-        if (!_outcomes.TryGetValue(key, out var seen))
+        if (!_outcomes.TryGetValue(key, out var seen) || !AreEqual(start, seen.Start, key.Length))
+        {
+            _lastRecall = (-1, -1);
             return null;
-        // Equal hashes of unequal stretches are rare, but the outcome must not depend on luck.
-        var stretch = _normal.AsSpan(start, key.Length);
-        return stretch.SequenceEqual(_normal.AsSpan(seen.Start, key.Length)) ? seen.Outcome : null;
+        }
+        _lastRecall = key.Length == _reach ? (start, seen.Start) : (-1, -1);
+        return seen.Outcome;
     }
 
     public void Remember(int start, int outcome) => _outcomes.TryAdd(KeyOf(start), (start, outcome));
@@ -53,6 +58,20 @@ internal sealed class SeenStretches : IDisposable
         ArrayPool<char>.Shared.Return(_normal);
         ArrayPool<ulong>.Shared.Return(_prefixHashes);
         ArrayPool<ulong>.Shared.Return(_powers);
+    }
+
+    /// <summary>
+    /// Equal hashes of unequal stretches are rare, but the outcome must not depend on luck. When the stretches follow two
+    /// that were equal, by the same distance, only the characters that they add need a look, which keeps a long run of
+    /// recalls linear however far the keywords reach.
+    /// </summary>
+    private bool AreEqual(int start, int other, int length)
+    {
+        var (last, partner) = _lastRecall;
+        var step = start - last;
+        if (last >= 0 && length == _reach && other - partner == step && step <= _reach)
+            return _normal.AsSpan(last + _reach, step).SequenceEqual(_normal.AsSpan(partner + _reach, step));
+        return _normal.AsSpan(start, length).SequenceEqual(_normal.AsSpan(other, length));
     }
 
     private static ulong Multiply(ulong a, ulong b)
