@@ -122,6 +122,31 @@ public sealed class PathTests : IDisposable
         """);
 
     [Theory]
+    [InlineData("local room = Framework.RoomWalkData.New() room:SetMap(4, 3, 0, 0)", "room:IsWalkable(1, 1)",
+        "SceneWalkData.IsWalkable: InvalidOperationException: The room's live layer holds 0 of the 2 bytes of its 4 x 3 cells; call init after SetMap")]
+    [InlineData("local room = Framework.RoomWalkData.New() room:SetMap(4, 3, 0, 0)", "room:setTempWalkable(1, 1, true)",
+        "RoomWalkData.setTempWalkable: InvalidOperationException: The room's live layer holds 0")]
+    [InlineData("local room = Framework.RoomWalkData.New() room:SetMap(4, 3, 0, 0) room:init() room:SetMap(9, 9, 0, 0)",
+        "room:resetTempWalkable()", "RoomWalkData.resetTempWalkable: InvalidOperationException: The room's live layer holds 2 of the 11 bytes")]
+    [InlineData("local room = Framework.RoomWalkData.New() room:SetMap(4, 3, 0, 0)",
+        "local finder = Framework.AStarPathFinder.New() finder:SetMapData(room) finder:Find(0, 0, 3, 2, Framework.AStarPathResult.New(), 0)",
+        "AStarPathFinder.Find: InvalidOperationException: The room's live layer holds 0")]
+    [InlineData("local room = Framework.SceneWalkData.New() room.gridWidth, room.gridHeight = 4, 3", "room:IsWorldPosWalkable(0, 0)",
+        "SceneWalkData.IsWorldPosWalkable: InvalidOperationException: The grid is 4 x 3 cells but holds 0 of their 2 bytes; give it its cells with SetMap")]
+    [InlineData("local room = Framework.SceneWalkData.New() room.gridWidth, room.gridHeight = 4, 3", "room:SetNotWalkable(3, 2)",
+        "SceneWalkData.SetNotWalkable: InvalidOperationException: The grid is 4 x 3 cells but holds 0")]
+    public void A_grid_without_its_cells_says_which_call_needs_them(string grid, string call, string error)
+    {
+        var message = _host.Lua.Run<string>($"""
+            {grid}
+            local ok, message = pcall(function() {call} end)
+            return message
+            """);
+        Assert.Contains(error, message);
+        Assert.StartsWith("script:2: Framework.", message);
+    }
+
+    [Theory]
     [InlineData("1SA 2SB 3AD 4BD", 'D', "4 2")]
     [InlineData("3SB 1SA 4BC 2AD 5CD", 'D', "5 4 3")]
     [InlineData("1SP 2SQ 3PX 5PY 4QX 6XD 7YD", 'D', "6 4 2")]
