@@ -110,7 +110,11 @@ public sealed class DecorationTests : IDisposable
 
         Assert.Equal(
             (16777215, 31, 255 << 8), (CoPacker.ToFloat(2, 1), CoPacker.ToFloat(0.5f, 0, 0, -1), CoPacker.ToFloat(0, 1, 0)));
-        Near.Equal(new Vector3(2, 3, 0), new Bezier(Vector3.Zero, new(0, 4, 0), new(0, 4, 0), new(4, 0, 0)).GetPointAtTime(0.5f));
+        var curve = new Bezier(Vector3.Zero, new(0, 4, 0), new(0, 4, 0), new(4, 0, 0));
+        Near.Equal(new Vector3(2, 3, 0), curve.GetPointAtTime(0.5f));
+        curve.p3 = new Vector3(8, 0, 0);
+        Near.Equal(new Vector3(4, 3, 0), curve.GetPointAtTime(0.5f));
+        Near.Equal(curve.p3, curve.GetPointAtTime(1));
     }
 
     [Fact]
