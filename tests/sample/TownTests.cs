@@ -47,5 +47,57 @@ public sealed class TownTests : IDisposable
         }
     }
 
+    /// <summary>The player is compared with the ground around: both should darken alike, channel by channel.</summary>
+    [Theory]
+    [InlineData("require('logic.town.weather').ToggleNight()", 3)]
+    [InlineData("Framework.SceneTimeController.Instance:SetWeatherColor('#ff6040')", 0.1)]
+    public void People_take_the_tint_of_the_scenery_by_night_and_in_weather(string change, double seconds)
+    {
+        var (around, body) = (new Rect(267, 130, 130, 130), new List<(int X, int Y)>());
+        Host.Run("require('framework.ui').layers.Plates:SetActive(false)");
+        var (day, dayWithout) = (Frame(true), Frame(false));
+        for (var y = (int)around.Y; y < around.YMax; y++)
+        {
+            for (var x = (int)around.X; x < around.XMax; x++)
+            {
+                if (!Picture.Matches(day[x, y], dayWithout[x, y], 30))
+                    body.Add((x, y));
+            }
+        }
+        Host.Run(change);
+        Host.StepSeconds(seconds);
+        var (dusk, duskWithout) = (Frame(true), Frame(false));
+
+        var groundRatio = Ratio(duskWithout, dayWithout, (x, y) => !body.Contains((x, y)));
+        var bodyRatio = Ratio(dusk, day, (x, y) => body.Contains((x, y)));
+        Assert.True(body.Count > 500, $"The player covers {body.Count} pixels.");
+        Assert.True(groundRatio.Length() < 1.5f, $"The scenery keeps {groundRatio} of its colour.");
+        Assert.True(Vector3.Distance(groundRatio, bodyRatio) < 0.12f, $"The scenery keeps {groundRatio}, the player {bodyRatio}.");
+
+        Vector3 Ratio(Picture after, Picture before, Func<int, int, bool> counts)
+        {
+            var (sumAfter, sumBefore) = (Vector3.Zero, Vector3.Zero);
+            for (var y = (int)around.Y; y < around.YMax; y++)
+            {
+                for (var x = (int)around.X; x < around.XMax; x++)
+                {
+                    if (!counts(x, y))
+                        continue;
+                    sumAfter += new Vector3(after[x, y].R, after[x, y].G, after[x, y].B);
+                    sumBefore += new Vector3(before[x, y].R, before[x, y].G, before[x, y].B);
+                }
+            }
+            return sumAfter / sumBefore;
+        }
+
+        Picture Frame(bool player)
+        {
+            Host.Run($"world.player.node:SetActive({Lua(player)}); Host.Time.TimeScale = 0");
+            Host.Step();
+            Host.Run("Host.Time.TimeScale = 1");
+            return Picture.OfScreen();
+        }
+    }
+
     private static string Lua(bool value) => value ? "true" : "false";
 }

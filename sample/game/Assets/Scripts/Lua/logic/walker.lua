@@ -3,14 +3,20 @@
 --     Place(node, spot)            stands the node there, and answers its sorting order
 --     Slide(walker, step)          the spot that a step reaches
 --     FindPath(walker, goal)       a list of spots that ends at the goal, or near it
+local assets = require "framework.assets"
 local nodes = require "framework.nodes"
 local ui = require "framework.ui"
 local Character = require "logic.character"
 local speech = require "logic.speech"
 
 local SCALE, HEIGHT, SPEECH_SECONDS, BUBBLE_WIDTH, EMOJI_SIZE = 0.72, 1.6, 5, 300, 28
--- People are dimmed less than the scenery, so that they stand out, but enough not to glow like the lamps.
-local BY_DAY, BY_NIGHT = Host.Color.New(1, 1, 1, 1), Host.Color.New(0.85, 0.82, 0.86, 1)
+local WHITE, globals = Host.Color.New(1, 1, 1, 1), Host.Shader.Globals
+
+-- The tint that the scenery takes from the hour and the weather (see the "Vumo/Scene" shader); fog reaches people anyway.
+local function sceneTint()
+    local night = globals:GetColor("_NightColor")
+    return WHITE:Lerp(Host.Color.New(night.r, night.g, night.b, 1), night.a)
+end
 
 local Walker = require "framework.class" "Walker"
 
@@ -22,7 +28,9 @@ function Walker:Init(parent, camera, options)
     self.character.node.Transform:SetParent(parent.Transform, false)
     self.node, self.skeleton = self.character.node, self.character.body:GetComponent(Host.AnimatedSkeleton).Skeleton
     self.node.Transform.LocalScale = Host.Vector3.New(SCALE, SCALE, SCALE)
-    self.shadow = nodes.Sprite(self.node, "town/shadow")
+    local scenery = assets.Get("town/prop.mat")
+    self.shadow = nodes.Sprite(self.node, "town/shadow", scenery)
+    if self.character.prop then self.character.prop.SharedMaterial = scenery end
 
     self.plate = ui.Node(ui.layers.Plates, { name = "Plate", size = { 0, 0 } })
     if self.name then ui.Tag(self.plate, { text = ui.Plain(self.name), color = options.color, anchor = ui.Bottom }) end
@@ -87,7 +95,7 @@ end
 
 function Walker:OnFrame(seconds)
     self.plate:SetActive(self.node.ActiveInHierarchy)
-    self.skeleton.Color = BY_DAY:Lerp(BY_NIGHT, Host.Shader.Globals:GetFloat("_DayNightTexLerp"))
+    self.skeleton.Color = sceneTint()
     local spot, reach = self.spot, self.ground.speed * seconds
     while self.path[1] and reach > 0 do
         local ahead = self.path[1] - spot
