@@ -99,5 +99,47 @@ public sealed class TownTests : IDisposable
         }
     }
 
+    /// <summary>Plates are counted by the pixels of their colour: one that another covers loses some.</summary>
+    [Fact]
+    public void Plates_and_bubbles_in_a_crowd_are_stacked_so_that_all_can_be_read()
+    {
+        var (guest, player) = (new Color32(0x4f, 0x93, 0xbd, 0xff), new Color32(0xd9, 0x5f, 0x58, 0xff));
+        Host.Run("""
+            session, Walker = require "logic.session", require "logic.walker"
+            session.Met:Raise(7, "Ada"); session.Met:Raise(8, "Bea")
+            world.player:WalkTo(Host.Vector2.New(-2, -2))
+            """);
+        Host.StepUntil("not world.player:IsWalking()");
+        var (noGuest, playerAlone) = (Count(guest), Count(player));
+
+        Host.Run("session.Moved:Raise(7, 0.3, -1.3)");
+        Host.StepSeconds(1);
+        var oneGuest = Count(guest) - noGuest;
+
+        Host.Run("session.Moved:Raise(8, 0.3, -1.3)");
+        Host.StepSeconds(1);
+        var twoGuests = Count(guest) - noGuest;
+
+        Assert.InRange(twoGuests, 1.9 * oneGuest, 2.1 * oneGuest);
+
+        Host.Run("""
+            cat = Walker.New(world.node, world.camera, { kind = "cat", height = 0.8 })
+            cat:Arrive(world.place.ground, world.player.spot + Host.Vector2.New(0.6, -0.1))
+            cat:Say("Purr... :heart:")
+            """);
+        Host.StepSeconds(1);
+        Assert.InRange(Count(player), 0.97 * playerAlone, 1.03 * playerAlone);
+
+        // Without the scene behind them, nothing else has the plates' colours.
+        int Count(Color32 color)
+        {
+            Host.Run("world.camera.Enabled = false");
+            Host.Step();
+            var count = Picture.OfScreen().Count(pixel => Picture.Matches(pixel with { A = color.A }, color, 6));
+            Host.Run("world.camera.Enabled = true");
+            return count;
+        }
+    }
+
     private static string Lua(bool value) => value ? "true" : "false";
 }

@@ -7,6 +7,7 @@ local assets = require "framework.assets"
 local nodes = require "framework.nodes"
 local ui = require "framework.ui"
 local Character = require "logic.character"
+local plates = require "logic.plates"
 local speech = require "logic.speech"
 
 local SCALE, HEIGHT, SPEECH_SECONDS, BUBBLE_WIDTH, EMOJI_SIZE = 0.72, 1.6, 5, 300, 28
@@ -33,13 +34,18 @@ function Walker:Init(parent, camera, options)
     if self.character.prop then self.character.prop.SharedMaterial = scenery end
 
     self.plate = ui.Node(ui.layers.Plates, { name = "Plate", size = { 0, 0 } })
-    if self.name then ui.Tag(self.plate, { text = ui.Plain(self.name), color = options.color, anchor = ui.Bottom }) end
+    self.stack = ui.Node(self.plate, { name = "Stack", size = { 0, 0 } })
+    if self.name then
+        local label = ui.Tag(self.stack, { text = ui.Plain(self.name), color = options.color, anchor = ui.Bottom })
+        self.tag = label.Transform.Parent.Node
+    end
     local follower = self.node:AddComponent(PjVumo.UnitFollowUI)
     follower:SetCalculateArgs(camera, nil, ui.layers.Plates.Pane)
     follower:SetTargetGo(self.node)
     follower:SetSize(1, options.height or HEIGHT)
     follower:AddFollowGo(follower:CreateFollowUnit("head", 0, 1), self.plate)
     Events.Frame:Add(self.OnFrame, self)
+    plates.Add(self)
 end
 
 function Walker:Arrive(ground, spot)
@@ -82,13 +88,12 @@ end
 
 function Walker:Say(text)
     if self.bubble and self.bubble.IsAlive then self.bubble:Destroy() end
-    local panel = ui.Image(self.plate, { sprite = "ui/panel", size = { 0, 0 }, anchor = ui.Bottom, at = { 0, 30 } })
+    local panel = ui.Image(self.stack, { sprite = "ui/panel", size = { 0, 0 }, anchor = ui.Bottom, at = { 0, 30 } })
     local label = speech.Label(panel, {
         text = speech.Markup(text, EMOJI_SIZE), fontSize = 20, size = { BUBBLE_WIDTH, 0 }, at = { 0, 5 },
     })
     panel.Pane.SizeDelta = Host.Vector2.New(math.min(label.PreferredWidth, BUBBLE_WIDTH) + 44, label.PreferredHeight + 42)
     self.bubble = panel.Node
-    self.plate.Transform:SetAsLastSibling()
     PjVumo.TweenHelper.ZoomEffect(self.bubble)
     self.bubble:Destroy(SPEECH_SECONDS)
 end
@@ -114,6 +119,7 @@ end
 
 function Walker:Destroy()
     Events.Frame:Remove(self.OnFrame, self)
+    plates.Remove(self)
     self.character:Destroy()
     self.plate:Destroy()
 end
