@@ -16,7 +16,7 @@ internal sealed class SampleTown : IDisposable
     public SampleTown(int width = 667, int height = 375)
     {
         Game = new TestGame();
-        StagedSample.Lay(Game, "sample/game");
+        Game.Lay("sample/game");
         var settings = JsonNode.Parse(File.ReadAllText(Game["game.json"]))!;
         settings["addresses"] = new JsonObject { ["game"] = $"127.0.0.1:{_server.Port}" };
         Game.Write("game.json", settings.ToJsonString());
