@@ -3042,6 +3042,7 @@ function Framework.VuEngineStarter:Restart() end
 ---@field snowParams Host.Vector4 The wind across and up the screen, the size of the flakes, and the speed of their fall.
 ---@field snowDensity number From 0 to 1.
 ---@field snowColor Host.Color
+---@field BloomShader Host.Shader? The shader of the four passes, found by its name when the effect starts.
 Framework.VumoPostProcess = {}
 ---@param node Host.SceneNode
 ---@param bloomFactor number
@@ -3169,6 +3170,10 @@ KeepRotationWithFocus = {}
 ---@param node? Host.SceneNode
 ---@return KeepRotationWithFocus?
 function KeepRotationWithFocus.Get(node) end
+
+--- The bloom and snow of `VumoPostProcess` under the name that older scripts know it by.
+---@class LocalBloomEffect : Framework.VumoPostProcess
+LocalBloomEffect = {}
 
 --- Has its canvas match the width or the height of the screen, whichever keeps the whole design in view.
 ---@class PjVumo.AutoScreenScaler : Host.Widget
@@ -3580,6 +3585,7 @@ function PjVumo.RoomFurPlane:drawPlane() end
 --- Shows a whole rectangle of cells as one quad, on which the shader draws the cells.
 ---@class PjVumo.RoomFurPlaneRect : Host.SceneScript
 ---@field Thinckness number (static) A thickness for the plate; the quad is flat and does not use it.
+---@field FloorOffsetPoints Host.Vector2[] The corners of a floor cell around its centre, for this plane alone.
 ---@field FloorWidth number (static)
 ---@field FloorHeight number (static)
 ---@field WallWidth number (static)

@@ -64,14 +64,17 @@ public sealed class DecorationTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, new[] { 3000, 3000, 2990 })]
-    [InlineData(1, new[] { 3010, 3010, 3000 })]
-    public void Queues_are_handed_out_by_distance(int direction, int[] queues)
+    [InlineData(2, new[] { 5, 5, 8 }, new[] { 3000, 3000, 2990 })]
+    [InlineData(1, new[] { 5, 5, 8 }, new[] { 3010, 3010, 3000 })]
+    [InlineData(3, new[] { 5, 5, 8 }, new[] { 3020, 3020, 3030 })]
+    [InlineData(2, new[] { -1, -1, 8 }, new[] { 3010, 3010, 3000 })]
+    [InlineData(1, new[] { -5, -1, -1 }, new[] { 3000, 2990, 2990 })]
+    public void Queues_are_handed_out_by_distance(int direction, int[] distances, int[] queues)
     {
         new SceneNode("camera", typeof(Camera)).Tag = Camera.MainTag;
         var sorter = new SceneNode().AddComponent<RenderQueueAutoSort>();
         _node.AddComponent<RenderQueueModifier_ForArtist>();
-        var things = new[] { -1, -1, 8 }.Select(z =>
+        var things = distances.Select(z =>
         {
             var copy = _node.Copy(sorter.Transform);
             TFUtil.SetZ(copy, z);
@@ -82,8 +85,11 @@ public sealed class DecorationTests : IDisposable
         sorter.ScanChild();
         sorter.AdjustQueueGap();
         sorter.UpdateRenderQueue();
+        sorter.SaveTemplate();
+        sorter.CancelSaveTemplate();
 
         Assert.Equal(queues, things.Select(thing => thing.GetComponent<Renderer>()!.Material.RenderQueue));
+        Assert.Equal(queues.Order(), sorter.renderQueues.Values.Order());
     }
 
     [Fact]
@@ -104,7 +110,11 @@ public sealed class DecorationTests : IDisposable
 
         Assert.Equal(
             (16777215, 31, 255 << 8), (CoPacker.ToFloat(2, 1), CoPacker.ToFloat(0.5f, 0, 0, -1), CoPacker.ToFloat(0, 1, 0)));
-        Near.Equal(new Vector3(2, 3, 0), new Bezier(Vector3.Zero, new(0, 4, 0), new(0, 4, 0), new(4, 0, 0)).GetPointAtTime(0.5f));
+        var curve = new Bezier(Vector3.Zero, new(0, 4, 0), new(0, 4, 0), new(4, 0, 0));
+        Near.Equal(new Vector3(2, 3, 0), curve.GetPointAtTime(0.5f));
+        curve.p3 = new Vector3(8, 0, 0);
+        Near.Equal(new Vector3(4, 3, 0), curve.GetPointAtTime(0.5f));
+        Near.Equal(curve.p3, curve.GetPointAtTime(1));
     }
 
     [Fact]

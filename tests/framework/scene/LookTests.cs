@@ -41,16 +41,21 @@ public sealed class LookTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, true)]
-    [InlineData(0.6f, false)]
-    public void Bright_things_glow_beyond_their_edge(float brightness, bool glows)
+    [InlineData(1, true, "effect = Framework.VumoPostProcess.Get(camera.Node, 1, 2.7)")]
+    [InlineData(0.6f, false, "effect = Framework.VumoPostProcess.Get(camera.Node, 1, 2.7)")]
+    [InlineData(1, true, "effect = camera.Node:AddComponent(LocalBloomEffect); effect.bloomFactor, effect.bloomRadius = 1, 2.7")]
+    public void Bright_things_glow_beyond_their_edge(float brightness, bool glows, string script)
     {
         AddSquare(new Color(brightness, 0, 0));
-        _host.Run("Framework.VumoPostProcess.Get(camera.Node, 1, 2.7)");
+        _host.Run(script);
         Assert.Equal(0, _host.AllocatedIn(3));
 
         var picture = Picture.OfScreen().Expect(64, 64, new Color(brightness, 0, 0)).Expect(2, 2, Color.Black);
         Assert.Equal(glows, picture[82, 64].R > 30);
+        _host.Run("""
+            assert(effect.BloomShader.Name == "Hidden/ImageEffect/BloomEffect")
+            assert(Framework.VumoPostProcess.Get(camera.Node, 1, 2.7) == effect)
+            """);
     }
 
     [Fact]
@@ -91,6 +96,16 @@ public sealed class LookTests : IDisposable
         Assert.True(picture[64, 22].R > 2 * picture[64, 32].R && picture[64, 32].R > 0,
             "Cells meet at the middle, and one lies above it.");
         Assert.Equal(objects, Graphics.LiveObjects);
+        picture.Expect(112, 22, Color.Black);
+
+        _host.Run("""
+            local V = Host.Vector2.New
+            rect.FloorOffsetPoints = { V(0, -0.15), V(-0.3, 0), V(0, 0.15), V(0.6, 0) }
+            Draw()
+            assert(math.abs(Host.SceneNode.New():AddComponent(PjVumo.RoomFurPlaneRect).FloorOffsetPoints[3].x - 0.3) < 1e-6)
+            """);
+        _host.Step();
+        Assert.True(Picture.OfScreen()[112, 22] is not { R: 0, G: 0, B: 0 }, "The plane's own corners are used.");
     }
 
     /// <summary>The blocked cell is a square a quarter of a unit right of the middle; a pet home's follows its node.</summary>

@@ -93,7 +93,7 @@ public sealed class RenderQueueAutoSort : SceneScript
         if (autoGapOder == 1)
             unlocked.Reverse();
         var (queue, step) = (autoGapOder == 1 ? startQueue - gap : startQueue + gap, autoGapOder == 2 ? -gap : gap);
-        float? previous = null;
+        var previous = -1f; // As it is stored: a first group exactly 1 unit behind the camera keeps the first queue.
         foreach (var id in unlocked)
         {
             if (DistanceOf(id) != previous)
@@ -111,6 +111,19 @@ public sealed class RenderQueueAutoSort : SceneScript
             if (renderQueues.TryGetValue(renderer.Node.InstanceId, out var queue))
                 renderer.Material.RenderQueue = queue;
         }
+    }
+
+    /// <summary>Has every decoration below save its queue to its template: the editor's business, so nothing in the game.</summary>
+    public void SaveTemplate()
+    {
+        foreach (var modifier in Node.GetComponentsInChildren<RenderQueueModifier_ForArtist>())
+            modifier.SaveTemplate();
+    }
+
+    public void CancelSaveTemplate()
+    {
+        foreach (var modifier in Node.GetComponentsInChildren<RenderQueueModifier_ForArtist>())
+            modifier.CancelSave();
     }
 
     public void foldList()

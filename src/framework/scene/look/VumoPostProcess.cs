@@ -2,7 +2,7 @@ namespace Framework;
 
 /// <summary>Bloom and falling snow over the picture of its node's camera.</summary>
 [ScriptVisible]
-public sealed class VumoPostProcess : SceneScript
+public class VumoPostProcess : SceneScript
 {
     private const int k_MaxPyramidBlurLevel = 8;
     private const int PrefilterPass = 0, DownsamplePass = 1, UpsamplePass = 2, CompositePass = 3;
@@ -24,6 +24,9 @@ public sealed class VumoPostProcess : SceneScript
     public float snowDensity = 1;
 
     public Color snowColor = Color.White;
+
+    /// <summary>The shader of the four passes, found by its name when the effect starts.</summary>
+    public Shader? BloomShader;
 
     private readonly RenderTexture[] m_BlurBuffer = new RenderTexture[k_MaxPyramidBlurLevel];
     private Material? BloomMat;
@@ -47,7 +50,8 @@ public sealed class VumoPostProcess : SceneScript
         mainCamera = GetComponent<Camera>()
             ?? throw new InvalidOperationException($"VumoPostProcess needs a camera on '{Name}'.");
         mainCamera.AllowMultisampling = false;
-        BloomMat = new Material(ShaderCache.Find("Hidden/ImageEffect/BloomEffect")!);
+        BloomShader = ShaderCache.Find("Hidden/ImageEffect/BloomEffect")!;
+        BloomMat = new Material(BloomShader);
     }
 
     /// <summary>With nothing to add, the camera draws straight to its target and saves a pass over the whole screen.</summary>

@@ -1,19 +1,25 @@
 namespace Framework;
 
 /// <summary>Finds a chain of one-way teleports from one scene to another.</summary>
+/// <remarks>
+/// The route is the one of a breadth-first search whose queue takes a scene again each time a scene that leads to it is
+/// expanded while it still waits, and which expands a scene each time it leaves the queue: a scene's parent is the last
+/// scene expanded before it first leaves, so a later and longer route may replace a shorter one. That queue can grow
+/// exponentially with the depth (on a lattice of scenes), so it is not kept; <see cref="CrossSceneQueue"/> answers, level
+/// by level, what it would have held.
+/// </remarks>
 [ScriptVisible]
 public sealed class CrossScenePathFinder
 {
-    private readonly Dictionary<int, int> _teleportExits = [];
+    private readonly Dictionary<int, int[]> _teleportScenes = [];
     private readonly Dictionary<int, List<int>> _sceneTeleports = [];
-    private readonly Queue<CrossScenePathNode> _openTable = new();
-    private readonly Dictionary<int, CrossScenePathNode> _nodesDict = [];
+    private readonly CrossSceneQueue _queue = new();
 
     public CrossScenePathFinder() => ObjectPool<CrossScenePathNode>.Instance.SetCapacity(10);
 
     public void SetConnection(int teleportId, int inSceneId, int outSceneId)
     {
-        _teleportExits[teleportId] = outSceneId;
+        _teleportScenes[teleportId] = [inSceneId, outSceneId];
         _sceneTeleports.TryAdd(inSceneId, []);
         _sceneTeleports[inSceneId].Add(teleportId);
     }
@@ -21,39 +27,22 @@ public sealed class CrossScenePathFinder
     /// <summary>Appends the teleports of a route to the result, the last hop first.</summary>
     public bool Find(int srcId, int destId, CrossScenePathResult pathResult)
     {
-        Open(srcId);
-        while (_openTable.TryDequeue(out var node) && node.sceneId != destId)
-            Expand(node);
-
-        var found = _nodesDict.TryGetValue(destId, out var hop);
-        for (; hop?.parent is not null; hop = hop.parent)
-            pathResult.GetTeleports().Add(hop.parentTeleportId);
-
-        _openTable.Clear();
-        foreach (var node in _nodesDict.Values)
-            ObjectPool<CrossScenePathNode>.Instance.DisposeObject(node);
-        _nodesDict.Clear();
-        return found;
-    }
-
-    /// <summary>A scene is queued once. While it waits, each scene that leads to it takes it over.</summary>
-    private void Expand(CrossScenePathNode node)
-    {
-        node.visitFlag = CrossScenePathNode.NodeFlag.Closed;
-        foreach (var teleportId in _sceneTeleports.GetValueOrDefault(node.sceneId) ?? [])
+        if (srcId == destId)
+            return true;
+        try
         {
-            var exit = _teleportExits[teleportId];
-            var next = _nodesDict.GetValueOrDefault(exit) ?? Open(exit);
-            if (next.visitFlag == CrossScenePathNode.NodeFlag.Open)
-                (next.parent, next.parentTeleportId) = (node, teleportId);
+            if (!_queue.Reach(srcId, destId, _sceneTeleports, _teleportScenes))
+                return false;
+            for (var node = _queue.Node(destId); node.sceneId != srcId; node = node.parent!)
+            {
+                _queue.Settle(node);
+                pathResult.GetTeleports().Add(node.parentTeleportId);
+            }
+            return true;
         }
-    }
-
-    private CrossScenePathNode Open(int sceneId)
-    {
-        var node = _nodesDict[sceneId] = ObjectPool<CrossScenePathNode>.Instance.GetObject();
-        (node.sceneId, node.visitFlag) = (sceneId, CrossScenePathNode.NodeFlag.Open);
-        _openTable.Enqueue(node);
-        return node;
+        finally
+        {
+            _queue.Clear();
+        }
     }
 }

@@ -8,6 +8,15 @@ internal sealed class CrossScenePathNode : IPoolableObject
     public int sceneId;
     public NodeFlag visitFlag;
 
+    /// <summary>The fewest teleports from the source.</summary>
+    public int level;
+
+    /// <summary>The scenes that lead here, each with the places of its teleports here in its own list.</summary>
+    public readonly List<CrossSceneQueue.Arrival> arrivals = [];
+
+    /// <summary>Where the scene first leaves the search's queue.</summary>
+    public CrossSceneQueue.Entry? first;
+
     public enum NodeFlag
     {
         Unvisited,
@@ -15,5 +24,9 @@ internal sealed class CrossScenePathNode : IPoolableObject
         Closed,
     }
 
-    public void Reset() => (parent, parentTeleportId, sceneId, visitFlag) = (null, 0, 0, NodeFlag.Unvisited);
+    public void Reset()
+    {
+        (parent, parentTeleportId, sceneId, visitFlag, level, first) = (null, 0, 0, NodeFlag.Unvisited, 0, null);
+        arrivals.Clear();
+    }
 }

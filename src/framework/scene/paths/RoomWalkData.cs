@@ -22,19 +22,19 @@ public sealed class RoomWalkData : SceneWalkData
         (this.offsetX, this.offsetY) = (offsetX, offsetY);
     }
 
-    public override bool IsWalkable(int gridX, int gridY) => IsClear(tempWalkData, gridX, gridY);
+    public override bool IsWalkable(int gridX, int gridY) => IsClear(Live(), gridX, gridY);
 
-    private protected override byte[] WalkLayer => tempWalkData;
+    private protected override byte[] WalkLayer => Live();
 
     /// <summary>Whether the cell is walkable as it was authored.</summary>
-    public bool isStorageWalkable(int gridX, int gridY) => base.IsWalkable(gridX, gridY);
+    public bool isStorageWalkable(int gridX, int gridY) => IsClear(walkData, gridX, gridY);
 
-    public void setTempWalkable(int gridX, int gridY, bool walkable) => SetCell(tempWalkData, gridX, gridY, walkable);
+    public void setTempWalkable(int gridX, int gridY, bool walkable) => SetCell(Live(), gridX, gridY, walkable);
 
     /// <summary>Blocks every cell of the live layer.</summary>
     public void resetTempWalkable()
     {
-        Array.Fill(tempWalkData, byte.MaxValue);
+        Array.Fill(Live(), byte.MaxValue);
         OnLayerRewritten();
     }
 
@@ -47,6 +47,13 @@ public sealed class RoomWalkData : SceneWalkData
         gridX = (int)MathF.Round(-0.5f - (down + across) / cell);
         gridY = (int)MathF.Round((across - down) / cell - 0.5f);
     }
+
+    /// <summary>The live layer, once <see cref="init"/> has made it for the grid's size.</summary>
+    private byte[] Live() =>
+        tempWalkData.Length >= CellBytes
+            ? tempWalkData
+            : throw new InvalidOperationException($"The room's live layer holds {tempWalkData.Length} of the {CellBytes} " +
+                $"bytes of its {gridWidth} x {gridHeight} cells; call init after SetMap, before walking or editing it.");
 
     public override int Dis2GridNum(float distance) => (int)MathF.Ceiling(distance / width);
 }

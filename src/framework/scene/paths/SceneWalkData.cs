@@ -107,19 +107,30 @@ public class SceneWalkData : HostObject, IAStarMapData, IReachMap
         return count == 0 ? null : pathResult;
     }
 
-    /// <summary>The cells that <see cref="IsWalkable"/> reads.</summary>
-    private protected virtual byte[] WalkLayer => walkData;
+    /// <summary>The cells that <see cref="IsWalkable"/> reads, once they are all there.</summary>
+    private protected virtual byte[] WalkLayer => Cells(walkData);
+
+    /// <summary>How many bytes hold the bits of all cells.</summary>
+    protected int CellBytes => (gridWidth * gridHeight + 7) / 8;
 
     protected bool IsClear(byte[] layer, int gridX, int gridY) =>
-        IndexOf(gridX, gridY) is var index and >= 0 && (layer[index / 8] & MASK_ON[index % 8]) == 0;
+        IndexOf(gridX, gridY) is var index and >= 0 && (Cells(layer)[index / 8] & MASK_ON[index % 8]) == 0;
 
     protected void SetCell(byte[] layer, int gridX, int gridY, bool walkable)
     {
         if (IndexOf(gridX, gridY) is not (var index and >= 0))
             return;
-        layer[index / 8] = (byte)(walkable ? layer[index / 8] & MASK_OFF[index % 8] : layer[index / 8] | MASK_ON[index % 8]);
-        _regions?.OnChanged(layer, gridX, gridY, walkable);
+        var cells = Cells(layer);
+        cells[index / 8] = (byte)(walkable ? cells[index / 8] & MASK_OFF[index % 8] : cells[index / 8] | MASK_ON[index % 8]);
+        _regions?.OnChanged(cells, gridX, gridY, walkable);
     }
+
+    /// <summary>The layer, when it holds a bit for every cell.</summary>
+    private byte[] Cells(byte[] layer) =>
+        layer.Length >= CellBytes
+            ? layer
+            : throw new InvalidOperationException($"The grid is {gridWidth} x {gridHeight} cells but holds {layer.Length} of " +
+                $"their {CellBytes} bytes; give it its cells with SetMap or in its asset.");
 
     /// <summary>To be called when a layer has been written other than cell by cell.</summary>
     private protected void OnLayerRewritten() => _regions?.Forget();

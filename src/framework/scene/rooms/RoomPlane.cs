@@ -11,11 +11,11 @@ public abstract class RoomPlane : SceneScript
     public const float WallHeight = 0.15f;
     public const float WallHeightOffset = 0.15f;
 
-    private const int WallType = 2;
+    protected const int WallType = 2;
     private const float High = WallHeight + WallHeightOffset / 2;
     private const float Low = WallHeight - WallHeightOffset / 2;
 
-    private static readonly Vector2[] FloorOffset =
+    protected static readonly Vector2[] FloorOffset =
         [new(0, -FloorHeight), new(-FloorWidth, 0), new(0, FloorHeight), new(FloorWidth, 0)];
     private static readonly Vector2[] WallLeftOffset =
         [new(-WallWidth, Low), new(WallWidth, High), new(WallWidth, -Low), new(-WallWidth, -High)];

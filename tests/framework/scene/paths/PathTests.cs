@@ -122,16 +122,63 @@ public sealed class PathTests : IDisposable
         """);
 
     [Theory]
+    [InlineData("local room = Framework.RoomWalkData.New() room:SetMap(4, 3, 0, 0)", "room:IsWalkable(1, 1)",
+        "SceneWalkData.IsWalkable: InvalidOperationException: The room's live layer holds 0 of the 2 bytes of its 4 x 3 cells; call init after SetMap")]
+    [InlineData("local room = Framework.RoomWalkData.New() room:SetMap(4, 3, 0, 0)", "room:setTempWalkable(1, 1, true)",
+        "RoomWalkData.setTempWalkable: InvalidOperationException: The room's live layer holds 0")]
+    [InlineData("local room = Framework.RoomWalkData.New() room:SetMap(4, 3, 0, 0) room:init() room:SetMap(9, 9, 0, 0)",
+        "room:resetTempWalkable()", "RoomWalkData.resetTempWalkable: InvalidOperationException: The room's live layer holds 2 of the 11 bytes")]
+    [InlineData("local room = Framework.RoomWalkData.New() room:SetMap(4, 3, 0, 0)",
+        "local finder = Framework.AStarPathFinder.New() finder:SetMapData(room) finder:Find(0, 0, 3, 2, Framework.AStarPathResult.New(), 0)",
+        "AStarPathFinder.Find: InvalidOperationException: The room's live layer holds 0")]
+    [InlineData("local room = Framework.SceneWalkData.New() room.gridWidth, room.gridHeight = 4, 3", "room:IsWorldPosWalkable(0, 0)",
+        "SceneWalkData.IsWorldPosWalkable: InvalidOperationException: The grid is 4 x 3 cells but holds 0 of their 2 bytes; give it its cells with SetMap")]
+    [InlineData("local room = Framework.SceneWalkData.New() room.gridWidth, room.gridHeight = 4, 3", "room:SetNotWalkable(3, 2)",
+        "SceneWalkData.SetNotWalkable: InvalidOperationException: The grid is 4 x 3 cells but holds 0")]
+    public void A_grid_without_its_cells_says_which_call_needs_them(string grid, string call, string error)
+    {
+        var message = _host.Lua.Run<string>($"""
+            {grid}
+            local ok, message = pcall(function() {call} end)
+            return message
+            """);
+        Assert.Contains(error, message);
+        Assert.StartsWith("script:2: Framework.", message);
+    }
+
+    [Theory]
     [InlineData("1SA 2SB 3AD 4BD", 'D', "4 2")]
     [InlineData("3SB 1SA 4BC 2AD 5CD", 'D', "5 4 3")]
+    [InlineData("1SP 2SQ 3PX 5PY 4QX 6XD 7YD", 'D', "6 4 2")]
     [InlineData("1SA 2AS", 'S', "")]
     [InlineData("1SA 2AS 3DA", 'D', null)]
-    public void A_route_lists_its_teleports_from_the_last_hop(string links, char destination, string? route)
+    public void A_route_lists_its_teleports_from_the_last_hop(string links, char destination, string? route) =>
+        Assert.Equal(route, _host.Lua.Run<string>($$"""
+            local finder, result = Framework.CrossScenePathFinder.New(), Framework.CrossScenePathResult.New()
+            for link in ("{{links}}"):gmatch("%S+") do
+                finder:SetConnection(tonumber(link:sub(1, 1)), link:byte(2), link:byte(3))
+            end
+            if not finder:Find(("S"):byte(), ("{{destination}}"):byte(), result) then return nil end
+            local ids = {}
+            for i = 0, result.Length - 1 do ids[#ids + 1] = result:GetTeleport(i) end
+            assert(result:GetTeleport(result.Length) == 0)
+            return table.concat(ids, " ")
+            """));
+
+    /// <summary>Small maps of scenes, against the search with its queue as it is written down.</summary>
+    [Fact]
+    public void Routes_are_those_of_the_search_as_it_is_written_down()
     {
-        var (finder, result) = (new CrossScenePathFinder(), new CrossScenePathResult());
-        foreach (var link in links.Split(' '))
-            finder.SetConnection(link[0] - '0', link[1], link[2]);
-        Assert.Equal(route, finder.Find('S', destination, result) ? string.Join(' ', result.GetTeleports()) : null);
+        Gen.Select(Gen.Int[0, 7].Select(Gen.Int[0, 7]).Array[0, 20], Gen.Int[0, 7], Gen.Int[0, 7]).Sample((links, from, to) =>
+        {
+            var (expected, found) = (new List<int>(), new CrossScenePathResult());
+            var finder = new CrossScenePathFinder();
+            foreach (var (id, (entry, exit)) in links.Index())
+                finder.SetConnection(id + 1, entry, exit);
+
+            Assert.Equal(WrittenDown.Route(links, from, to, expected), finder.Find(from, to, found));
+            Assert.Equal(expected, found.GetTeleports());
+        }, iter: 3000, threads: 1);
     }
 
     [Fact]
@@ -193,6 +240,45 @@ public sealed class PathTests : IDisposable
 
         private static (int, int)? InLine(IAStarMapData map, int sx, int sy, int ex, int ey) =>
             map.IsWalkable(ex, ey) ? (ex, ey) : Line(map, ex, ey, sx, sy, first: 1, walkable: true);
+
+        /// <summary>The route search with one queue entry each time a scene is queued.</summary>
+        public static bool Route((int Entry, int Exit)[] links, int source, int destination, List<int> route)
+        {
+            var nodes = new Dictionary<int, Scene> { [source] = new(source), [destination] = new(destination) { Open = true } };
+            var queue = new Queue<Scene>([nodes[source]]);
+            nodes[source].Open = true;
+            while (queue.TryDequeue(out var scene))
+            {
+                scene.Open = false;
+                if (scene.Id == destination)
+                {
+                    for (var hop = nodes[destination]; hop.Id != source && hop.Parent is not null; hop = hop.Parent)
+                        route.Add(hop.Teleport);
+                    return true;
+                }
+                foreach (var (id, (entry, exit)) in links.Index())
+                {
+                    if (entry != scene.Id)
+                        continue;
+                    var next = nodes.TryGetValue(exit, out var known) ? known : nodes[exit] = new(exit) { Open = true };
+                    if (next.Open)
+                    {
+                        (next.Parent, next.Teleport) = (scene, id + 1);
+                        queue.Enqueue(next);
+                    }
+                }
+                Assert.True(queue.Count < 100_000);
+            }
+            return false;
+        }
+
+        private sealed class Scene(int id)
+        {
+            public readonly int Id = id;
+            public bool Open;
+            public Scene? Parent;
+            public int Teleport;
+        }
 
         private static bool RealFind(IAStarMapData map, int sx, int sy, int ex, int ey, List<(int, int)> path)
         {

@@ -27,10 +27,15 @@ function update.Run(screen, play, restart)
     local function apologise(stage, text) on(stage, function() screen:Ask(text, check, finish) end) end
 
     on(Stage.StartHotUpdateNotify, function() helper:DoNext() end)
+    -- The bar measures what the text counts: the download, and then the unpacking.
     on(Stage.HotUpdateDownloadProgress, function(received, total)
-        screen:Show(("Fetching the latest: %.1f of %.1f MB"):format(received / 2 ^ 20, total / 2 ^ 20), 0.8 * received / total)
+        local megabytes = total / 2 ^ 20
+        screen:Show(function(shown) return ("Fetching the latest: %.1f of %.1f MB"):format(megabytes * shown, megabytes) end,
+            received / total)
     end)
-    on(Stage.UnzipProgress, function(share) screen:Show("Unpacking...", 0.8 + 0.2 * share) end)
+    on(Stage.UnzipProgress, function(share)
+        screen:Show(function(shown) return ("Unpacking: %d%%"):format(math.floor(100 * shown)) end, share)
+    end)
     on(Stage.HotUpdateComplete, function() screen:Show("The town is up to date!", 1, finish) end)
     apologise(Stage.RequestRemoteVersionFail, "We could not reach the post office for news.")
     apologise(Stage.RequestRemoteProjectManifestFail, "The news got lost on the way.")

@@ -3,14 +3,21 @@
 --     Place(node, spot)            stands the node there, and answers its sorting order
 --     Slide(walker, step)          the spot that a step reaches
 --     FindPath(walker, goal)       a list of spots that ends at the goal, or near it
+local assets = require "framework.assets"
 local nodes = require "framework.nodes"
 local ui = require "framework.ui"
 local Character = require "logic.character"
+local plates = require "logic.plates"
 local speech = require "logic.speech"
 
 local SCALE, HEIGHT, SPEECH_SECONDS, BUBBLE_WIDTH, EMOJI_SIZE = 0.72, 1.6, 5, 300, 28
--- People are dimmed less than the scenery, so that they stand out, but enough not to glow like the lamps.
-local BY_DAY, BY_NIGHT = Host.Color.New(1, 1, 1, 1), Host.Color.New(0.85, 0.82, 0.86, 1)
+local WHITE, globals = Host.Color.New(1, 1, 1, 1), Host.Shader.Globals
+
+-- The tint that the scenery takes from the hour and the weather (see the "Vumo/Scene" shader); fog reaches people anyway.
+local function sceneTint()
+    local night = globals:GetColor("_NightColor")
+    return WHITE:Lerp(Host.Color.New(night.r, night.g, night.b, 1), night.a)
+end
 
 local Walker = require "framework.class" "Walker"
 
@@ -22,16 +29,23 @@ function Walker:Init(parent, camera, options)
     self.character.node.Transform:SetParent(parent.Transform, false)
     self.node, self.skeleton = self.character.node, self.character.body:GetComponent(Host.AnimatedSkeleton).Skeleton
     self.node.Transform.LocalScale = Host.Vector3.New(SCALE, SCALE, SCALE)
-    self.shadow = nodes.Sprite(self.node, "town/shadow")
+    local scenery = assets.Get("town/prop.mat")
+    self.shadow = nodes.Sprite(self.node, "town/shadow", scenery)
+    if self.character.prop then self.character.prop.SharedMaterial = scenery end
 
     self.plate = ui.Node(ui.layers.Plates, { name = "Plate", size = { 0, 0 } })
-    if self.name then ui.Tag(self.plate, { text = ui.Plain(self.name), color = options.color, anchor = ui.Bottom }) end
+    self.stack = ui.Node(self.plate, { name = "Stack", size = { 0, 0 } })
+    if self.name then
+        local label = ui.Tag(self.stack, { text = ui.Plain(self.name), color = options.color, anchor = ui.Bottom })
+        self.tag = label.Transform.Parent.Node
+    end
     local follower = self.node:AddComponent(PjVumo.UnitFollowUI)
     follower:SetCalculateArgs(camera, nil, ui.layers.Plates.Pane)
     follower:SetTargetGo(self.node)
     follower:SetSize(1, options.height or HEIGHT)
     follower:AddFollowGo(follower:CreateFollowUnit("head", 0, 1), self.plate)
     Events.Frame:Add(self.OnFrame, self)
+    plates.Add(self)
 end
 
 function Walker:Arrive(ground, spot)
@@ -74,20 +88,19 @@ end
 
 function Walker:Say(text)
     if self.bubble and self.bubble.IsAlive then self.bubble:Destroy() end
-    local panel = ui.Image(self.plate, { sprite = "ui/panel", size = { 0, 0 }, anchor = ui.Bottom, at = { 0, 30 } })
+    local panel = ui.Image(self.stack, { sprite = "ui/panel", size = { 0, 0 }, anchor = ui.Bottom, at = { 0, 30 } })
     local label = speech.Label(panel, {
         text = speech.Markup(text, EMOJI_SIZE), fontSize = 20, size = { BUBBLE_WIDTH, 0 }, at = { 0, 5 },
     })
     panel.Pane.SizeDelta = Host.Vector2.New(math.min(label.PreferredWidth, BUBBLE_WIDTH) + 44, label.PreferredHeight + 42)
     self.bubble = panel.Node
-    self.plate.Transform:SetAsLastSibling()
     PjVumo.TweenHelper.ZoomEffect(self.bubble)
     self.bubble:Destroy(SPEECH_SECONDS)
 end
 
 function Walker:OnFrame(seconds)
     self.plate:SetActive(self.node.ActiveInHierarchy)
-    self.skeleton.Color = BY_DAY:Lerp(BY_NIGHT, Host.Shader.Globals:GetFloat("_DayNightTexLerp"))
+    self.skeleton.Color = sceneTint()
     local spot, reach = self.spot, self.ground.speed * seconds
     while self.path[1] and reach > 0 do
         local ahead = self.path[1] - spot
@@ -106,6 +119,7 @@ end
 
 function Walker:Destroy()
     Events.Frame:Remove(self.OnFrame, self)
+    plates.Remove(self)
     self.character:Destroy()
     self.plate:Destroy()
 end

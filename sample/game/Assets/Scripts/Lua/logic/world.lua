@@ -7,6 +7,7 @@
 local Signal = require "framework.signal"
 local ui = require "framework.ui"
 local outfit = require "logic.player.outfit"
+local plates = require "logic.plates"
 local Walker = require "logic.walker"
 
 local FADE_SECONDS, PLAYER_TAG = 0.25, "#d95f58"
@@ -19,12 +20,15 @@ local function onFrame()
     if world.player then world.ears.Transform.Position = world.player.node.Transform.Position end
 end
 
+local function arrangePlates(seconds) plates.Arrange(world.camera, seconds) end
+
 function world.Start()
     world.node = Host.SceneNode.New("World")
     world.ears = Host.SceneNode.New("AudioListener", Host.AudioListener)
     world.camera = Host.SceneNode.New("MainCamera"):AddComponent(Host.Camera)
     world.camera.Node.Tag = "MainCamera"
     Events.Frame:Add(onFrame)
+    Events.LateFrame:Add(arrangePlates)
 end
 
 function world.AddPlayer(name)
@@ -58,6 +62,7 @@ end
 function world.Stop()
     if not world.node then return end
     Events.Frame:Remove(onFrame)
+    Events.LateFrame:Remove(arrangePlates)
     for _, part in ipairs { world.node, world.ears, world.camera } do
         if part.IsAlive then part.Transform.Node:Destroy() end
     end

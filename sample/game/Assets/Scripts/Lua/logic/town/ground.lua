@@ -7,7 +7,7 @@ local curve = Framework.CurveSurface.Instance
 local LEFT, RIGHT, NEAR, FAR = -24, 24, -12, 14 -- What town/ground.png covers.
 local BEYOND = 12 -- The grass goes on this far past the picture's edges.
 local LEAN = 24 -- Degrees that pictures lean back, to face the camera.
-local CELL = 0.5
+local CELL = 0.25
 
 local ground = { radius = 30, speed = 4 }
 
@@ -35,13 +35,18 @@ local function addGrass(node)
     node:AddComponent(Host.MeshCollider).SharedMesh = mesh
 end
 
+-- A walker may stand anywhere on a cell, so a cell is free only when all of it is.
+local function isCellFree(isFree, x, z)
+    return isFree(x, z) and isFree(x + CELL, z) and isFree(x, z + CELL) and isFree(x + CELL, z + CELL)
+end
+
 -- Row by row, one quad for each run of free cells.
 local function addNavigation(node, bounds, isFree)
     local shape = { vertices = {}, triangles = {} }
     for z = bounds.near, bounds.far - CELL, CELL do
         local start
         for x = bounds.left, bounds.right, CELL do
-            local free = x < bounds.right and isFree(x + CELL / 2, z + CELL / 2)
+            local free = x < bounds.right and isCellFree(isFree, x, z)
             if start and not free then addQuad(shape, start, x, z, z + CELL) end
             start = free and (start or x)
         end

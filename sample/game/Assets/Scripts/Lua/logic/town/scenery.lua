@@ -7,6 +7,10 @@ local Vector2 = Host.Vector2.New
 
 local scenery = {}
 
+-- A walker's spot is at its feet, and its body reaches this far to either side and toward and away from the camera: so
+-- far it keeps from what blocks, or it would stand in the middle of it.
+local REACH_ACROSS, REACH_DEPTH = 0.35, 0.15
+
 local function eachProp(visit)
     for name, spots in pairs(layout.props) do
         for index = 1, #spots, 2 do visit(name, layout.kinds[name], Vector2(spots[index], spots[index + 1])) end
@@ -28,13 +32,17 @@ local function stand(node, spot)
     for index = 0, renderers.Length - 1 do renderers[index].SortingOrder = order + index end
 end
 
+--- Whether a walker can stand there: `blocks` reaches from a quarter of a unit before a prop's spot to its depth behind.
 function scenery.IsFree(x, z)
     local pond = layout.pond
     local free = ((x - pond.x) / pond.width) ^ 2 + ((z - pond.z) / pond.depth) ^ 2 > 0.25
     eachProp(function(_, kind, spot)
         if not kind.blocks then return end
         local width, depth = unpack(kind.blocks)
-        if math.abs(x - spot.x) <= width / 2 and z >= spot.y - 0.25 and z <= spot.y + depth then free = false end
+        if math.abs(x - spot.x) < width / 2 + REACH_ACROSS
+            and z > spot.y - 0.25 - REACH_DEPTH and z < spot.y + depth + REACH_DEPTH then
+            free = false
+        end
     end)
     return free
 end
