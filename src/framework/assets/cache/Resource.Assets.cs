@@ -109,7 +109,8 @@ public sealed partial class Resource
         return part ?? asset switch
         {
             Texture2D texture when type == typeof(Sprite) => (HostObject)(_wholeSprite ??= new Sprite(
-                texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f)) { Name = texture.Name }),
+                texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f))
+            { Name = texture.Name }),
             Sprite sprite when type.IsInstanceOfType(sprite.Texture) => sprite.Texture,
             SceneNode node when typeof(Component).IsAssignableFrom(type) => node.GetComponent(type),
             _ => null,

@@ -87,43 +87,45 @@ public sealed class ReachTests : IDisposable
         switch (kind)
         {
             case "square":
-            {
-                var grid = new SceneWalkData();
-                grid.SetMap(Width, Height);
-                Fill((x, y) => grid.SetNotWalkable(x, y));
-                return (grid, (x, y, opens) => (opens ? (Action<int, int>)grid.SetWalkable : grid.SetNotWalkable)(x, y));
-            }
-            case "room":
-            {
-                var room = new RoomWalkData { width = 0.3f, height = 0.15f };
-                room.SetMap(Width, Height, 0, 0);
-                room.init();
-                Fill((x, y) => room.setTempWalkable(x, y, false));
-                return (room, (x, y, opens) =>
                 {
-                    room.SetNotWalkable(x, y); // The stored layer, which a search does not read.
-                    if (x == 0 && y == 0 && !opens)
-                        room.resetTempWalkable();
-                    else if (x == 1 && y == 0 && opens)
-                        room.init();
-                    else
-                        room.setTempWalkable(x, y, opens);
-                });
-            }
-            default:
-            {
-                var map = new MapData();
-                for (var cell = 0; cell < Width * Height; cell++)
-                {
-                    if (isOpen(cell))
-                        map.SetWalkable(cell % Width, cell / Width);
+                    var grid = new SceneWalkData();
+                    grid.SetMap(Width, Height);
+                    Fill((x, y) => grid.SetNotWalkable(x, y));
+                    return (grid, (x, y, opens) => (opens ? (Action<int, int>)grid.SetWalkable : grid.SetNotWalkable)(x, y));
                 }
-                return (map, (x, y, opens) =>
+            case "room":
                 {
-                    if (opens)
-                        map.SetWalkable(x, y);
-                });
-            }
+                    var room = new RoomWalkData { width = 0.3f, height = 0.15f };
+                    room.SetMap(Width, Height, 0, 0);
+                    room.init();
+                    Fill((x, y) => room.setTempWalkable(x, y, false));
+                    return (room, (x, y, opens) =>
+                    {
+                        room.SetNotWalkable(x, y); // The stored layer, which a search does not read.
+                        if (x == 0 && y == 0 && !opens)
+                            room.resetTempWalkable();
+                        else if (x == 1 && y == 0 && opens)
+                            room.init();
+                        else
+                            room.setTempWalkable(x, y, opens);
+                    }
+                    );
+                }
+            default:
+                {
+                    var map = new MapData();
+                    for (var cell = 0; cell < Width * Height; cell++)
+                    {
+                        if (isOpen(cell))
+                            map.SetWalkable(cell % Width, cell / Width);
+                    }
+                    return (map, (x, y, opens) =>
+                    {
+                        if (opens)
+                            map.SetWalkable(x, y);
+                    }
+                    );
+                }
         }
 
         void Fill(Action<int, int> block)
