@@ -63,8 +63,8 @@ public sealed class GroupDownloadTests : IDisposable
         var free = new Queue<long>([0, -1]);
         NativeBridge.Register("com.quenlar.wrap.StorageWrap", "getAvailableInternalSize", _ => free.Dequeue());
         _server.Once("/files", _ => WebReply.NotFound);
-        FileUtils.Instance.CheckDirExists(FileUtils.LocalResRootPath + "hats");
-        File.CreateSymbolicLink(FileUtils.LocalResRootPath + "hats/a.draft", "/dev/full");
+        FileUtils.Instance.CheckDirExists(FileUtils.LocalResRootPath);
+        File.CreateSymbolicLink(FileUtils.LocalResRootPath + InGameUpdateDefs.kLocalDownloadManifestDataFile + ".draft", "/dev/full");
 
         Assert.True(_groups.StartDownload("hats", ["hats/a"]) && _groups.StartDownload("hats", ["hats/a"]));
 

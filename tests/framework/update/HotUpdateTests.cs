@@ -189,10 +189,10 @@ public sealed class HotUpdateTests : IDisposable
 
     [Theory]
     [InlineData("Temp/a", "8:4 9 10 16:a 14")]
-    [InlineData("a.draft", "9 10 13:4 10 16:a 14")]
-    [InlineData("6a298f0958e31d5580515c1d97981909.draft", "9 10 16:a 13:4 10 16:a 14")]
-    [InlineData("version.draft", "9 10 16:a 13:4 10 16:a 14")]
-    public void A_full_disk_is_reported_and_the_version_is_not_claimed_until_a_retry_works(string fullFile, string events)
+    [InlineData("2091d26f17e9c5cdca90baa3622549e7.draft", "9 10 13:4 10 16:a 14")]
+    [InlineData("6a298f0958e31d5580515c1d97981909.draft", "9 10 13:4 10 16:a 14")]
+    [InlineData("version.draft", "9 10 13:4 10 16:a 14")]
+    public void A_full_disk_is_reported_and_nothing_is_installed_until_a_retry_works(string fullFile, string events)
     {
         _server.Add("a", 1000);
         Update(until: "last[1] == 6");
@@ -202,6 +202,7 @@ public sealed class HotUpdateTests : IDisposable
         Continue(until: "waiting and last[1] ~= 6");
         Assert.Equal("1.0.0", VersionMgr.Instance.localVersion);
         Assert.Contains("1.0.0", File.ReadAllText(Local + "version"));
+        Assert.Equal((false, false), (File.Exists(Local + "a"), VersionMgr.Instance.IsLocalCacheFile("a")));
         File.Delete(Local + fullFile);
 
         Assert.Equal($"2 4 6 {events} 15", Continue());

@@ -15,7 +15,9 @@ public sealed class DownloadFileInfo
     public int ver;
 
     /// <summary>Checks a list that came from outside, before anything is written or deleted for it.</summary>
-    /// <exception cref="InvalidDataException">An entry is incomplete, stands twice, or would lead out of the content root.</exception>
+    /// <exception cref="InvalidDataException">
+    /// An entry is incomplete, stands twice, would lead out of the content root, or would name a record beside the content.
+    /// </exception>
     internal static void Validate(IEnumerable<DownloadFileInfo?>? files)
     {
         var paths = new HashSet<string>();
@@ -23,6 +25,8 @@ public sealed class DownloadFileInfo
         {
             if (!SafePath.IsContained(file?.path))
                 throw new InvalidDataException($"The path '{file?.path}' leads out of the content folder.");
+            if (HotUpdate.HotUpdateDefs.IsRecordPath(file.path))
+                throw new InvalidDataException($"The path '{file.path}' names a record of the downloaded content.");
             if (string.IsNullOrEmpty(file.md5) || file.size < 0 || !paths.Add(file.path))
                 throw new InvalidDataException($"The entry of '{file.path}' is incomplete or stands twice.");
         }

@@ -14,6 +14,7 @@ namespace Framework;
 [JsonSerializable(typeof(ResponseProjectManifestData))]
 [JsonSerializable(typeof(LocalCacheVersionData))]
 [JsonSerializable(typeof(DownloadManifestData))]
+[JsonSerializable(typeof(InstallJournal))]
 internal sealed partial class UpdateJson : JsonSerializerContext
 {
     /// <exception cref="JsonException">The text is no such record.</exception>

@@ -16,9 +16,11 @@ public static class ZipUtil
         UnZip(fileToUnZip, zipedFolder, out extractFileNames, onUnZipProgress);
 
     /// <param name="extractFileNames">The files that were extracted; none after a failure, though those written stay on the disk.</param>
+    /// <param name="isRefused">Names entries that must not be extracted. An archive with one, or with one that would climb out
+    /// of the folder, is refused whole, before anything is written.</param>
     public static UnzipStatus UnZip(
         string fileToUnZip, string zipedFolder, out List<string> extractFileNames, UnZipProgressDelegate onUnZipProgress,
-        CancellationToken stop = default)
+        CancellationToken stop = default, Func<string, bool>? isRefused = null)
     {
         extractFileNames = [];
         if (!File.Exists(fileToUnZip))
@@ -28,6 +30,9 @@ public static class ZipUtil
         {
             Directory.CreateDirectory(folder);
             using var archive = ZipFile.OpenRead(fileToUnZip);
+            if (archive.Entries.Select(entry => entry.FullName.Replace('\\', '/').TrimEnd('/')).FirstOrDefault(name =>
+                    name is not ("" or ".") && (!SafePath.IsContained(name) || isRefused?.Invoke(name) == true)) is { } refused)
+                throw new InvalidDataException($"The archive's entry '{refused}' leads out of its folder or names a record.");
             foreach (var (index, entry) in archive.Entries.Index())
             {
                 if (stop.IsCancellationRequested)

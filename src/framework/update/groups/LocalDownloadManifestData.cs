@@ -14,6 +14,7 @@ internal sealed class LocalDownloadManifestData
     /// <summary>A record that is missing or damaged holds no files, so they are downloaded again.</summary>
     public void Load()
     {
+        VersionMgr.Instance.SettleRecords();
         var stored = new DownloadManifestData();
         try
         {
@@ -28,11 +29,15 @@ internal sealed class LocalDownloadManifestData
         (_version, _assets) = (stored.version, new((stored.assets ?? []).ToDictionary(entry => entry.path)));
     }
 
-    /// <summary>Writes the record with these files in it; only then do they count as installed.</summary>
-    public void Save(IReadOnlyCollection<DownloadFileInfo> installed)
+    /// <summary>The record with these files in it, as it is stored. They count as installed once it is written.</summary>
+    public string Including(IReadOnlyCollection<DownloadFileInfo> installed)
     {
         var all = installed.UnionBy(_assets.Values, entry => entry.path).OrderBy(entry => entry.path, StringComparer.Ordinal);
-        UpdateJson.Save(kLocalDownloadManifestDataFilePath, new DownloadManifestData { version = _version, assets = [.. all] });
+        return UpdateJson.Write(new DownloadManifestData { version = _version, assets = [.. all] });
+    }
+
+    public void Add(IEnumerable<DownloadFileInfo> installed)
+    {
         foreach (var item in installed)
             AddDownloadItem(item);
         CLogger.Log($"LocalDownloadManifestDataMgr:Save() - path: {kLocalDownloadManifestDataFilePath}");

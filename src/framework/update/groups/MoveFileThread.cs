@@ -3,7 +3,7 @@ using Framework.HotUpdate;
 
 namespace Framework.InGameUpdate;
 
-/// <summary>Installs the files of a downloaded group. The installed version stays what it is.</summary>
+/// <summary>Installs the files of a downloaded group, as one step. The installed version stays what it is.</summary>
 internal sealed class MoveFileThread(List<DownloadFileInfo> files, LocalDownloadManifestData localManifestData) : InstallWorker
 {
     public void StartMove(Action<UnzipStatus> finished)
@@ -17,14 +17,11 @@ internal sealed class MoveFileThread(List<DownloadFileInfo> files, LocalDownload
 
     protected override UnzipStatus Install(CancellationToken stop)
     {
-        foreach (var file in files)
-        {
-            stop.ThrowIfCancellationRequested();
-            VersionMgr.Instance.Install(FileUtils.LocalTempResRootPath2, file.path);
-        }
-        VersionMgr.Instance.SaveLocalCacheVersionData();
-        localManifestData.Save(files);
-        ClearTempDir(FileUtils.LocalTempResRootPath2);
-        return UnzipStatus.Success;
+        stop.ThrowIfCancellationRequested();
+        var folder = VersionMgr.InLocalRoot(FileUtils.LocalTempResRootPath2);
+        return VersionMgr.Instance.Install(
+            folder, [.. files.Select(file => (folder + file.path, file.path))], version: null,
+            (InGameUpdateDefs.kLocalDownloadManifestDataFile, localManifestData.Including(files)),
+            () => localManifestData.Add(files));
     }
 }

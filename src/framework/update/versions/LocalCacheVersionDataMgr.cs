@@ -42,6 +42,18 @@ public sealed class LocalCacheVersionDataMgr
                 new LocalCacheVersionData { version = VersionData.Version, fileNames = [.. _cacheFileNames] });
     }
 
+    /// <summary>A copy of another version, with more files.</summary>
+    public LocalCacheVersionDataMgr With(string? version, IEnumerable<string> added)
+    {
+        var copy = new LocalCacheVersionDataMgr();
+        copy.VersionData.Version = version;
+        lock (_cacheFileNames)
+            copy._cacheFileNames.UnionWith(_cacheFileNames);
+        foreach (var file in added)
+            copy.AddCacheFile(file);
+        return copy;
+    }
+
     public void Clear()
     {
         VersionData.Clear();

@@ -13,6 +13,9 @@ public sealed partial class VersionMgr : Singleton<VersionMgr>
     /// <summary>A hot update and a group download may finish at the same moment, each on its own thread.</summary>
     private readonly Lock _listFile = new();
 
+    /// <summary>Installs take turns, and each builds its records from what the one before it has left.</summary>
+    private readonly Lock _installing = new();
+
     private BaseVersionData? _localVerCode;
     private LocalCacheVersionDataMgr? _localCacheVerDataMgr;
 
@@ -54,6 +57,7 @@ public sealed partial class VersionMgr : Singleton<VersionMgr>
     /// </summary>
     public bool LoadLocalVersionCode()
     {
+        SettleRecords();
         if (PackagedResources.LoadText(HotUpdateDefs.kPackageVersionFile) is not { } packaged)
         {
             CLogger.LogError(
@@ -84,6 +88,7 @@ public sealed partial class VersionMgr : Singleton<VersionMgr>
     public void LoadLocalCacheVersionData()
     {
         const string log = "VersionMgr::LoadLocalCacheVersionData() - ";
+        SettleRecords();
         var stored = ReadList();
         _localCacheVerDataMgr = stored ?? new LocalCacheVersionDataMgr();
         FileUtils.Instance.IsInstalledLocally = IsLocalCacheFile;
@@ -117,7 +122,11 @@ public sealed partial class VersionMgr : Singleton<VersionMgr>
     }
 
     /// <summary>Makes the server's version the installed one.</summary>
-    public void UpdateLocalVersionData() => RecordInstalledVersion(Remote.Version);
+    public void UpdateLocalVersionData()
+    {
+        if (Install(folder: "", [], Remote.Version) != UnzipStatus.Success)
+            throw new IOException("The version could not be recorded.");
+    }
 
     /// <summary>
     /// Deletes all downloaded content; its records go first, so that a crash leaves no record of files that are gone.
@@ -135,6 +144,7 @@ public sealed partial class VersionMgr : Singleton<VersionMgr>
     /// </summary>
     internal void PrepareForGroupInstall()
     {
+        SettleRecords();
         if (_localVerCode is null && PackagedResources.LoadText(HotUpdateDefs.kPackageVersionFile) is not null)
             LoadLocalVersionCode();
         if (_localCacheVerDataMgr is null)
@@ -143,28 +153,89 @@ public sealed partial class VersionMgr : Singleton<VersionMgr>
             InstalledFiles.VersionData.Version = localVersion;
     }
 
-    /// <summary>For an install thread: replaces a file of the local root by its download, and notes it.</summary>
-    internal void Install(string tempRoot, string file)
+    /// <summary>
+    /// Finishes an install that an earlier run left unfinished, before any record is read. When that changes the records
+    /// under a list that this run has read, the list is read again.
+    /// </summary>
+    internal void SettleRecords()
     {
-        using (var download = File.OpenRead(SafePath.Combine(tempRoot, file)))
-            AtomicFile.Write(SafePath.Combine(FileUtils.LocalResRootPath, file), download.CopyTo);
-        UpdateLocalCacheData(file);
+        if (InstallJournal.Settle() && _localCacheVerDataMgr is not null)
+            _localCacheVerDataMgr = ReadList() ?? new LocalCacheVersionDataMgr();
     }
 
-    /// <summary>The list is written first: a version is never claimed without its files.</summary>
-    internal void RecordInstalledVersion(string? version)
+    /// <summary>
+    /// For an install thread: puts downloaded files in place and records them, as one step; until it is over, the records
+    /// and path resolution know only the files that were there before. Without a version the installed one stays.
+    /// </summary>
+    /// <param name="folder">The download folder, relative to the local root; it goes once the files are installed.</param>
+    /// <param name="files">From the download folder to their places, relative to the local root.</param>
+    /// <param name="record">A record of the caller's own, written with the others.</param>
+    /// <param name="committed">Runs once the files and the records are in place, before anything else is installed.</param>
+    /// <returns>How the install ended. After a failure, which is logged, the files and the records are as they were.</returns>
+    internal UnzipStatus Install(
+        string folder, IReadOnlyCollection<(string From, string To)> files, string? version,
+        (string Path, string Text)? record = null, Action? committed = null)
     {
-        InstalledFiles.VersionData.Version = version;
-        SaveLocalCacheVersionData();
-        WriteVersionFile(version);
-        Local.Version = version;
-        CLogger.Log($"VersionMgr::UpdateLocalVersionData() - UpdateLocalVersionData: {version}");
+        lock (_installing)
+        {
+            SettleRecords();
+            var installed = InstalledFiles.With(version ?? InstalledFiles.VersionData.Version, files.Select(file => file.To));
+            List<InstallJournal.Record> records = [RecordOf(HotUpdateDefs.kLocalCacheVersionDataFile, installed.ToJson())];
+            if (version is not null)
+                records.Add(RecordOf(HotUpdateDefs.kPackageVersionFile, VersionRecord(version)));
+            if (record is var (path, text))
+                records.Add(RecordOf(path, text));
+            var backups = folder + HotUpdateDefs.kBackupFolder + "/";
+            var journal = new InstallJournal
+            {
+                folder = folder,
+                moves = [.. files.Select(file => new InstallJournal.Move(file.From, file.To, backups + file.To))],
+                records = [.. records],
+            };
+            try
+            {
+                journal.Run(() => Commit(installed, version, files.Select(file => file.To), committed));
+                return UnzipStatus.Success;
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                CLogger.LogError($"VersionMgr::Install() - Nothing is installed: {failure.Message}");
+                return failure.ToUnzipStatus();
+            }
+        }
     }
+
+    private void Commit(LocalCacheVersionDataMgr installed, string? version, IEnumerable<string> files, Action? committed)
+    {
+        _localCacheVerDataMgr = installed;
+        if (version is not null)
+            Local.Version = version;
+        foreach (var file in files)
+        {
+            if (file is FileUtils.LuartScriptsBundle or FileUtils.BootstrapScriptsBundle)
+                IsUpdateBootstrapScripts = true;
+            CLogger.Log($"VersionMgr::UpdateLocalCacheData() - UpdateLocalCacheData: {file}");
+        }
+        committed?.Invoke();
+        CLogger.Log($"VersionMgr::UpdateLocalVersionData() - UpdateLocalVersionData: {installed.VersionData.Version}");
+    }
+
+    /// <summary>A folder under the local root as the journal names it.</summary>
+    internal static string InLocalRoot(string folder) =>
+        Path.GetRelativePath(FileUtils.LocalResRootPath, folder).Replace('\\', '/') + "/";
+
+    private static InstallJournal.Record RecordOf(string path, string text)
+    {
+        var full = FileUtils.LocalResRootPath + path;
+        return new InstallJournal.Record(path, text, File.Exists(full) ? File.ReadAllText(full) : null);
+    }
+
+    private static string VersionRecord(string? version) => UpdateJson.Write(new ResponseVersionManifestData { version = version });
 
     private static BaseVersionData ParseVersion(string json) => new(UpdateJson.Parse<ResponseVersionManifestData>(json).version);
 
     private static void WriteVersionFile(string? version) =>
-        UpdateJson.Save(VersionPath, new ResponseVersionManifestData { version = version });
+        FileUtils.Instance.WriteFile(VersionRecord(version), VersionPath, isAppend: false);
 
     /// <summary>
     /// Records that are damaged, or that do not agree, count as nothing installed: the update then starts afresh.
