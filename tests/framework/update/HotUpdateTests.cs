@@ -148,6 +148,31 @@ public sealed class HotUpdateTests : IDisposable
         Assert.Contains("leads out of the content folder", _host.TakeErrors()[0]);
     }
 
+    [Theory]
+    [InlineData("version")]
+    [InlineData("6a298f0958e31d5580515c1d97981909")]
+    [InlineData("VERSION.draft")]
+    [InlineData("Temp/fe5d34f7fba68e3d3acaf19e40471079")]
+    [InlineData("temp2/hats/a")]
+    public void A_manifest_path_or_an_archive_entry_that_names_a_record_is_refused_and_nothing_is_written(string path)
+    {
+        _server.Add("a", 10);
+        Update();
+        string[] records = ["version", "6a298f0958e31d5580515c1d97981909"];
+        var before = records.Select(record => File.ReadAllText(Local + record)).ToArray();
+        _server.Version = "1.0.2";
+        _server.Add(path, 10);
+
+        Assert.Equal("2 3", Update(until: "waiting"));
+        Assert.Contains("names a record of the downloaded content", _host.TakeErrors()[0]);
+
+        _server.Files[^1] = ("patch.zip", Zip(path));
+        Assert.Equal("2 4 6 9 10 13:6", Update(until: "last[1] == 13"));
+        Assert.Equal(before, records.Select(record => File.ReadAllText(Local + record)));
+        Assert.False(File.Exists(Local + path + ".draft") || Directory.Exists(Local + "temp2"));
+        Assert.Contains("names a record", string.Join('\n', _host.TakeErrors()));
+    }
+
     [Fact]
     public void A_resumed_file_whose_first_part_was_spoilt_on_the_disk_is_fetched_again_whole()
     {
