@@ -63,6 +63,48 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
+    public void A_full_update_tells_the_scripts_each_stage_with_its_arguments_in_order()
+    {
+        _server.Add("a", 10);
+        _server.Once("/files", _ => WebReply.NotFound);
+        _host.Run("""
+            helper:ClearListeners()
+            calls = {}
+            local function text(value)
+                if type(value) ~= 'userdata' or not value.Length then return tostring(value) end
+                local items = {}
+                for i = 0, value.Length - 1 do items[#items + 1] = value[i] end
+                return table.concat(items, '+')
+            end
+            for id = 1, 16 do
+                helper:AddListener(id, function(...)
+                    local args = {}
+                    for i = 1, select('#', ...) do args[i] = text(select(i, ...)) end
+                    table.insert(calls, id .. '(' .. table.concat(args, ',') .. ')')
+                    table.insert(events, id)
+                    last, waiting = { id }, id == 6 or id == 8
+                    ended = id == 15
+                end)
+            end
+            """);
+        Update();
+
+        var calls = _host.Eval<string[]>("calls");
+        var url = $"{_server.Url}/files/a";
+        Assert.Equal(
+            ["2(1.0.1,7,true,login,1,spare)", "4()", "6(0,10)",
+                $"8({url},2,a,10,GameUpdateMgr::OnFileDownload() - Failed:{url}#0,NotFound)", "9()", "10()", "16(a)", "14()", "15()"],
+            calls.Where(call => !call.StartsWith("7(") && !call.StartsWith("12(")));
+        Assert.All(Between(calls, "6(", "9("), call => Assert.Matches(@"^(7\((0|10),10\)|8\()", call));
+        Assert.All(Between(calls, "10(", "14("), call => Assert.Matches(@"^(12\(|16\()", call));
+        Assert.Equal("12(1)", calls.Last(call => call.StartsWith("12(")));
+        _host.TakeErrors();
+
+        static IEnumerable<string> Between(string[] calls, string first, string last) =>
+            calls.SkipWhile(call => !call.StartsWith(first)).Skip(1).TakeWhile(call => !call.StartsWith(last));
+    }
+
+    [Fact]
     public void A_file_whose_name_holds_the_signs_of_an_address_is_fetched_by_that_name()
     {
         var content = _server.Add("odd names/#1 of 100% ?.txt", 10);

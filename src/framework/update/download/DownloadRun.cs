@@ -1,20 +1,16 @@
 namespace Framework.Download;
 
 /// <summary>
-/// One list of files on its way through a download manager, as both kinds of update want it: with progress reports,
-/// stopping at the first failure until it is told to go on, and ending exactly once.
+/// One list of files on its way through a download manager, as both kinds of update want it: stopping at the first
+/// failure until it is told to go on, and ending exactly once.
 /// </summary>
 internal sealed class DownloadRun(DownloadMgr downloadMgr, List<string> files)
 {
-    private const float kDownloadProgressTickInterval = 0.03333f;
-
     /// <summary>A file is counted once, however often the engine says that it is complete.</summary>
     private readonly HashSet<string> _completed = [];
 
     private bool _started;
     private bool _ended;
-
-    public required Action<long, long> Progressed { get; init; }
 
     public required Action<DownloadTask> Failed { get; init; }
 
@@ -29,7 +25,6 @@ internal sealed class DownloadRun(DownloadMgr downloadMgr, List<string> files)
         if (_started || _ended)
             return;
         _started = true;
-        Scheduler.Instance!.AddListener(DownloadProgressTick, kDownloadProgressTickInterval);
         downloadMgr.AsyncDownloadList(files, remoteDir, localDir, OnFileDownload);
     }
 
@@ -39,17 +34,7 @@ internal sealed class DownloadRun(DownloadMgr downloadMgr, List<string> files)
             downloadMgr.StartService();
     }
 
-    public void End()
-    {
-        _ended = true;
-        Scheduler.Instance?.RemoveListener(DownloadProgressTick);
-    }
-
-    private void DownloadProgressTick()
-    {
-        if (!_ended)
-            Progressed(downloadMgr.TotalReceivedBytes, downloadMgr.TotalBytesToReceive);
-    }
+    public void End() => _ended = true;
 
     private void OnFileDownload(DownloadTask task)
     {

@@ -1,29 +1,79 @@
 using Framework.Download;
 using Framework.HotUpdate;
+using static Framework.GameUpdateMgr.UpdateState;
 using static Framework.HotUpdateEventType;
 
 namespace Framework;
 
 /// <summary>Brings the installed content up to the server's version, and reports each stage on the event bus.</summary>
+/// <remarks>
+/// A check is a run through the states of <see cref="UpdateState"/>. <see cref="Transitions"/> lists every move that a run
+/// makes, <see cref="Continue"/> decides what the scripts' go-ahead does in each state, and cancelling the run's token
+/// abandons it from any state: its request, download and install stop, what it has left with the scripts does nothing, and
+/// the manager is idle until the next check.
+/// </remarks>
 [ScriptVisible]
 public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
 {
     internal const string DefaultChannel2 = "1";
     internal const int DefaultUrlVer = 3;
 
+    private const float kDownloadProgressTickInterval = 0.03333f;
+
+    /// <summary>Where a run can go from each state, and on what. A move that is not here is a fault of this class.</summary>
+    private static readonly (UpdateState From, UpdateState To, string On)[] Transitions =
+    [
+        (Idle, Checking, "a check begins"),
+        (Checking, Checking, "the version is known: the project manifest is fetched (2)"),
+        (Checking, Failed, "a manifest has failed (1, 3)"),
+        (Checking, Done, "up to date (15), a new package is needed (5), or too little room (11)"),
+        (Checking, Offered, "the download is offered (6)"),
+        (Checking, Verifying, "every file is on the disk already, and is only checked"),
+        (Offered, Downloading, "the scripts go ahead"),
+        (Downloading, Installing, "all is downloaded (9, 10)"),
+        (Verifying, Installing, "all is checked (9, 10)"),
+        (Downloading, Failed, "a file has failed (8)"),
+        (Verifying, Failed, "a file has failed (8)"),
+        (Failed, Failed, "a failed file is reported again (8)"),
+        (Installing, Done, "installed (14, 15)"),
+        (Installing, Failed, "the install has failed (13)"),
+        (Failed, Checking, "the scripts try the manifest again"),
+        (Failed, Downloading, "the scripts resume the download"),
+        (Failed, Verifying, "the scripts resume the check"),
+        (Failed, Installing, "the scripts run the install again"),
+    ];
+
     private string _versionManifestUrl = "";
     private string _projectManifestUrl = "";
-    private string? _offeredVersion;
     private bool _isDownloadFromSourceResServer;
-    private Routine? _request;
+
+    private CancellationTokenSource _run = new();
+    private UpdateState _state = Idle;
+    private UpdateState _failedIn;
+
+    /// <summary>The version that the server offered in this run; none until its manifest has arrived.</summary>
+    private string? _offeredVersion;
+
     private DownloadRun? _download;
     private UnzipThread? _unzipThread;
 
-    /// <summary>Counts the checks, so that what an abandoned one has left with the scripts does nothing.</summary>
-    private int _run;
+    /// <summary>The stages of a run.</summary>
+    public enum UpdateState
+    {
+        Idle,
+        Checking,
+        Offered,
+        Downloading,
+        Verifying,
+        Installing,
+        Done,
+        Failed,
+    }
 
     internal DownloadMgr Downloads =>
         field ??= new DownloadMgr(FileUtils.LocalTempResRootPath, HotUpdateDefs.kBreakpointTransferInfoFile);
+
+    internal UpdateState State => _state;
 
     private static VersionMgr Versions => VersionMgr.Instance;
 
@@ -59,15 +109,16 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
             return;
         (_versionManifestUrl, _projectManifestUrl, _isDownloadFromSourceResServer) =
             (versionManifestUrl, projectManifestUrl, false);
-        var again = Once(() => CheckUpdate(versionManifestUrl, projectManifestUrl));
-        _request = Versions.LoadRemoteVersionCode(
+        Go(Checking);
+        var next = NextAction();
+        Abandons(Versions.LoadRemoteVersionCode(
             versionManifestUrl,
-            problem => EventCenter.Broadcast((int)RequestRemoteVersionFail, problem, again),
+            problem => Fail((int)RequestRemoteVersionFail, problem, next),
             manifest =>
             {
                 _offeredVersion = manifest.version;
                 After(() => EventCenter.Broadcast((int)RequestRemoteVersionSuccess, manifest), OnVersionKnown);
-            });
+            }).Stop);
     }
 
     /// <summary>Only asks for the server's version; no event is raised.</summary>
@@ -89,19 +140,23 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
     public void RequestRemoteVersionCode(Action<string>? failedCb, Action<ResponseVersionManifestData>? finishCb) =>
         Versions.RequestRemoteVersionCode(_versionManifestUrl, failedCb, finishCb);
 
-    /// <summary>Ends the run wherever it is, and waits for its threads.</summary>
+    /// <summary>Reports the download's progress at most once a frame, about thirty times a second.</summary>
+    [ScriptHidden]
+    public void StartDownloadProgressTick() => Scheduler.Instance!.AddListener(DownloadProgressTick, kDownloadProgressTickInterval);
+
+    [ScriptHidden]
+    public void CloseDownloadProgressTick() => Scheduler.Instance?.RemoveListener(DownloadProgressTick);
+
+    [ScriptHidden]
+    public void DownloadProgressTick() =>
+        EventCenter.Broadcast((int)HotUpdateDownloadProgress, Downloads.TotalReceivedBytes, Downloads.TotalBytesToReceive);
+
+    /// <summary>Abandons the run wherever it is, and waits for its threads.</summary>
     [ScriptHidden]
     public void Dispose()
     {
-        _run++;
-        _request?.Stop();
-        _unzipThread?.Dispose();
-        if (_download is not null)
-        {
-            _download.End();
-            Downloads.Dispose();
-        }
-        (_request, _download, _unzipThread) = (null, null, null);
+        End();
+        _state = Idle;
     }
 
     private static string Query(int platform, string channel) => $"p={platform}&c1={channel}&v={Versions.localVersion}";
@@ -111,31 +166,87 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
 
     private static void Broadcast(HotUpdateEventType stage) => EventCenter.Broadcast((int)stage);
 
+    /// <summary>Ends the run: its work stops, and it keeps the state it has reached.</summary>
+    private void End()
+    {
+        var run = _run;
+        _run = new CancellationTokenSource();
+        run.Cancel();
+        run.Dispose();
+        CloseDownloadProgressTick();
+        if (_download is not null)
+            Downloads.Dispose();
+        (_download, _unzipThread, _offeredVersion) = (null, null, null);
+    }
+
     private bool BeginCheck()
     {
         Dispose();
         return Versions.LoadLocalVersionCode();
     }
 
-    /// <summary>A step for the scripts to release. They keep it, but it runs only once, and only while its check lasts.</summary>
-    private Action Once(Action step)
+    /// <summary>Moves the run on, as the table allows.</summary>
+    private void Go(UpdateState to)
     {
-        var (run, taken) = (_run, false);
+        if (!Array.Exists(Transitions, move => move.From == _state && move.To == to))
+            throw new InvalidOperationException($"A hot update cannot go from {_state} to {to}.");
+        _state = to;
+    }
+
+    /// <summary>What the scripts' go-ahead does: it starts an offered download, or tries again what has failed.</summary>
+    private void Continue()
+    {
+        switch (_state)
+        {
+            case Offered:
+                Go(Downloading);
+                DownloadUpdateList();
+                break;
+            case Failed when _failedIn == Checking && _offeredVersion is null:
+                CheckUpdate(_versionManifestUrl, _projectManifestUrl);
+                break;
+            case Failed when _failedIn == Checking:
+                UpdateVersion();
+                break;
+            case Failed when _failedIn is Downloading or Verifying:
+                Go(_failedIn);
+                _download!.Resume();
+                break;
+            case Failed when _failedIn == Installing:
+                Go(Installing);
+                Install();
+                break;
+        }
+    }
+
+    /// <summary>The go-ahead for the scripts to keep. It does nothing once its run is over.</summary>
+    private Action NextAction()
+    {
+        var run = _run.Token;
         return () =>
         {
-            if (run != _run || taken)
-                return;
-            taken = true;
-            step();
+            if (!run.IsCancellationRequested)
+                Continue();
         };
     }
+
+    /// <summary>Has the work stopped when the run is abandoned.</summary>
+    private void Abandons(Action stop) => _run.Token.Register(stop);
 
     /// <summary>Goes on after an event, unless a handler has begun another check.</summary>
     private void After(Action broadcast, Action next)
     {
-        var step = Once(next);
+        var run = _run.Token;
         broadcast();
-        step();
+        if (!run.IsCancellationRequested)
+            next();
+    }
+
+    private void Fail<T>(int stage, T problem, Action next)
+    {
+        _failedIn = _state == Failed ? _failedIn : _state;
+        Go(Failed);
+        EventCenter.Broadcast(stage, problem, next);
     }
 
     private void OnVersionKnown()
@@ -146,10 +257,16 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
             UpdateVersion();
     }
 
-    private void UpdateVersion() => _request = Versions.RequestVersionUpdateInfo(
-        _projectManifestUrl,
-        problem => EventCenter.Broadcast((int)RequestRemoteProjectManifestFail, problem, Once(UpdateVersion)),
-        () => After(() => Broadcast(RequestRemoteProjectManifestSuccess), OnProjectKnown));
+    private void UpdateVersion()
+    {
+        Go(Checking);
+        var next = NextAction();
+        if (Versions.RequestVersionUpdateInfo(
+                _projectManifestUrl,
+                problem => Fail((int)RequestRemoteProjectManifestFail, problem, next),
+                () => After(() => Broadcast(RequestRemoteProjectManifestSuccess), OnProjectKnown)) is { } request)
+            Abandons(request.Stop);
+    }
 
     private void OnProjectKnown()
     {
@@ -165,7 +282,8 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
     {
         var appUrl = Versions.projectManifestInfo!.appUrl!;
         CLogger.Log($"GameUpdateMgr::UpdatePackage() - Update latest package, url: {appUrl}");
-        Dispose();
+        Go(Done);
+        End();
         EventCenter.Broadcast((int)NeedPackageUpdate, appUrl);
     }
 
@@ -182,39 +300,61 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
             return;
         }
         CLogger.Log("GameUpdateMgr::UpdateResource() - Start hot update resource.");
-        _download = new DownloadRun(Downloads, updateList)
-        {
-            Progressed = (received, total) => EventCenter.Broadcast((int)HotUpdateDownloadProgress, received, total),
-            Failed = OnDownloadFailed,
-            AllDownloaded = OnAllDownloaded,
-        };
+        _download = new DownloadRun(Downloads, updateList) { Failed = OnDownloadFailed, AllDownloaded = OnAllDownloaded };
+        Abandons(_download.End);
         if (Downloads.RemainingBytes <= 0)
+        {
+            Go(Verifying);
             DownloadUpdateList();
+        }
         else if (!Downloads.CheckStorage("GameUpdateMgr::UpdateResource()"))
+        {
+            Go(Done);
+            End();
             Broadcast(DiskSpaceInsufficient);
+        }
         else
+        {
+            Go(Offered);
             EventCenter.Broadcast(
-                (int)StartHotUpdateNotify, Downloads.TotalReceivedBytes, Downloads.TotalBytesToReceive, Once(DownloadUpdateList));
+                (int)StartHotUpdateNotify, Downloads.TotalReceivedBytes, Downloads.TotalBytesToReceive, NextAction());
+        }
     }
 
     private void DownloadUpdateList()
     {
         var manifest = Versions.projectManifestInfo!;
+        StartDownloadProgressTick();
         _download!.Start((_isDownloadFromSourceResServer ? manifest.packageUrl_backup : manifest.packageUrl) ?? "",
             FileUtils.LocalTempResRootPath);
     }
 
+    /// <summary>The progress events go on: the scripts may show how far the download has come.</summary>
     private void OnDownloadFailed(DownloadTask task)
     {
         var problem = $"GameUpdateMgr::OnFileDownload() - Failed:{task.url}#{_download!.CompletedCount},{task.errorCode}";
         CLogger.LogWarn(problem);
-        EventCenter.Broadcast((int)HotUpdateDownloadFail, task, problem, Once(_download.Resume));
+        _failedIn = _state == Failed ? _failedIn : _state;
+        Go(Failed);
+        EventCenter.Broadcast((int)HotUpdateDownloadFail, task, problem, NextAction());
     }
 
-    private void OnAllDownloaded() => After(() => Broadcast(HotUpdateAllDownloadSuccess), Install);
+    private void OnAllDownloaded()
+    {
+        CloseDownloadProgressTick();
+        Go(Installing);
+        After(() => Broadcast(HotUpdateAllDownloadSuccess), Install);
+    }
 
-    private void Install() =>
-        (_unzipThread ??= new UnzipThread(Downloads.AllTransferFiles, _offeredVersion)).StartUnzip(OnUnzipFinished);
+    private void Install()
+    {
+        if (_unzipThread is null)
+        {
+            _unzipThread = new UnzipThread(Downloads.AllTransferFiles, _offeredVersion);
+            Abandons(_unzipThread.Dispose);
+        }
+        _unzipThread.StartUnzip(OnUnzipFinished);
+    }
 
     private void OnUnzipFinished(UnzipStatus status)
     {
@@ -225,14 +365,15 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
         }
         HostConsole.Log($"VersionMgr.Instance.remoteVerCode.Version:{Versions.remoteVerCode?.Version}");
         HostConsole.Log($"VersionMgr.Instance.localCacheVerCode.Version:{Versions.localCacheVerCode?.Version}");
-        EventCenter.Broadcast((int)UnzipFail, status, Once(Install));
+        Fail((int)UnzipFail, status, NextAction());
     }
 
     /// <summary>The run ends before the scripts hear of it, so that their handler may begin another.</summary>
     private void OnUpdateComplete(string logLine)
     {
         CLogger.Log(logLine);
-        Dispose();
+        Go(Done);
+        End();
         Broadcast(HotUpdateComplete);
     }
 }

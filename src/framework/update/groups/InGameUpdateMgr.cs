@@ -9,6 +9,8 @@ namespace Framework.InGameUpdate;
 /// </summary>
 public sealed class InGameUpdateMgr : Singleton<InGameUpdateMgr>, IDisposable
 {
+    private const float kDownloadProgressTickInterval = 0.03333f;
+
     private readonly UpdateRelay<InGameUpdateEventType> _relay = new();
     private readonly LocalDownloadManifestData _localManifestData = new();
     private readonly DownloadMgr _downloadMgr = new(
@@ -125,6 +127,7 @@ public sealed class InGameUpdateMgr : Singleton<InGameUpdateMgr>, IDisposable
     /// <summary>Ends the work on the current group, and waits for its threads.</summary>
     public void Dispose()
     {
+        Scheduler.Instance?.RemoveListener(DownloadProgressTick);
         _moveFileThread?.Dispose();
         _download?.End();
         _downloadMgr.Dispose();
@@ -159,7 +162,6 @@ public sealed class InGameUpdateMgr : Singleton<InGameUpdateMgr>, IDisposable
         }
         var download = _download = new DownloadRun(_downloadMgr, files)
         {
-            Progressed = (received, total) => EventCenter.Broadcast((int)GroupDownloadProgress, received, total),
             Failed = OnDownloadFailed,
             AllDownloaded = () => Move(group),
         };
@@ -171,8 +173,15 @@ public sealed class InGameUpdateMgr : Singleton<InGameUpdateMgr>, IDisposable
             EventCenter.Broadcast((int)StartDownloadNotify, group.groupKey, _downloadMgr.TotalReceivedBytes,
                 _downloadMgr.TotalBytesToReceive, (Action)Start);
 
-        void Start() => download.Start(BaseUrl(), FileUtils.LocalTempResRootPath2);
+        void Start()
+        {
+            Scheduler.Instance!.AddListener(DownloadProgressTick, kDownloadProgressTickInterval);
+            download.Start(BaseUrl(), FileUtils.LocalTempResRootPath2);
+        }
     }
+
+    private void DownloadProgressTick() =>
+        EventCenter.Broadcast((int)GroupDownloadProgress, _downloadMgr.TotalReceivedBytes, _downloadMgr.TotalBytesToReceive);
 
     private string BaseUrl() =>
         (_isDownloadFromSourceResServer ? _remoteManifestData.packageUrl_backup : _remoteManifestData.packageUrl) ?? "";
@@ -187,6 +196,7 @@ public sealed class InGameUpdateMgr : Singleton<InGameUpdateMgr>, IDisposable
     {
         if (_moveFileThread is not null || !_pendingQueue.TryPeek(out var current) || current != group)
             return;
+        Scheduler.Instance!.RemoveListener(DownloadProgressTick);
         _moveFileThread = new MoveFileThread(group.downloadList, _localManifestData);
         _moveFileThread.StartMove(status =>
         {
