@@ -4,7 +4,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 play_packages="libluajit2-5.1-2 lua-cjson lua-lpeg lua-socket liblz4-1 ffmpeg fonts-wqy-microhei libfontconfig1
     libegl1 libegl-mesa0 libgles2 libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2"
-test_packages="xvfb xdotool"
+test_packages="xvfb xdotool nginx"
 
 fail() {
     echo "$*" >&2

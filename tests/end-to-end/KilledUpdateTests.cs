@@ -1,85 +1,175 @@
 using System.IO.Compression;
-using System.Security.Cryptography;
+using System.Text;
 
 namespace Vumo.Tests.EndToEnd;
 
-public sealed class KilledUpdateTests
+/// <summary>
+/// Kills a packed game during its first and its second update (1.0.0 to 1.0.1 to 1.0.2), served by a stock nginx, and after
+/// every kill starts it against a server that offers the older version and against one that offers nothing. Each start
+/// writes out what it loads through the resource cache, and that must always be one whole version.
+/// </summary>
+public sealed class KilledUpdateTests : IDisposable
 {
+    private const int PlainFiles = 8;
+    private const int ArchivedFiles = 3;
+
+    /// <summary>
+    /// Where each update is killed, in turn: right after it announces the install, as it replaces a file, as it writes its
+    /// records, and so on; none is a kill at a random moment.
+    /// </summary>
+    private static readonly string?[] KillPoints =
+    [
+        "installing", "backed up:2", "record written:1", null, "moved:4", "record written:2", "journal written",
+        "downloads removed", "extracted", null, "moved:9",
+    ];
+
+    private static readonly string[] Versions = ["1.0.0", "1.0.1", "1.0.2"];
+
+    private readonly TestGame _game = new();
+    private readonly NginxServer _server;
+    private string _installed = Versions[0];
+
+    public KilledUpdateTests()
+    {
+        _game.Write("site-none/.keep", "");
+        File.CreateSymbolicLink(_game["site"], _game["site-none"]);
+        _server = new NginxServer(_game["site"]);
+        foreach (var version in Versions)
+            StaticContentLayout.Write(_game[$"site-{version}"], _server.Url, "town", version, Published(version));
+        foreach (var path in Paths)
+            _game.WriteContent(path, Content(Versions[0], path));
+        _game.Write("game.json", """{ "looseFolders": ["c"] }""");
+        _game.Write("Assets/Packaged/version.txt", """{ "version": "1.0.0" }""");
+        _game.WriteScript("bootstrap/starter_lua.lua", $$"""
+            local helper, stage = Framework.GameUpdateHelper.Instance, Framework.HotUpdateEventType
+            local cache, paths = Framework.ResourceCache.Instance, { '{{string.Join("', '", Paths)}}' }
+            local function show(how)
+                local left = #paths
+                for _, path in ipairs(paths) do
+                    cache:GetResource(path, function(res)
+                        Framework.FileUtils.Instance:WriteFile(res:GetBytes(), '{{_game["loaded"]}}/' .. path, false)
+                        left = left - 1
+                        if left == 0 then
+                            print('loaded ' .. how .. ' ' .. Framework.VersionMgr.Instance.localVersion)
+                            Host.Application.Quit()
+                        end
+                    end, nil, Framework.ResourceType.BYTES, false)
+                end
+            end
+            helper:AddListener(stage.StartHotUpdateNotify, function() helper:DoNext() end)
+            helper:AddListener(stage.HotUpdateDownloadFail, function() helper:DoNext() end)
+            helper:AddListener(stage.UnzipFail, function(status) print('install failed ' .. status) end)
+            helper:AddListener(stage.HotUpdateComplete, function() show('current') end)
+            helper:AddListener(stage.RequestRemoteVersionFail, function() show('offline') end)
+            print('checking')
+            helper:StartUpdate('{{_server.Url}}', 'town', 2, 'shop', 1, 'vumo')
+            Host.Time.TimeScale = 20
+            """);
+        _game.Pack();
+    }
+
+    private static IEnumerable<string> Paths =>
+        Enumerable.Range(0, PlainFiles).Select(i => $"c/file{i}.txt").Concat(Enumerable.Range(0, ArchivedFiles).Select(i => $"c/zipped{i}.txt"));
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _game.Dispose();
+    }
+
     [Fact]
-    public void An_update_that_is_killed_a_few_times_still_ends_right() => KillAtRandom(times: 4);
+    public void An_update_that_is_killed_at_its_main_steps_always_leaves_one_whole_version() => KillAndStart(10);
 
     [Fact]
     [Trait("Category", "Soak")]
-    public void An_update_that_is_killed_two_hundred_times_still_ends_right() => KillAtRandom(times: 200);
+    public void An_update_that_is_killed_two_hundred_times_always_leaves_one_whole_version() => KillAndStart(200);
 
-    /// <summary>Whenever an update gets through, the server moves on to the next version with new content.</summary>
-    private static void KillAtRandom(int times)
+    private static byte[] Content(string version, string path)
     {
-        using var server = new FakeContentServer();
-        using var game = new TestGame($$"""
-            local helper, stage = Framework.GameUpdateHelper.Instance, Framework.HotUpdateEventType
-            helper:AddListener(stage.StartHotUpdateNotify, function(received) print('resuming at ' .. received); helper:DoNext() end)
-            helper:AddListener(stage.HotUpdateDownloadFail, function() helper:DoNext() end)
-            helper:AddListener(stage.StartUnzipNotify, function() print('installing') end)
-            helper:AddListener(stage.HotUpdateComplete, function() print('resuming at the end, not installing'); Host.Application.Quit() end)
-            helper:StartUpdate('{{server.Url}}', 'town', 2, 'shop')
-            Host.Time.TimeScale = 20
-            """);
-        game.Write("Assets/Packaged/version.txt", """{ "version": "1.0.0" }""");
-        var (root, revision, zipped) = (game["data/RawContent/Android/"], 0, new Dictionary<string, byte[]>());
-        for (var kill = 0; kill <= times; kill++)
-        {
-            if (revision == 0 || ClaimsTheServersVersion())
-                Publish();
-            var onDisk = server.Files.Sum(file => FileUtils.Instance.GetFileLength($"{root}Temp/{file.Path}"));
-            using var run = ProgramRun.Play(game, "--editor", "--headless", "--size", "64x64");
-            run.WaitForOutput(
-                kill % 2 == 0 && onDisk < server.Files.Sum(file => file.Content.Length) ? $"resuming at {onDisk}" : "installing");
-            if (kill == times)
-                Assert.True(run.WaitForExit() == 0 && ClaimsTheServersVersion(), run.ErrorOutput);
-            else
-                // The kill comes at a random moment of the real program, which is what is tried.
-#pragma warning disable RS0030
-                Thread.Sleep(Random.Shared.Next(kill % 2 == 0 ? 120 : 40));
-#pragma warning restore RS0030
-        }
-
-        void Publish()
-        {
-            FileUtils.Instance.DeleteDir(root + "Temp");
-            server.Version = $"1.0.{++revision}";
-            server.Files.Clear();
-            for (var i = 0; i < 12; i++)
-                server.Add($"folder{i % 3}/file{i}", 1_000_000);
-            zipped.Clear();
-            for (var i = 0; i < 3; i++)
-                zipped[$"zipped/entry{i}"] = RandomNumberGenerator.GetBytes(400_000);
-            server.Files.Add(("archive.zip", Zip(zipped)));
-        }
-
-        bool ClaimsTheServersVersion()
-        {
-            if (!File.Exists(root + "version") || !File.ReadAllText(root + "version").Contains($"\"{server.Version}\""))
-                return false;
-            var installed = server.Files.Where(file => file.Path != "archive.zip").Select(file => (file.Path, file.Content));
-            Assert.All(
-                installed.Concat(zipped.Select(entry => (Path: entry.Key, Content: entry.Value))),
-                file => Assert.True(file.Content.SequenceEqual(File.ReadAllBytes(root + file.Path)), file.Path));
-            return true;
-        }
+        var content = new byte[200_000];
+        new Random(HashCode.Combine(version, path)).NextBytes(content);
+        Encoding.ASCII.GetBytes($"{version} {path}\n").CopyTo(content, 0);
+        return content;
     }
 
-    private static byte[] Zip(Dictionary<string, byte[]> entries)
+    private static List<(string Path, byte[] Content)> Published(string version)
     {
+        var files = Paths.Take(PlainFiles).Select(path => (path, Content(version, path))).ToList();
         using var bytes = new MemoryStream();
         using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
         {
-            foreach (var (name, content) in entries)
+            foreach (var path in Paths.Skip(PlainFiles))
             {
-                using var entry = archive.CreateEntry(name, CompressionLevel.NoCompression).Open();
-                entry.Write(content);
+                using var entry = archive.CreateEntry(path, CompressionLevel.NoCompression).Open();
+                entry.Write(Content(version, path));
             }
         }
-        return bytes.ToArray();
+        files.Insert(PlainFiles / 2, ("c.zip", bytes.ToArray()));
+        return files;
+    }
+
+    /// <summary>Whenever an update gets through, the next one is offered; after the second, the game starts afresh.</summary>
+    private void KillAndStart(int kills)
+    {
+        var attempts = Versions.ToDictionary(version => version, _ => 0);
+        for (var kill = 0; kill < kills;)
+        {
+            var target = Versions[Array.IndexOf(Versions, _installed) + 1];
+            if (Killed(target, KillPoints[attempts[target]++ % KillPoints.Length]))
+                kill++;
+            Start(Versions[Array.IndexOf(Versions, target) - 1], killAt: null);
+            Start(offered: null, killAt: null);
+            if (_installed == Versions[^1])
+            {
+                FileUtils.Instance.DeleteDir(_game.DataFolder);
+                _installed = Versions[0];
+            }
+        }
+        while (_installed != Versions[^1])
+            Start(Versions[Array.IndexOf(Versions, _installed) + 1], killAt: null);
+        Assert.All(Paths, path => Assert.Equal(Content(Versions[^1], path), File.ReadAllBytes(_game[$"loaded/{path}"])));
+    }
+
+    /// <summary>Answers whether the process was killed before it ended by itself.</summary>
+    private bool Killed(string offered, string? killAt)
+    {
+        if (killAt is not null)
+            return Start(offered, killAt) is null;
+        Offer(offered);
+        using var run = ProgramRun.Play(_game, "--headless", "--size", "64x64");
+        run.WaitForOutput("checking");
+        // The kill comes at a random moment of the real program, which is what is tried.
+#pragma warning disable RS0030
+        Thread.Sleep(Random.Shared.Next(700));
+#pragma warning restore RS0030
+        return !run.HasExited;
+    }
+
+    /// <summary>Starts the game, and checks what it loads. None when the process was killed.</summary>
+    private string? Start(string? offered, string? killAt)
+    {
+        Offer(offered);
+        FileUtils.Instance.DeleteDir(_game["loaded"]);
+        using var run = new ProgramRun(
+            ["play", _game.Path, "--data", _game.DataFolder, "--headless", "--size", "64x64"],
+            environment: killAt is null ? null : new() { ["VUMO_TEST_KILL_AT"] = killAt });
+        var exit = run.WaitForExit();
+        if (killAt is not null && exit == 137)
+            return null;
+        Assert.True(exit == 0, $"Killed at {killAt}, offered {offered}: {run.Output}\n{run.ErrorOutput}");
+        var loaded = Paths.Select(path => Encoding.ASCII.GetString(File.ReadAllBytes(_game[$"loaded/{path}"]), 0, 5)).Distinct();
+        var version = Assert.Single(loaded);
+        if (offered is not null)
+        {
+            Assert.Contains($"loaded current {version}", run.Output);
+            _installed = version;
+        }
+        return version;
+    }
+
+    private void Offer(string? version)
+    {
+        File.Delete(_game["site"]);
+        File.CreateSymbolicLink(_game["site"], _game[$"site-{version ?? "none"}"]);
     }
 }

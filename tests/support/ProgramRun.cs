@@ -13,7 +13,8 @@ public sealed class ProgramRun : IDisposable
     private readonly ConcurrentQueue<string> _errors = new();
 
     /// <param name="display">The X display to open a window on; without one the program sees no display.</param>
-    public ProgramRun(IEnumerable<string> arguments, string? display = null)
+    /// <param name="environment">Variables to set for the program, besides those of the test.</param>
+    public ProgramRun(IEnumerable<string> arguments, string? display = null, Dictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "vumo.dll"), .. arguments])
         {
@@ -21,6 +22,8 @@ public sealed class ProgramRun : IDisposable
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["SDL_AUDIO_DRIVER"] = "dummy" },
         };
+        foreach (var (name, value) in environment ?? [])
+            start.Environment[name] = value;
         _process = Process.Start(start)!;
         _process.OutputDataReceived += (_, line) => Keep(_output, line.Data);
         _process.ErrorDataReceived += (_, line) => Keep(_errors, line.Data);
@@ -29,6 +32,8 @@ public sealed class ProgramRun : IDisposable
     }
 
     public int ProcessId => _process.Id;
+
+    public bool HasExited => _process.HasExited;
 
     public string Output => string.Join('\n', _output);
 

@@ -33,6 +33,7 @@ internal sealed class InstallJournal
         lock (Gate)
         {
             UpdateJson.Save(JournalPath, this);
+            KillPoint.Reached("journal written");
             try
             {
                 Apply();
@@ -131,15 +132,22 @@ internal sealed class InstallJournal
                 continue;
             }
             if (File.Exists(to) && !File.Exists(backup))
+            {
                 MoveFile(to, backup);
+                KillPoint.Reached("backed up");
+            }
             MoveFile(from, to);
+            KillPoint.Reached("moved");
         }
     }
 
     private void WriteRecords()
     {
         foreach (var record in records)
+        {
             Replace(record.path, record.text);
+            KillPoint.Reached("record written");
+        }
     }
 
     /// <summary>
@@ -177,6 +185,7 @@ internal sealed class InstallJournal
         {
             if (folder != "")
                 FileUtils.Instance.DeleteDirectory(Root + folder);
+            KillPoint.Reached("downloads removed");
             FileUtils.Instance.DeleteFile(JournalPath);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -21,6 +21,7 @@ internal sealed class UnzipThread(DownloadFileTransferInfo[] allTransferedFiles,
     {
         _totalUnzipProgress = 0;
         EventCenter.Broadcast((int)HotUpdateEventType.StartUnzipNotify);
+        KillPoint.Reached("installing");
         Start(callback);
     }
 
@@ -72,6 +73,7 @@ internal sealed class UnzipThread(DownloadFileTransferInfo[] allTransferedFiles,
                 _totalUnzipProgress = Maths.Clamp01(((entry + done) / entries + unzipTaskIndex) / maxUnzipTasks),
             stop, HotUpdateDefs.IsRecordPath);
         CLogger.Log($"{Log}Unzip file {(status == UnzipStatus.Success ? "success" : "faild")}, fullName={tempFileName}");
+        KillPoint.Reached("extracted");
         var source = VersionMgr.InLocalRoot(staging);
         return (status, [.. names.Select(name => (name, source + name))]);
     }
