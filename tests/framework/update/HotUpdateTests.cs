@@ -276,6 +276,26 @@ public sealed class HotUpdateTests : IDisposable
         _host.TakeErrors();
     }
 
+    [Fact]
+    public void A_start_removes_what_no_install_can_take_up_and_keeps_partial_downloads()
+    {
+        _server.Add("a", 10);
+        Update();
+        string[] leftovers =
+        [
+            $"Temp/{HotUpdateDefs.kStagingFolder}/c/zipped.txt", $"Temp2/{HotUpdateDefs.kBackupFolder}/a", "version.draft",
+            "Temp/fe5d34f7fba68e3d3acaf19e40471079.draft",
+        ];
+        foreach (var file in leftovers.Append("Temp/part"))
+            FileUtils.Instance.WriteFile("left", Local + file, isAppend: false);
+        Restart();
+
+        Assert.True(VersionMgr.Instance.LoadLocalVersionCode());
+
+        Assert.DoesNotContain(leftovers, file => File.Exists(Local + file));
+        Assert.Equal(("left", "1.0.1"), (File.ReadAllText(Local + "Temp/part"), VersionMgr.Instance.localVersion));
+    }
+
     [Theory]
     [InlineData(52_428_809, "2 4 11")]
     [InlineData(52_428_810, "2 4 6")]

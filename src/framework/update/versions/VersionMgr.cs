@@ -17,7 +17,7 @@ public sealed partial class VersionMgr : Singleton<VersionMgr>
     private readonly Lock _installing = new();
 
     private BaseVersionData? _localVerCode;
-    private LocalCacheVersionDataMgr? _localCacheVerDataMgr;
+    private volatile LocalCacheVersionDataMgr? _localCacheVerDataMgr;
 
     public string? localVersion => _localVerCode?.Version;
 
