@@ -94,7 +94,6 @@ public sealed class NginxServer : IDisposable
         }
         catch (SocketException)
         {
-            Thread.Sleep(20);
             return false;
         }
     }

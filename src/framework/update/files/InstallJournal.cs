@@ -58,7 +58,7 @@ internal sealed class InstallJournal
         lock (Gate)
         {
             var changed = SettleLocked();
-            if (!RunState<Leftovers>.Value.Removed)
+            if (!RunState.Of<Leftovers>().Removed)
                 RemoveLeftovers();
             return changed;
         }
@@ -70,7 +70,7 @@ internal sealed class InstallJournal
     /// </summary>
     private static void RemoveLeftovers()
     {
-        RunState<Leftovers>.Value.Removed = true;
+        RunState.Of<Leftovers>().Removed = true;
         try
         {
             foreach (var folder in (string[])[Root, FileUtils.LocalTempResRootPath, FileUtils.LocalTempResRootPath2])

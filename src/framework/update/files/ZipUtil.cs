@@ -20,7 +20,7 @@ public static class ZipUtil
     /// of the folder, is refused whole, before anything is written.</param>
     public static UnzipStatus UnZip(
         string fileToUnZip, string zipedFolder, out List<string> extractFileNames, UnZipProgressDelegate onUnZipProgress,
-        CancellationToken stop = default, Func<string, bool>? isRefused = null)
+        Func<string, bool>? isRefused = null, CancellationToken stop = default)
     {
         extractFileNames = [];
         if (!File.Exists(fileToUnZip))

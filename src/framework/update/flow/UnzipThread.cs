@@ -71,7 +71,7 @@ internal sealed class UnzipThread(DownloadFileTransferInfo[] allTransferedFiles,
             FileUtils.LocalTempResRootPath + tempFileName, staging, out var names,
             (entry, entries, done) =>
                 _totalUnzipProgress = Maths.Clamp01(((entry + done) / entries + unzipTaskIndex) / maxUnzipTasks),
-            stop, HotUpdateDefs.IsRecordPath);
+            HotUpdateDefs.IsRecordPath, stop);
         CLogger.Log($"{Log}Unzip file {(status == UnzipStatus.Success ? "success" : "faild")}, fullName={tempFileName}");
         KillPoint.Reached("extracted");
         var source = VersionMgr.InLocalRoot(staging);
