@@ -9,11 +9,9 @@ namespace Framework.HotUpdate;
 internal static class KillPoint
 {
     private static readonly (string Name, int Count)? Target = Parse(Environment.GetEnvironmentVariable("VUMO_TEST_KILL_AT"));
-    private static int _reached;
-
     public static void Reached(string name)
     {
-        if (Target is { } target && target.Name == name && Interlocked.Increment(ref _reached) == target.Count)
+        if (Target is { } target && target.Name == name && Interlocked.Increment(ref RunState.Of<Count>().Reached) == target.Count)
             Process.GetCurrentProcess().Kill();
     }
 
@@ -23,4 +21,9 @@ internal static class KillPoint
         [var name, var count] => (name, int.Parse(count, System.Globalization.CultureInfo.InvariantCulture)),
         _ => null,
     };
+
+    private sealed class Count
+    {
+        public int Reached;
+    }
 }

@@ -58,7 +58,7 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
     private UnzipThread? _unzipThread;
 
     /// <summary>The stages of a run.</summary>
-    public enum UpdateState
+    internal enum UpdateState
     {
         Idle,
         Checking,
@@ -72,8 +72,6 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
 
     internal DownloadMgr Downloads =>
         field ??= new DownloadMgr(FileUtils.LocalTempResRootPath, HotUpdateDefs.kBreakpointTransferInfoFile);
-
-    internal UpdateState State => _state;
 
     private static VersionMgr Versions => VersionMgr.Instance;
 
