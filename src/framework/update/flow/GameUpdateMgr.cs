@@ -29,6 +29,7 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
         (Checking, Done, "up to date (15), a new package is needed (5), or too little room (11)"),
         (Checking, Offered, "the download is offered (6)"),
         (Checking, Verifying, "every file is on the disk already, and is only checked"),
+        (Checking, Installing, "the player has every file already, and only the version is recorded (9, 10)"),
         (Offered, Downloading, "the scripts go ahead"),
         (Downloading, Installing, "all is downloaded (9, 10)"),
         (Verifying, Installing, "all is checked (9, 10)"),
