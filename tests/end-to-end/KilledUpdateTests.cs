@@ -4,9 +4,10 @@ using System.Text;
 namespace Vumo.Tests.EndToEnd;
 
 /// <summary>
-/// Kills a packed game during its first and its second update (1.0.0 to 1.0.1 to 1.0.2), served by a stock nginx, and after
-/// every kill starts it against a server that offers the older version and against one that offers nothing. Each start
-/// writes out what it loads through the resource cache, and that must always be one whole version.
+/// Kills a packed game during its first and its second update (1.0.0 to 1.0.1 to 1.0.2), served by a stock nginx from the
+/// folders that packing lays out, and after every kill starts it against a server that offers the older version and
+/// against one that offers nothing. Each start writes out what it loads through the resource cache, and that must always be
+/// one whole version.
 /// </summary>
 public sealed class KilledUpdateTests : IDisposable
 {
@@ -34,12 +35,7 @@ public sealed class KilledUpdateTests : IDisposable
         _game.Write("site-none/.keep", "");
         File.CreateSymbolicLink(_game["site"], _game["site-none"]);
         _server = new NginxServer(_game["site"]);
-        foreach (var version in Versions)
-            StaticContentLayout.Write(_game[$"site-{version}"], _server.Url, "town", version, Published(version));
-        foreach (var path in Paths)
-            _game.WriteContent(path, Content(Versions[0], path));
         _game.Write("game.json", """{ "looseFolders": ["c"] }""");
-        _game.Write("Assets/Packaged/version.txt", """{ "version": "1.0.0" }""");
         _game.WriteScript("bootstrap/starter_lua.lua", $$"""
             local helper, stage = Framework.GameUpdateHelper.Instance, Framework.HotUpdateEventType
             local cache, paths = Framework.ResourceCache.Instance, { '{{string.Join("', '", Paths)}}' }
@@ -65,7 +61,8 @@ public sealed class KilledUpdateTests : IDisposable
             helper:StartUpdate('{{_server.Url}}', 'town', 2, 'shop', 1, 'vumo')
             Host.Time.TimeScale = 20
             """);
-        _game.Pack();
+        foreach (var version in Versions.Reverse())
+            Pack(version);
     }
 
     private static IEnumerable<string> Paths =>
@@ -92,9 +89,26 @@ public sealed class KilledUpdateTests : IDisposable
         return content;
     }
 
-    private static List<(string Path, byte[] Content)> Published(string version)
+    /// <summary>
+    /// Packs the game as it is in that version, into a folder of its own; the first version is the package that is played.
+    /// An update carries the archived files in an archive, which the install extracts.
+    /// </summary>
+    private void Pack(string version)
     {
-        var files = Paths.Take(PlainFiles).Select(path => (path, Content(version, path))).ToList();
+        FileUtils.Instance.DeleteDir(_game[FileUtils.DirectRootPath + "c"]);
+        var update = version != Versions[0];
+        foreach (var path in update ? Paths.Take(PlainFiles) : Paths)
+            _game.WriteContent(path, Content(version, path));
+        if (update)
+            _game.WriteContent("c/c.zip", Archive(version));
+        _game.Write("Assets/Packaged/version.txt", $$"""{ "version": "{{version}}" }""");
+        var build = update ? _game[$"build-{version}"] : null;
+        new Cli.GamePacker(new GameFolder(_game.Path, editor: true), build) { AppCode = "town" }.Pack();
+        File.CreateSymbolicLink(_game[$"site-{version}"], Path.Combine(build ?? _game["Build"], GameFolder.ServerFolderName));
+    }
+
+    private static byte[] Archive(string version)
+    {
         using var bytes = new MemoryStream();
         using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
         {
@@ -104,8 +118,7 @@ public sealed class KilledUpdateTests : IDisposable
                 entry.Write(Content(version, path));
             }
         }
-        files.Insert(PlainFiles / 2, ("c.zip", bytes.ToArray()));
-        return files;
+        return bytes.ToArray();
     }
 
     /// <summary>Whenever an update gets through, the next one is offered; after the second, the game starts afresh.</summary>
