@@ -99,7 +99,7 @@ public sealed class KcpCoreTests : IKcpOutput, IDisposable
                     kcp.Input(new ByteBuf(Make(Conv, Ack, sn: 1, ts: time - 5_000_000)));
                 _sent.Clear();
                 kcp.Update(time);
-                if (_sent.SelectMany(sent => Split(sent.Datagram)).Any(segment => segment is (Data, 0, _)))
+                if (_sent.SelectMany(sent => Split(sent.Datagram)).Any(segment => segment is (Data, 0, _, _)))
                     times.Add(time);
             }
             Assert.Equal(forged ? 1 : 2, kcp.WaitSnd());

@@ -26,8 +26,9 @@ public sealed partial class Kcp
             if (Fault(header, data.ReadableBytes()) is < 0 and var fault)
                 return fault;
             rmt_wnd = header.wnd;
-            ForgetBefore(header.una);
+            // The acknowledgement first: the una beside it usually covers the same segment, which must still be in flight.
             Apply(header, data.Readable[..header.len]);
+            ForgetBefore(header.una);
             if (header.cmd == IKCP_CMD_ACK && (maxack is null || header.sn - maxack > 0))
                 maxack = header.sn;
             data.SkipBytes(header.len);
