@@ -92,20 +92,29 @@ public sealed class ReceiveQueue(Action? onRoom = null)
     /// <summary>For the main thread: the next packet, if one waits.</summary>
     public bool TryTake(out IMsgPacket packet)
     {
-        bool freed;
+        packet = null!;
+        return Take(new Span<IMsgPacket>(ref packet)) == 1;
+    }
+
+    /// <summary>For the main thread: fills the span with the next packets, as many as wait, in one hold of the lock.</summary>
+    public int Take(Span<IMsgPacket> into)
+    {
+        var (count, freed) = (0, false);
         lock (_packets)
         {
             var wasFull = !HasRoomHeld;
-            if (!_packets.TryDequeue(out packet!))
-                return false;
-            _bytes -= packet.Buffer?.Length ?? 0;
+            for (; count < into.Length && _packets.TryDequeue(out var packet); count++)
+            {
+                _bytes -= packet.Buffer?.Length ?? 0;
+                into[count] = packet;
+            }
             freed = wasFull && HasRoomHeld;
             if (freed)
                 Monitor.PulseAll(_packets);
         }
         if (freed)
             onRoom?.Invoke();
-        return true;
+        return count;
     }
 
     /// <summary>For the main thread: nobody takes any more, so a worker that waits for room gives up.</summary>

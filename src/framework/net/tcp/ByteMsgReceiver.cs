@@ -25,7 +25,9 @@ public sealed class ByteMsgReceiver : TcpWorker, IMsgReceiver
     private int _bufferStart;
     private int _bufferEnd;
 
-    // The main thread's own.
+    // The main thread's own: the packets of this frame that one hold of the queue's lock took, to keep the worker's
+    // way clear.
+    private readonly IMsgPacket[] _taken = new IMsgPacket[256];
     private bool _reported;
 
     public ByteMsgReceiver(SocketClient client) : base(client, SocketShutdown.Receive) => Start();
@@ -33,18 +35,15 @@ public sealed class ByteMsgReceiver : TcpWorker, IMsgReceiver
     /// <summary>On the main thread: delivers at least one waiting packet, and at most the throughput.</summary>
     public override void Update()
     {
-        for (var delivered = 1; running && !_reported; delivered++)
+        for (var delivered = 0; running && !_reported && delivered < socketClient.Throughput;)
         {
-            if (!receiveQueue.TryTake(out var packet))
-            {
-                if (receiveQueue.HasEnded)
-                    ReportLoss();
-                return;
-            }
-            if (!TryDecode(packet))
-                return;
-            Deliver(packet);
-            if (delivered >= socketClient.Throughput)
+            var count = receiveQueue.Take(_taken.AsSpan(0, Math.Min(_taken.Length, socketClient.Throughput - delivered)));
+            if (count == 0 && receiveQueue.HasEnded)
+                ReportLoss();
+            for (var i = 0; i < count && running && TryDecode(_taken[i]); i++, delivered++)
+                Deliver(_taken[i]);
+            Array.Clear(_taken, 0, count);
+            if (count == 0)
                 return;
         }
     }
