@@ -9,10 +9,11 @@ namespace Framework;
 /// </summary>
 public sealed class ReceiveQueue(Action? onRoom = null)
 {
-    /// <summary>A hundred frames of the throughput that docs/protocols.md suggests, so that no frame waits on the limit.</summary>
-    public const int MostPackets = 10_000;
+    /// <summary>Forty frames of the throughput that docs/protocols.md suggests, so that no frame waits on the limit.</summary>
+    public const int MostPackets = 4096;
 
-    public const int MostBytes = 8 * 1024 * 1024;
+    /// <summary>Forty frames of such packets of 1 KiB.</summary>
+    public const int MostBytes = 4 * 1024 * 1024;
 
     private readonly Queue<IMsgPacket> _packets = new();
     private long _bytes;
@@ -46,16 +47,6 @@ public sealed class ReceiveQueue(Action? onRoom = null)
         {
             lock (_packets)
                 return _packets.Count;
-        }
-    }
-
-    /// <summary>How many bytes of bodies wait.</summary>
-    public long Bytes
-    {
-        get
-        {
-            lock (_packets)
-                return _bytes;
         }
     }
 

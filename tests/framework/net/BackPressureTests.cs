@@ -25,8 +25,10 @@ public sealed class BackPressureTests : NetTest
         Until(() => Sockets.IsConnected(type));
 
         var (held, flood) = (0L, Stopwatch.StartNew());
-        while (flood.Elapsed < TimeSpan.FromSeconds(2))
+        // Long enough for the client to fill its queue, and the server to wait, even on a busy machine.
+        while (flood.Elapsed < TimeSpan.FromSeconds(2) || server.Sent < 2 * ReceiveQueue.MostPackets)
         {
+            Assert.True(flood.Elapsed < TimeSpan.FromSeconds(30));
             Game.Step(10, secondsEach: 0);
             held = Math.Max(held, GC.GetTotalMemory(forceFullCollection: true) - baseline);
         }
@@ -34,7 +36,6 @@ public sealed class BackPressureTests : NetTest
         // Over KCP the server may have out only what the client holds in its queue and in its core's two windows.
         var (sent, delivered) = (server.Sent, Game.Eval<int>("count"));
         Assert.InRange(sent - delivered, 0, type == Tcp ? int.MaxValue : ReceiveQueue.MostPackets + 2 * 512 + FloodingServer.Backlog);
-        Assert.InRange(sent, ReceiveQueue.MostPackets, int.MaxValue);
 
         server.Stop();
         Sockets.Throughput = 1000; // A KCP connection keeps the throughput that it started with.
