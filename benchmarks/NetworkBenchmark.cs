@@ -33,32 +33,31 @@ internal sealed class NetworkBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// How much more the process holds at most while frames run at the game's rate and take one message each, than before
-    /// the connection or after it, whichever is less.
+    /// How much more the heap holds at most while frames run at the game's rate and take one message each, than on the
+    /// open connection before the flood.
     /// </summary>
     private static double HeldInFlood(TestHost host, int socketType)
     {
-        var (sockets, most, before) = (SocketMgr.Instance!, 0L, GC.GetTotalMemory(forceFullCollection: true));
-        using (var server = FloodingServer.Start(socketType))
+        var (sockets, most) = (SocketMgr.Instance!, 0L);
+        using var server = FloodingServer.Start(socketType);
+        sockets.Throughput = 1; // Before the connect: KCP takes it once.
+        sockets.BeginConnect("127.0.0.1", server.Port, socketType);
+        host.StepUntil(() => sockets.IsConnected(socketType), secondsEach: 0);
+        var before = Heap.Held();
+        server.Begin();
+        var (flood, sample) = (Stopwatch.StartNew(), TimeSpan.Zero);
+        while (flood.Elapsed < FloodTime)
         {
-            sockets.Throughput = 1; // Before the connect: KCP takes it once.
-            sockets.BeginConnect("127.0.0.1", server.Port, socketType);
-            host.StepUntil(() => sockets.IsConnected(socketType), secondsEach: 0);
-            var (flood, sample) = (Stopwatch.StartNew(), TimeSpan.Zero);
-            while (flood.Elapsed < FloodTime)
-            {
-                host.Step();
-                Thread.Sleep(1000 / VuEngineStarter.TargetFrameRate);
-                if (flood.Elapsed < sample)
-                    continue;
-                most = Math.Max(most, GC.GetTotalMemory(forceFullCollection: true));
-                sample = flood.Elapsed + TimeSpan.FromSeconds(0.5);
-            }
-            sockets.DisConnect(socketType);
-            sockets.Throughput = Messages;
+            host.Step();
+            Thread.Sleep(1000 / VuEngineStarter.TargetFrameRate);
+            if (flood.Elapsed < sample)
+                continue;
+            most = Math.Max(most, Heap.Held());
+            sample = flood.Elapsed + TimeSpan.FromSeconds(0.5);
         }
-        host.Step(10, secondsEach: 0);
-        return (most - Math.Min(before, GC.GetTotalMemory(forceFullCollection: true))) / (1024.0 * 1024);
+        sockets.DisConnect(socketType);
+        sockets.Throughput = Messages;
+        return (most - before) / (1024.0 * 1024);
     }
 
     private static byte[] MakeStream()

@@ -6,7 +6,8 @@ using System.Net.Sockets;
 namespace Vumo.Tests;
 
 /// <summary>
-/// A game server on loopback that sends numbered 64-byte messages as fast as its peer lets it, until it is told to stop.
+/// A game server on loopback that, once told to begin, sends numbered 64-byte messages as fast as its peer lets it, until it
+/// is told to stop.
 /// Each body begins with its number, big-endian, from 1 on. It obeys the protocol's windows and nothing else: the client
 /// alone must keep it from filling memory.
 /// </summary>
@@ -19,6 +20,7 @@ public abstract class FloodingServer : IDisposable
     public const int Backlog = 1024;
 
     private readonly Thread _thread;
+    private volatile bool _begun;
     private volatile bool _flooding = true;
     private volatile bool _running = true;
     private volatile bool _stopped;
@@ -56,6 +58,8 @@ public abstract class FloodingServer : IDisposable
 
     public static FloodingServer Start(int socketType) => socketType < 10 ? new Tcp() : new Kcp();
 
+    public void Begin() => _begun = true;
+
     /// <summary>From now on the server makes no new message, but delivers those that it has made.</summary>
     public void Stop() => _flooding = false;
 
@@ -70,7 +74,9 @@ public abstract class FloodingServer : IDisposable
 
     private protected Socket? Peer { get; set; }
 
-    private protected void Begin() => _thread.Start();
+    private protected void StartThread() => _thread.Start();
+
+    private protected bool Begun => _begun;
 
     private protected abstract void Run(Socket socket);
 
@@ -89,7 +95,7 @@ public abstract class FloodingServer : IDisposable
         public Tcp() : base(ProtocolType.Tcp)
         {
             Socket.Listen();
-            Begin();
+            StartThread();
         }
 
         private protected override void Run(Socket listener)
@@ -99,6 +105,8 @@ public abstract class FloodingServer : IDisposable
                 var peer = Peer = listener.Accept();
                 // Many packets a call, as a server that writes a backlog would.
                 var burst = new List<byte>();
+                while (!Begun && Running)
+                    Thread.Sleep(1);
                 while (Flooding)
                 {
                     burst.Clear();
@@ -129,7 +137,7 @@ public abstract class FloodingServer : IDisposable
             _link.NoDelay(1, 10, 2, 1);
             _link.WndSize(512, 512);
             Socket.ReceiveBufferSize = 1024 * 1024;
-            Begin();
+            StartThread();
         }
 
         public void Output(ByteBuf msg, Framework.Kcp kcp, object? user) => Socket.SendTo(msg.Readable, _client!);
@@ -154,7 +162,7 @@ public abstract class FloodingServer : IDisposable
                             _handshake.Send(new ByteBuf([KcpConnectCmd.IKCP_CMD_REQ_ACK, 0, 0, 0x30, 0x39]));
                         connected |= message.GetByte(0) == KcpConnectCmd.IKCP_CMD_REQ_ACK_ACK;
                     }
-                    while (connected && Flooding && _link.WaitSnd() < Backlog)
+                    while (connected && Begun && Flooding && _link.WaitSnd() < Backlog)
                         _link.Send(new ByteBuf(NextPacket()));
                     _handshake.Update(clock.ElapsedMilliseconds);
                     _link.Update(clock.ElapsedMilliseconds);

@@ -5,7 +5,7 @@ namespace Framework;
 /// meet. It holds at most <see cref="MostPackets"/> packets and <see cref="MostBytes"/> bytes of bodies, but takes one
 /// packet of any size when it is empty. A worker that finds it full stops taking from its peer, so the peer's window
 /// closes and nothing is dropped: memory stays bounded however fast a server sends, and every packet comes out once and
-/// in order.
+/// in order. A full queue takes more only once it is half empty, so that the two threads do not take turns packet by packet.
 /// </summary>
 public sealed class ReceiveQueue(Action? onRoom = null)
 {
@@ -17,6 +17,7 @@ public sealed class ReceiveQueue(Action? onRoom = null)
 
     private readonly Queue<IMsgPacket> _packets = new();
     private long _bytes;
+    private bool _full;
     private bool _ended;
     private bool _closed;
 
@@ -36,7 +37,7 @@ public sealed class ReceiveQueue(Action? onRoom = null)
         get
         {
             lock (_packets)
-                return HasRoomHeld;
+                return !_full;
         }
     }
 
@@ -50,14 +51,12 @@ public sealed class ReceiveQueue(Action? onRoom = null)
         }
     }
 
-    private bool HasRoomHeld => _packets.Count == 0 || (_packets.Count < MostPackets && _bytes < MostBytes);
-
     /// <summary>For the worker: waits until one more packet fits. False once the queue is closed.</summary>
     public bool WaitForRoom()
     {
         lock (_packets)
         {
-            while (!_closed && !HasRoomHeld)
+            while (!_closed && _full)
                 Monitor.Wait(_packets);
             return !_closed;
         }
@@ -70,6 +69,7 @@ public sealed class ReceiveQueue(Action? onRoom = null)
         {
             _packets.Enqueue(packet);
             _bytes += packet.Buffer?.Length ?? 0;
+            _full |= _packets.Count >= MostPackets || _bytes >= MostBytes;
         }
     }
 
@@ -93,15 +93,17 @@ public sealed class ReceiveQueue(Action? onRoom = null)
         var (count, freed) = (0, false);
         lock (_packets)
         {
-            var wasFull = !HasRoomHeld;
             for (; count < into.Length && _packets.TryDequeue(out var packet); count++)
             {
                 _bytes -= packet.Buffer?.Length ?? 0;
                 into[count] = packet;
             }
-            freed = wasFull && HasRoomHeld;
+            freed = _full && _packets.Count <= MostPackets / 2 && _bytes <= MostBytes / 2;
             if (freed)
+            {
+                _full = false;
                 Monitor.PulseAll(_packets);
+            }
         }
         if (freed)
             onRoom?.Invoke();

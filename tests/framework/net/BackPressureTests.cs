@@ -20,9 +20,10 @@ public sealed class BackPressureTests : NetTest
                 if a * 2^24 + b * 2^16 + c * 2^8 + d ~= count then wrong = wrong or count end
             end
             """);
-        var baseline = GC.GetTotalMemory(forceFullCollection: true);
         BeginConnect(server.Port, type);
         Until(() => Sockets.IsConnected(type));
+        var baseline = Heap.Held();
+        server.Begin();
 
         var (held, flood) = (0L, Stopwatch.StartNew());
         // Long enough for the client to fill its queue, and the server to wait, even on a busy machine.
@@ -30,7 +31,7 @@ public sealed class BackPressureTests : NetTest
         {
             Assert.True(flood.Elapsed < TimeSpan.FromSeconds(30));
             Game.Step(10, secondsEach: 0);
-            held = Math.Max(held, GC.GetTotalMemory(forceFullCollection: true) - baseline);
+            held = Math.Max(held, Heap.Held() - baseline);
         }
         Assert.InRange(held, 0, MostHeld);
         // Over KCP the server may have out only what the client holds in its queue and in its core's two windows.
