@@ -24,8 +24,10 @@ internal sealed class NetworkBenchmark : IBenchmark
         Measure.WarmUp(() => IntoScripts(host, listener));
         return
         [
-            new("A flooding server for 10 s at a throughput of 1, MiB held, TCP", HeldInFlood(host, Framework.SocketType.LOGIC), 32),
-            new("A flooding server for 10 s at a throughput of 1, MiB held, KCP", HeldInFlood(host, Framework.SocketType.BATTLE), 32),
+            new("A flooding server for 10 s at a throughput of 1, MiB held, TCP",
+                HeldInFlood(host, Framework.SocketType.LOGIC), 32),
+            new("A flooding server for 10 s at a throughput of 1, MiB held, KCP",
+                HeldInFlood(host, Framework.SocketType.BATTLE), 32),
             new("64-byte TCP messages into Lua, against a plain loop of two reads each",
                 Measure.RatioOf(() => IntoScripts(host, listener), () => PlainLoop(listener)), 1),
             new("One TCP and one KCP connection idle, percent of a core more than none", IdleCost(host, listener), 2),

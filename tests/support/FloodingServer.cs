@@ -20,7 +20,7 @@ public abstract class FloodingServer : IDisposable
     public const int Backlog = 1024;
 
     private readonly Thread _thread;
-    private volatile bool _begun;
+    private readonly ManualResetEventSlim _begun = new();
     private volatile bool _flooding = true;
     private volatile bool _running = true;
     private volatile bool _stopped;
@@ -58,7 +58,7 @@ public abstract class FloodingServer : IDisposable
 
     public static FloodingServer Start(int socketType) => socketType < 10 ? new Tcp() : new Kcp();
 
-    public void Begin() => _begun = true;
+    public void Begin() => _begun.Set();
 
     /// <summary>From now on the server makes no new message, but delivers those that it has made.</summary>
     public void Stop() => _flooding = false;
@@ -66,9 +66,11 @@ public abstract class FloodingServer : IDisposable
     public void Dispose()
     {
         _flooding = _running = false;
+        _begun.Set();
         Socket.Dispose();
         Peer?.Dispose();
         _thread.Join();
+        _begun.Dispose();
         GC.SuppressFinalize(this);
     }
 
@@ -76,7 +78,9 @@ public abstract class FloodingServer : IDisposable
 
     private protected void StartThread() => _thread.Start();
 
-    private protected bool Begun => _begun;
+    private protected bool Begun => _begun.IsSet;
+
+    private protected void AwaitBegin() => _begun.Wait();
 
     private protected abstract void Run(Socket socket);
 
@@ -105,8 +109,7 @@ public abstract class FloodingServer : IDisposable
                 var peer = Peer = listener.Accept();
                 // Many packets a call, as a server that writes a backlog would.
                 var burst = new List<byte>();
-                while (!Begun && Running)
-                    Thread.Sleep(1);
+                AwaitBegin();
                 while (Flooding)
                 {
                     burst.Clear();
@@ -149,7 +152,8 @@ public abstract class FloodingServer : IDisposable
             {
                 while (Running)
                 {
-                    while (socket.Poll(TimeSpan.FromMilliseconds(connected ? 0 : 1), SelectMode.SelectRead))
+                    // A millisecond at most for the first datagram, which paces the cores' clocks.
+                    for (var wait = TimeSpan.FromMilliseconds(1); socket.Poll(wait, SelectMode.SelectRead); wait = TimeSpan.Zero)
                     {
                         EndPoint from = new IPEndPoint(IPAddress.Any, 0);
                         var datagram = new ByteBuf(buffer[..socket.ReceiveFrom(buffer, ref from)]);
@@ -166,8 +170,6 @@ public abstract class FloodingServer : IDisposable
                         _link.Send(new ByteBuf(NextPacket()));
                     _handshake.Update(clock.ElapsedMilliseconds);
                     _link.Update(clock.ElapsedMilliseconds);
-                    if (connected)
-                        Thread.Sleep(1);
                 }
             }
             catch (Exception error) when (error is SocketException or ObjectDisposedException)

@@ -91,8 +91,8 @@ public sealed class KcpConnectionTests : NetTest
         Until("got[1] == 'a'");
         Sockets.SendEmptyMsg(1, 2, Udp);
         AwaitData(Conv, sn: 0);
-        Game.Step(3);
-        Assert.Equal(("true", true), (Events, Sockets.IsConnected(Udp)));
+        var ended = () => Events != "true" || !Sockets.IsConnected(Udp);
+        Assert.False(Game.ComesTrueWithin(ended, TimeSpan.FromMilliseconds(300), secondsEach: 0));
     }
 
     [Fact]
@@ -103,9 +103,8 @@ public sealed class KcpConnectionTests : NetTest
         Assert.Equal([70], AwaitData(conv: 0, sn: 0));
         stranger.SendTo(Make(0, Data, sn: 0, una: 1, Hex("47 00000009")), _server.RemoteEndPoint!);
         stranger.SendTo(Make(0, 73), _server.RemoteEndPoint!);
-        Thread.Sleep(50);
-        Game.Step(3);
-        Assert.Equal(("", SocketStatus.Connecting), (Events, Sockets.GetStatus(Udp)));
+        var noticed = () => Events != "" || Sockets.GetStatus(Udp) != SocketStatus.Connecting;
+        Assert.False(Game.ComesTrueWithin(noticed, TimeSpan.FromMilliseconds(300), secondsEach: 0));
 
         Grant();
         Sockets.SendEmptyMsg(1, 2, Udp);

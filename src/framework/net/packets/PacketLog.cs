@@ -3,7 +3,7 @@ namespace Framework;
 /// <summary>Which packets are logged: every kind but those that the scripts keep out. The workers ask from their threads.</summary>
 public static class PacketLog
 {
-    private static HashSet<int> Ignored => RunState<State>.Value.ignoreLogCmds;
+    private static HashSet<int> Ignored => RunState.Of<State>().ignoreLogCmds;
 
     public static int GetOpCode(int extId, byte cmd) => (extId << 8) | cmd;
 
