@@ -24,6 +24,7 @@ public abstract class FloodingServer : IDisposable
     private volatile bool _flooding = true;
     private volatile bool _running = true;
     private volatile bool _stopped;
+    private volatile bool _ending;
     private int _sent;
 
     private protected FloodingServer(ProtocolType protocol)
@@ -39,12 +40,16 @@ public abstract class FloodingServer : IDisposable
     /// <summary>How many messages have been sent; final once <see cref="Stopped"/>.</summary>
     public int Sent => Volatile.Read(ref _sent);
 
-    /// <summary>Whether the server has taken in the <see cref="Stop"/>, which it may do only once the client reads again.</summary>
+    /// <summary>
+    /// Whether the server has taken in the <see cref="Stop"/>, which it may do only once the client reads again.
+    /// </summary>
     public bool Stopped => _stopped;
 
     private protected Socket Socket { get; }
 
-    /// <summary>For the server's thread: whether to make more messages. Once it has answered false, <see cref="Sent"/> is final.</summary>
+    /// <summary>
+    /// For the server's thread: whether to make more messages. Once it has answered false, <see cref="Sent"/> is final.
+    /// </summary>
     private protected bool Flooding
     {
         get
@@ -63,6 +68,13 @@ public abstract class FloodingServer : IDisposable
     /// <summary>From now on the server makes no new message, but delivers those that it has made.</summary>
     public void Stop() => _flooding = false;
 
+    /// <summary>Stops, and over KCP ends the conversation with a 75 once the client has acknowledged every message.</summary>
+    public void End()
+    {
+        Stop();
+        _ending = true;
+    }
+
     public void Dispose()
     {
         _flooding = _running = false;
@@ -79,6 +91,8 @@ public abstract class FloodingServer : IDisposable
     private protected void StartThread() => _thread.Start();
 
     private protected bool Begun => _begun.IsSet;
+
+    private protected bool Ending => _ending;
 
     private protected void AwaitBegin() => _begun.Wait();
 
@@ -147,7 +161,7 @@ public abstract class FloodingServer : IDisposable
 
         private protected override void Run(Socket socket)
         {
-            var (buffer, clock, connected) = (new byte[ushort.MaxValue], Stopwatch.StartNew(), false);
+            var (buffer, clock, connected, ended) = (new byte[ushort.MaxValue], Stopwatch.StartNew(), false, false);
             try
             {
                 while (Running)
@@ -170,6 +184,11 @@ public abstract class FloodingServer : IDisposable
                         _link.Send(new ByteBuf(NextPacket()));
                     _handshake.Update(clock.ElapsedMilliseconds);
                     _link.Update(clock.ElapsedMilliseconds);
+                    if (Ending && !Flooding && _link.WaitSnd() == 0 && !ended)
+                    {
+                        var farewell = Framework.Kcp.EndingDatagram(Conv, Framework.Kcp.IKCP_CMD_CLOSE_CONNECTION);
+                        ended = socket.SendTo(farewell.Readable, _client!) > 0;
+                    }
                 }
             }
             catch (Exception error) when (error is SocketException or ObjectDisposedException)

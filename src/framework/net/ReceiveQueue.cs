@@ -62,7 +62,7 @@ public sealed class ReceiveQueue(Action? onRoom = null)
         }
     }
 
-    /// <summary>For the worker: adds a packet, whether or not it fits; call <see cref="HasRoom"/> or <see cref="WaitForRoom"/> first.</summary>
+    /// <summary>For the worker: adds a packet, whether or not it fits; ask <see cref="WaitForRoom"/> first.</summary>
     public void Add(IMsgPacket packet)
     {
         lock (_packets)

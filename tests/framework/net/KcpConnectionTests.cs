@@ -130,8 +130,8 @@ public sealed class KcpConnectionTests : NetTest
         var random = new Random(2);
         for (var i = 0; i < 20; i++)
         {
-            _server.Send([.. Enumerable.Range(0, 50)
-                .SelectMany(_ => Make(Conv, Ack, sn: random.Next(-1000, 1_000_000), ts: random.Next(int.MinValue, int.MaxValue)))]);
+            _server.Send([.. Enumerable.Range(0, 50).SelectMany(_ =>
+                Make(Conv, Ack, sn: random.Next(-1000, 1_000_000), ts: random.Next(int.MinValue, int.MaxValue)))]);
         }
         _server.Send(Make(Conv, Data, sn: 0, content: Packet("a"u8)));
         Until("got[1] == 'a'");

@@ -10,6 +10,6 @@ public interface IKcpListener
 
     void OnTimeout(KcpOnUdp client);
 
-    /// <summary>Whether it takes another message now. While it does not, messages stay in the core and its window closes.</summary>
+    /// <summary>Whether it takes another message now. While it does not, they stay in the core, whose window closes.</summary>
     bool HasRoom { get; }
 }

@@ -89,7 +89,8 @@ public sealed class UdpHandle : IDisposable
     private async Task ReceiveUntilClosed(Socket socket)
     {
         var buffer = new byte[LongestDatagram];
-        EndPoint anyone = new IPEndPoint(socket.AddressFamily == AddressFamily.InterNetworkV6 ? IPAddress.IPv6Any : IPAddress.Any, 0);
+        var any = socket.AddressFamily == AddressFamily.InterNetworkV6 ? IPAddress.IPv6Any : IPAddress.Any;
+        EndPoint anyone = new IPEndPoint(any, 0);
         while (true)
         {
             try

@@ -1,6 +1,6 @@
 namespace Framework;
 
-/// <summary>Which packets are logged: every kind but those that the scripts keep out. The workers ask from their threads.</summary>
+/// <summary>Which packets are logged: every kind but those that the scripts keep out. Workers ask from their threads.</summary>
 public static class PacketLog
 {
     private static HashSet<int> Ignored => RunState.Of<State>().ignoreLogCmds;

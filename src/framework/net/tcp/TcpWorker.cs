@@ -41,7 +41,7 @@ public abstract class TcpWorker : IMsgProcesser
 
     private protected abstract void Run();
 
-    /// <summary>Wakes a worker that waits. Closing the socket would too, but with a reset that can lose the last packets.</summary>
+    /// <summary>Wakes a waiting worker. Closing the socket would too, but with a reset that may lose the last packets.</summary>
     private protected virtual void Interrupt() => Shut(_direction);
 
     /// <summary>Ends a direction of the connection, which wakes whatever waits on it.</summary>
