@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -9,6 +10,7 @@ internal sealed class NetworkBenchmark : IBenchmark
     private const int BodySize = 64;
 
     private static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan FloodTime = TimeSpan.FromSeconds(10);
 
     private readonly byte[] _stream = MakeStream();
 
@@ -22,10 +24,42 @@ internal sealed class NetworkBenchmark : IBenchmark
         Measure.WarmUp(() => IntoScripts(host, listener));
         return
         [
+            new("A flooding server for 10 s at a throughput of 1, MiB held, TCP",
+                HeldInFlood(host, Framework.SocketType.LOGIC), 32),
+            new("A flooding server for 10 s at a throughput of 1, MiB held, KCP",
+                HeldInFlood(host, Framework.SocketType.BATTLE), 32),
             new("64-byte TCP messages into Lua, against a plain loop of two reads each",
                 Measure.RatioOf(() => IntoScripts(host, listener), () => PlainLoop(listener)), 1),
             new("One TCP and one KCP connection idle, percent of a core more than none", IdleCost(host, listener), 2),
         ];
+    }
+
+    /// <summary>
+    /// How much more the heap holds at most while frames run at the game's rate and take one message each, than on the
+    /// open connection before the flood.
+    /// </summary>
+    private static double HeldInFlood(TestHost host, int socketType)
+    {
+        var (sockets, most) = (SocketMgr.Instance!, 0L);
+        using var server = FloodingServer.Start(socketType);
+        sockets.Throughput = 1; // Before the connect: KCP takes it once.
+        sockets.BeginConnect("127.0.0.1", server.Port, socketType);
+        host.StepUntil(() => sockets.IsConnected(socketType), secondsEach: 0);
+        var before = Heap.Held();
+        server.Begin();
+        var (flood, sample) = (Stopwatch.StartNew(), TimeSpan.Zero);
+        while (flood.Elapsed < FloodTime)
+        {
+            host.Step();
+            Thread.Sleep(1000 / VuEngineStarter.TargetFrameRate);
+            if (flood.Elapsed < sample)
+                continue;
+            most = Math.Max(most, Heap.Held());
+            sample = flood.Elapsed + TimeSpan.FromSeconds(0.5);
+        }
+        sockets.DisConnect(socketType);
+        sockets.Throughput = Messages;
+        return (most - before) / (1024.0 * 1024);
     }
 
     private static byte[] MakeStream()

@@ -2371,7 +2371,7 @@ function Framework.SocketMgr:GetStat(socketType) end
 ---@param mathType integer
 ---@return number
 function Framework.SocketMgr:GetStatValue(socketType, statType, mathType) end
---- From now on TCP compresses bodies longer than up; down must be the server's own threshold.
+--- Every TCP connection compresses bodies longer than up from the next message sent, and decodes with down, which must be the server's own threshold, from the next message delivered: one handled after this call, even if it came before.
 ---@param up integer
 ---@param down integer
 function Framework.SocketMgr:SetCompressThreshold(up, down) end

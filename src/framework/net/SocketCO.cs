@@ -2,7 +2,7 @@ namespace Framework;
 
 /// <summary>How the factory makes each of its products.</summary>
 public sealed record SocketCO(
-    Func<int, PacketHandler, ISocketClient> socketClientClass,
-    Func<ISocketClient, IMsgReceiver> msgReceiveClass,
-    Func<ISocketClient, IMsgSender> msgSenderClass,
+    Func<int, PacketHandler, ConnectionContext, ISocketClient> socketClientClass,
+    Func<SocketClient, IMsgReceiver> msgReceiveClass,
+    Func<SocketClient, IMsgSender> msgSenderClass,
     Func<IMsgPacket> CreateIMsgPacket);

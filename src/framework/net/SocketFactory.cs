@@ -1,8 +1,9 @@
 namespace Framework;
 
-/// <summary>Makes the parts of a connection, and holds the hooks that every TCP packet passes through.</summary>
+/// <summary>Makes the parts of a connection, and holds the hooks that TCP packets pass through.</summary>
 public static class SocketFactory
 {
+    /// <summary>The compressor that a new TCP connection starts with. Each connection then keeps its own.</summary>
     public static IMsgCompressor Compressor { get => Current.Compressor; set => Current.Compressor = value; }
 
     /// <summary>The time of the KCP links, which run on real time whatever the game's clock does.</summary>
@@ -15,19 +16,21 @@ public static class SocketFactory
     public static void Init()
     {
         Current.curSocketCfg = new SocketCO(
-            (type, handler) => type < SocketType.BATTLE ? new SocketClient(type, handler) : new KcpClient(type, handler),
+            (type, handler, context) => type < SocketType.BATTLE
+                ? new SocketClient(type, handler, context)
+                : new KcpClient(type, handler, context),
             client => new ByteMsgReceiver(client),
             client => new ByteMsgSender(client),
             ByteMsgPacket.GetInstance);
         SetCryptor(new DefualtMsgCryptor(isEnable: false));
     }
 
-    public static ISocketClient GetSocketClient(int socketType, PacketHandler msgHandler) =>
-        Config.socketClientClass(socketType, msgHandler);
+    public static ISocketClient GetSocketClient(int socketType, PacketHandler msgHandler, ConnectionContext context) =>
+        Config.socketClientClass(socketType, msgHandler, context);
 
-    public static IMsgReceiver GetMsgReceiver(int socketType, ISocketClient client) => Config.msgReceiveClass(client);
+    public static IMsgReceiver GetMsgReceiver(int socketType, SocketClient client) => Config.msgReceiveClass(client);
 
-    public static IMsgSender GetMsgSender(int socketType, ISocketClient client) => Config.msgSenderClass(client);
+    public static IMsgSender GetMsgSender(int socketType, SocketClient client) => Config.msgSenderClass(client);
 
     public static IMsgPacket GetMsgPackage(int socketType) => Config.CreateIMsgPacket();
 
@@ -43,7 +46,7 @@ public static class SocketFactory
     {
         public volatile SocketCO? curSocketCfg;
         public volatile IMsgCryptor? cryptorIns;
-        public volatile IMsgCompressor Compressor = new EmptyMsgCompressor();
+        public IMsgCompressor Compressor = new EmptyMsgCompressor();
         public TimeProvider Clock = TimeProvider.System;
     }
 }

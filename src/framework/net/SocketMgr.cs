@@ -7,12 +7,12 @@ public sealed class SocketMgr : SingletonSceneScript<SocketMgr>
     /// <summary>While true, no message is delivered.</summary>
     public bool bStop;
 
-    private readonly HashSet<int> ignoreLogCmds = [];
     private readonly Dictionary<int, ISocketClient> socketClients = [];
     private readonly Dictionary<int, int> seqNoCursors = [];
     private readonly Dictionary<int, byte> msgIndexCursors = [];
     private readonly List<int> socketTypeList = [];
     private LuaMsgHandler? msgFilter;
+    private ConnectionContext? _context;
     private bool _closing;
     private bool _disposed;
 
@@ -27,7 +27,7 @@ public sealed class SocketMgr : SingletonSceneScript<SocketMgr>
     }
 
     /// <summary>One number for a kind of message.</summary>
-    public static int GetOpCode(int extId, byte cmd) => (extId << 8) | cmd;
+    public static int GetOpCode(int extId, byte cmd) => PacketLog.GetOpCode(extId, cmd);
 
     /// <summary>Comes first. The handler gets every message as (resultCode, extId, cmd, body, msgIndex, socketType).</summary>
     public void Init(int throughput, LuaFunction? handler, LuaTable? target = null)
@@ -90,17 +90,9 @@ public sealed class SocketMgr : SingletonSceneScript<SocketMgr>
     }
 
     /// <summary>Keeps a kind of message out of the log.</summary>
-    public void IgnoreLog(byte extId, byte cmd)
-    {
-        lock (ignoreLogCmds)
-            ignoreLogCmds.Add(GetOpCode(extId, cmd));
-    }
+    public void IgnoreLog(byte extId, byte cmd) => PacketLog.Ignore(GetOpCode(extId, cmd));
 
-    public bool NeedLog(short extId, byte cmd)
-    {
-        lock (ignoreLogCmds)
-            return !ignoreLogCmds.Contains(GetOpCode(extId, cmd));
-    }
+    public bool NeedLog(short extId, byte cmd) => PacketLog.Logs(GetOpCode(extId, cmd));
 
     /// <summary>Makes a TCP socket send small writes at once. A running KCP connection keeps its own settings.</summary>
     public void NoDelay(int nodelay, int interval, int resend, int nc, int socketType) =>
@@ -128,8 +120,19 @@ public sealed class SocketMgr : SingletonSceneScript<SocketMgr>
     public double GetStatValue(int socketType, int statType, int mathType) =>
         Find(socketType)?.GetStatValue(statType, mathType) ?? 0;
 
-    /// <summary>From now on TCP compresses bodies longer than up; down must be the server's own threshold.</summary>
-    public void SetCompressThreshold(int up, int down) => SocketFactory.SetCompressThreshold(up, down);
+    /// <summary>
+    /// Every TCP connection compresses bodies longer than up from the next message sent, and decodes with down, which must be
+    /// the server's own threshold, from the next message delivered: one handled after this call, even if it came before.
+    /// </summary>
+    public void SetCompressThreshold(int up, int down)
+    {
+        SocketFactory.SetCompressThreshold(up, down);
+        foreach (var client in socketClients.Values)
+        {
+            if (client is SocketClient tcp)
+                tcp.Compressor = SocketFactory.Compressor;
+        }
+    }
 
     /// <summary>Ends every connection for good.</summary>
     public void Dispose()
@@ -143,9 +146,6 @@ public sealed class SocketMgr : SingletonSceneScript<SocketMgr>
         msgFilter = null;
         bStop = _disposed = true;
     }
-
-    /// <summary>From any thread: whether a packet of this kind is logged.</summary>
-    internal static bool Logs(IMsgPacket packet) => CLogger.enableLog && Instance?.NeedLog(packet.ExtId, packet.Cmd) != false;
 
     protected override void OnFrame()
     {
@@ -169,7 +169,10 @@ public sealed class SocketMgr : SingletonSceneScript<SocketMgr>
             return null;
         if (Find(socketType) is { } existing)
             return existing;
-        var client = socketClients[socketType] = SocketFactory.GetSocketClient(socketType, HandleSocketMsg);
+        _context ??= new ConnectionContext(
+            MainThreadRunner.Instance ?? throw new InvalidOperationException("The main-thread runner has not started."),
+            () => Throughput);
+        var client = socketClients[socketType] = SocketFactory.GetSocketClient(socketType, HandleSocketMsg, _context);
         seqNoCursors.TryAdd(socketType, 0);
         msgIndexCursors.TryAdd(socketType, 0);
         socketTypeList.Add(socketType);

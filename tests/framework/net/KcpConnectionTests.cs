@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Vumo.SampleServer;
@@ -74,6 +75,75 @@ public sealed class KcpConnectionTests : NetTest
         _server.Send(Make(Conv, Ack));
         Until("#events == 2");
         Assert.Equal(("true, lost after 3", SocketStatus.DisConnect), (Events, Sockets.GetStatus(Udp)));
+    }
+
+    [Theory]
+    [InlineData(73)]
+    [InlineData(74)]
+    [InlineData(75)]
+    public void An_ending_from_a_stranger_or_of_another_conversation_leaves_the_link_alive(byte ending)
+    {
+        var stranger = Bind(ProtocolType.Udp);
+        Connect();
+        stranger.SendTo(Make(Conv, ending), _server.RemoteEndPoint!);
+        _server.Send(Make(Conv + 1, ending));
+        _server.Send(Make(Conv, Data, sn: 0, content: Packet("a"u8)));
+        Until("got[1] == 'a'");
+        Sockets.SendEmptyMsg(1, 2, Udp);
+        AwaitData(Conv, sn: 0);
+        var ended = () => Events != "true" || !Sockets.IsConnected(Udp);
+        Assert.False(Game.ComesTrueWithin(ended, TimeSpan.FromMilliseconds(300), secondsEach: 0));
+    }
+
+    [Fact]
+    public void A_stranger_can_neither_end_nor_answer_a_handshake()
+    {
+        var stranger = Bind(ProtocolType.Udp);
+        BeginConnect(PortOf(_server), Udp);
+        Assert.Equal([70], AwaitData(conv: 0, sn: 0));
+        stranger.SendTo(Make(0, Data, sn: 0, una: 1, Hex("47 00000009")), _server.RemoteEndPoint!);
+        stranger.SendTo(Make(0, 73), _server.RemoteEndPoint!);
+        var noticed = () => Events != "" || Sockets.GetStatus(Udp) != SocketStatus.Connecting;
+        Assert.False(Game.ComesTrueWithin(noticed, TimeSpan.FromMilliseconds(300), secondsEach: 0));
+
+        Grant();
+        Sockets.SendEmptyMsg(1, 2, Udp);
+        AwaitData(Conv, sn: 0);
+    }
+
+    [Theory]
+    [InlineData("47")]
+    [InlineData("47 000030")]
+    public void A_grant_without_its_whole_id_fails_the_handshake(string grant)
+    {
+        BeginConnect(PortOf(_server), Udp);
+        AwaitData(conv: 0, sn: 0);
+        _server.Send(Make(0, Data, sn: 0, una: 1, Hex(grant)));
+        Until("#events == 1");
+        Assert.Equal(("false", SocketStatus.DisConnect), (Events, Sockets.GetStatus(Udp)));
+    }
+
+    [Fact]
+    public void A_burst_of_forged_acknowledgements_leaves_the_time_out_as_it_was()
+    {
+        Connect();
+        var random = new Random(2);
+        for (var i = 0; i < 20; i++)
+        {
+            _server.Send([.. Enumerable.Range(0, 50).SelectMany(_ =>
+                Make(Conv, Ack, sn: random.Next(-1000, 1_000_000), ts: random.Next(int.MinValue, int.MaxValue)))]);
+        }
+        _server.Send(Make(Conv, Data, sn: 0, content: Packet("a"u8)));
+        Until("got[1] == 'a'");
+
+        Sockets.SendEmptyMsg(1, 2, Udp);
+        var lost = Stopwatch.StartNew();
+        AwaitSegment(Conv, sn: 0);
+        var (_, ts) = AwaitSegment(Conv, sn: 0);
+        Assert.InRange(lost.ElapsedMilliseconds, 0, 2000);
+        _server.Send(Make(Conv, Ack, sn: 0, una: 1, ts: ts));
+        Until(() => Sockets.GetStatValue(Udp, KcpStatistics.StatTypeDown, KcpStatistics.MathTypeTotal) == 1);
+        Assert.InRange(Sockets.GetStatValue(Udp, KcpStatistics.StatTypeRto, KcpStatistics.MathTypeMax), 30, 1000);
     }
 
     [Fact]
@@ -173,18 +243,26 @@ public sealed class KcpConnectionTests : NetTest
     {
         BeginConnect(PortOf(_server), Udp, host);
         Assert.Equal([70], AwaitData(conv: 0, sn: 0));
+        Grant();
+    }
+
+    /// <summary>Answers a handshake whose 70 has come.</summary>
+    private void Grant()
+    {
         _server.Send([.. Make(0, Data, sn: 0, una: 1, [99]), .. Make(0, Data, sn: 1, una: 1, Hex("47 00003039"))]);
         Assert.Equal([72], AwaitData(conv: 0, sn: 1));
         _server.Send(Make(0, Ack, sn: 1, una: 2));
         Until("events[#events] == 'true'");
     }
 
-    private byte[] AwaitData(int conv, int sn)
+    private byte[] AwaitData(int conv, int sn) => AwaitSegment(conv, sn).Content;
+
+    private (byte[] Content, int Ts) AwaitSegment(int conv, int sn)
     {
-        byte[]? content = null;
+        (byte Cmd, int Sn, byte[]? Content, int Ts) segment = default;
         Await(datagram => new ByteBuf(datagram).ReadInt() == conv
-            && (content = Split(datagram).FirstOrDefault(part => part.Cmd == Data && part.Sn == sn).Content) is not null);
-        return content!;
+            && (segment = Split(datagram).FirstOrDefault(part => part.Cmd == Data && part.Sn == sn)).Content is not null);
+        return (segment.Content!, segment.Ts);
     }
 
     private byte[] Await(Func<byte[], bool> wanted)

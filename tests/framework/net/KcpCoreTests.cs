@@ -20,7 +20,9 @@ public sealed class KcpCoreTests : IKcpOutput, IDisposable
         { Make(Conv, 76), -3 },
         { Make(Conv, 73), -4 },
         { [.. Make(Conv, Ack), .. Make(Conv, 74)], -5 },
-        { Make(8, 75), -6 },
+        { Make(Conv, 75), -6 },
+        { Make(8, 75), -1 },
+        { Make(8, 73), -1 },
         { [.. Make(Conv, 84), 1, 2], 0 },
     };
 
@@ -78,6 +80,35 @@ public sealed class KcpCoreTests : IKcpOutput, IDisposable
         Assert.Equal((300, ""), (_kcp.GetStatValue(KcpStatistics.StatTypeRto, KcpStatistics.MathTypeMax), SentAt(110)));
         Input(Make(Conv, Ack, sn: 2));
         Assert.Equal(("81:0 81:1", 3, 130), (SentAt(120), _kcp.WaitSnd(), _kcp.Check(121)));
+    }
+
+    [Fact]
+    public void Acknowledgements_of_nothing_in_flight_or_with_a_forged_time_leave_the_time_out_alone()
+    {
+        string ResendsOfTheFirst(bool forged)
+        {
+            var (kcp, random, times) = (new Kcp(Conv, this, null), new Random(1), new List<int>());
+            kcp.NoDelay(0, 10, 0, 1);
+            kcp.Send(new ByteBuf([1]));
+            kcp.Send(new ByteBuf([2]));
+            for (var time = 0; time < 5000; time += 10)
+            {
+                for (var i = 0; forged && time > 0 && i < 100; i++)
+                    kcp.Input(new ByteBuf(Make(Conv, Ack, sn: random.Next(2, 1000), ts: random.Next(int.MinValue, time))));
+                if (forged && time == 20)
+                    kcp.Input(new ByteBuf(Make(Conv, Ack, sn: 1, ts: time - 5_000_000)));
+                _sent.Clear();
+                kcp.Update(time);
+                if (_sent.SelectMany(sent => Split(sent.Datagram)).Any(segment => segment is (Data, 0, _, _)))
+                    times.Add(time);
+            }
+            Assert.Equal(forged ? 1 : 2, kcp.WaitSnd());
+            Assert.Equal(0, kcp.GetStatValue(KcpStatistics.StatTypeDown, KcpStatistics.MathTypeTotal));
+            return string.Join(' ', times);
+        }
+
+        Assert.Equal("0 230 630 1230 2030 3030 4230", ResendsOfTheFirst(forged: false));
+        Assert.Equal(ResendsOfTheFirst(forged: false), ResendsOfTheFirst(forged: true));
     }
 
     [Fact]

@@ -12,10 +12,13 @@ internal static class Segments
         .. content ?? [],
     ];
 
-    public static IEnumerable<(byte Cmd, int Sn, byte[] Content)> Split(byte[] datagram)
+    public static IEnumerable<(byte Cmd, int Sn, byte[] Content, int Ts)> Split(byte[] datagram)
     {
         var bytes = new ByteBuf(datagram);
         for (var start = 0; start < datagram.Length; start += 24 + bytes.GetInt(start + 20))
-            yield return (datagram[start + 4], bytes.GetInt(start + 12), datagram[(start + 24)..][..bytes.GetInt(start + 20)]);
+        {
+            var content = datagram[(start + 24)..][..bytes.GetInt(start + 20)];
+            yield return (datagram[start + 4], bytes.GetInt(start + 12), content, bytes.GetInt(start + 8));
+        }
     }
 }

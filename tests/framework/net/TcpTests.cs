@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 
 namespace Vumo.Tests.Net;
 
@@ -172,6 +173,38 @@ public sealed class TcpTests : NetTest
         Assert.Equal([new string('a', 400), "raw"], Game.Eval<string[]>("got"));
     }
 
+    [Fact]
+    public void A_threshold_that_a_handler_sets_holds_from_the_next_packet_both_ways_though_the_rest_came_before()
+    {
+        var server = Connect();
+        Game.Run("""
+            sockets.Throughput = 1
+            function onMessage(body)
+                local threshold = tonumber(body:match('^switch(%d+)$'))
+                if threshold then
+                    sockets:SetCompressThreshold(threshold, threshold)
+                    sockets:SendProtoMsg(1, 2, ('b'):rep(30), 1)
+                end
+            end
+            """);
+        string[] bodies = ["switch5", new('a', 40), new('a', 41), "switch9", new('c', 50), new('c', 60)];
+        var (stream, threshold) = (new List<byte>(), 0);
+        foreach (var body in bodies)
+        {
+            if (body.StartsWith("switch"))
+                threshold = int.Parse(body[6..]);
+            stream.AddRange(body.StartsWith("switch") ? Packet(Encoding.ASCII.GetBytes(body)) : Compressed(body, threshold));
+        }
+        server.Send([.. stream]); // All before the first is handled.
+        Until("#got == 6");
+        Assert.Equal(bodies, Game.Eval<string[]>("got"));
+        foreach (var prefix in new[] { 30 - 5, 30 - 9 })
+        {
+            var header = Read(server, 13);
+            Assert.Equal((1, prefix), (header[11], (int)Read(server, new ByteBuf(header).ReadInt() - 9)[0]));
+        }
+    }
+
     [Theory]
     [InlineData("04 30616263")]
     [InlineData("02 30616263")]
@@ -299,6 +332,14 @@ public sealed class TcpTests : NetTest
             }
         }
         Assert.InRange(refused, 1000, 19_900);
+    }
+
+    private static byte[] Compressed(string body, int threshold)
+    {
+        var packet = new ByteMsgPacket();
+        packet.SetSendData(Encoding.ASCII.GetBytes(body));
+        new DefaultMsgCompressor(threshold, threshold).Compress(packet);
+        return Packet(packet.SendData, flag: 1);
     }
 
     private static byte[] Read(Socket socket, int count)

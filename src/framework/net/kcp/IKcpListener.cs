@@ -9,4 +9,7 @@ public interface IKcpListener
     void OnException(KcpOnUdp client, Exception exception);
 
     void OnTimeout(KcpOnUdp client);
+
+    /// <summary>Whether it takes another message now. While it does not, they stay in the core, whose window closes.</summary>
+    bool HasRoom { get; }
 }

@@ -3,7 +3,8 @@ using System.Net.Sockets;
 namespace Framework;
 
 /// <summary>The KCP connection of one socket type: a handshake, then a conversation. It calls only script callbacks.</summary>
-public sealed class KcpClient(int socketType, PacketHandler msgHandler) : SocketClientBase(socketType, msgHandler), ISocketClient
+public sealed class KcpClient(int socketType, PacketHandler msgHandler, ConnectionContext context)
+    : SocketClientBase(socketType, msgHandler), ISocketClient
 {
     private const int Window = 512;
 
@@ -115,7 +116,7 @@ public sealed class KcpClient(int socketType, PacketHandler msgHandler) : Socket
         kcpHandler = new KcpHandler(type, conv);
         kcpHandler.NoDelay(nodelay: 1, interval: 10, resend: 2, nc: 1);
         kcpHandler.WndSize(Window, Window);
-        kcpHandler.SetThroughput(SocketMgr.Instance?.Throughput ?? 0);
+        kcpHandler.SetThroughput(context.Throughput());
         kcpHandler.SetMsgHandler(MsgHandler);
         if (kcpHandler.Connect(host, port))
             kcpHandler.Start();

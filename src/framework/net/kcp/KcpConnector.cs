@@ -40,10 +40,17 @@ public sealed class KcpConnector(int socketType) : KcpWorker(socketType, conv: 0
         Start();
     }
 
+    /// <summary>A grant without its whole id is a failure: conversation 0 would be the handshake's own.</summary>
     public override void OnReceived(KcpOnUdp client, ByteBuf byteBuffer)
     {
-        if (byteBuffer.ReadByte() != KcpConnectCmd.IKCP_CMD_REQ_ACK)
+        if (!IsRunning() || byteBuffer.ReadByte() != KcpConnectCmd.IKCP_CMD_REQ_ACK)
             return;
+        if (byteBuffer.ReadableBytes() < sizeof(int))
+        {
+            KcpLogger.Log("KcpConnector.OnReceived", "a grant without a conversation id", KcpLogger.Level.Info);
+            StopAndCallback(ERROR);
+            return;
+        }
         state = REQ_ACK;
         client.Send(GetByteBuffer(KcpConnectCmd.IKCP_CMD_REQ_ACK_ACK));
         conv = byteBuffer.ReadInt();

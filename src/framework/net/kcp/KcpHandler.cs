@@ -1,20 +1,31 @@
-using System.Collections.Concurrent;
 using System.Net.Sockets;
 using static Framework.ByteMsgPacket;
 
 namespace Framework;
 
-/// <summary>One KCP connection after its handshake: every message of the conversation is one packet.</summary>
-public sealed class KcpHandler(int socketType, int conv) : KcpWorker(socketType, conv)
+/// <summary>
+/// One KCP connection after its handshake: every message of the conversation is one packet. Its thread steps the link and
+/// queues the packets; the main thread delivers them. While the queue is full the link leaves messages in the core, whose
+/// window closes, so the server waits and nothing is dropped.
+/// </summary>
+public sealed class KcpHandler : KcpWorker
 {
-    private readonly ConcurrentQueue<IMsgPacket> parsingList = [];
-    private int conv = conv;
+    private readonly ReceiveQueue parsingList;
+    private int conv;
     private int throughput;
     private PacketHandler? msgHandler;
     private Action<int, int>? exceptionHandler;
 
+    public KcpHandler(int socketType, int conv) : base(socketType, conv)
+    {
+        this.conv = conv;
+        parsingList = new ReceiveQueue(onRoom: client.Wake);
+    }
+
     /// <summary>Whether received packets still wait for <see cref="Update"/>.</summary>
-    public bool HasPackets => !parsingList.IsEmpty;
+    public bool HasPackets => parsingList.Count > 0;
+
+    public override bool HasRoom => parsingList.HasRoom;
 
     public bool Connect(string host, int port) => client.Connect(host, port);
 
@@ -28,7 +39,7 @@ public sealed class KcpHandler(int socketType, int conv) : KcpWorker(socketType,
     public void Update()
     {
         var waiting = parsingList.Count;
-        for (var i = 0; i < waiting && IsExecutable(i) && parsingList.TryDequeue(out var packet); i++)
+        for (var i = 0; i < waiting && IsExecutable(i) && parsingList.TryTake(out var packet); i++)
         {
             try
             {
@@ -41,12 +52,11 @@ public sealed class KcpHandler(int socketType, int conv) : KcpWorker(socketType,
         }
     }
 
-    /// <summary>Tells the server, if the link is still up, and drops what has not been delivered.</summary>
+    /// <summary>Tells the server, if the link is still up. What has not been delivered never is.</summary>
     public void DisConnect()
     {
         var wasRunning = IsRunning();
         StopAndCallback();
-        parsingList.Clear();
         if (wasRunning)
             SayGoodbye();
     }
@@ -66,7 +76,7 @@ public sealed class KcpHandler(int socketType, int conv) : KcpWorker(socketType,
         var packet = SocketFactory.GetMsgPackage(socketType);
         packet.parseHead(bytes);
         packet.Buffer = bytes.Length > RECEIVE_HEADER_SIZE ? bytes[RECEIVE_HEADER_SIZE..] : null;
-        parsingList.Enqueue(packet);
+        parsingList.Add(packet);
     }
 
     public override void OnException(KcpOnUdp client, Exception exception)

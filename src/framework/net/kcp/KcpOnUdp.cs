@@ -9,6 +9,9 @@ public sealed class KcpOnUdp : IKcpOutput, IUdpListener
 {
     private const int LongestWait = 10;
 
+    /// <summary>Past so many datagrams that wait for a step, more are dropped, as a full buffer of the system would.</summary>
+    private const int MostWaitingDatagrams = 4096;
+
     private readonly UdpHandle client;
     private readonly Kcp kcp;
     private readonly ConcurrentQueue<ByteBuf> received = [];
@@ -22,6 +25,8 @@ public sealed class KcpOnUdp : IKcpOutput, IUdpListener
     private (int sndwnd, int rcvwnd) _windows = (Kcp.IKCP_WND_SND, Kcp.IKCP_WND_RCV);
     private int mtu = Kcp.IKCP_MTU_DEF;
     private volatile bool needUpdate;
+    private int _waitingDatagrams;
+    private int _ending;
     private long timeout;
     private long? lastTime;
     private long _stepStartedAt;
@@ -78,19 +83,23 @@ public sealed class KcpOnUdp : IKcpOutput, IUdpListener
         }
     }
 
-    /// <summary>One step of the link. Answers 0, or the core's negative result when the server has ended it.</summary>
+    /// <summary>
+    /// One step of the link. Answers 0, or the core's negative result when the server has ended it and every message that
+    /// came before the ending has been handed on.
+    /// </summary>
     public int KcpUpdate()
     {
         needUpdate = false; // First, so that what is queued during the step is not slept on.
         _stepStartedAt = Now;
-        var ending = FeedDatagrams();
-        while (kcp.TakeMessage() is { } message)
+        if (FeedDatagrams() is < 0 and var ending && _ending == 0)
+            _ending = ending;
+        while (kcpListener is not { HasRoom: false } && kcp.TakeMessage() is { } message)
         {
             lastTime = Now;
             HandleReceive(message);
         }
-        if (ending < 0)
-            return ending;
+        if (_ending < 0 && kcp.PeekSize() < 0)
+            return _ending;
         QueueMessages();
         var now = Now;
         kcp.Update(now);
@@ -167,6 +176,11 @@ public sealed class KcpOnUdp : IKcpOutput, IUdpListener
         try
         {
             KcpLogger.Log("KcpOnUdp.UdpReceived", bytes, Verbose);
+            if (Interlocked.Increment(ref _waitingDatagrams) > MostWaitingDatagrams)
+            {
+                Interlocked.Decrement(ref _waitingDatagrams);
+                return;
+            }
             received.Enqueue(new ByteBuf(bytes));
             Wake();
         }
@@ -188,6 +202,7 @@ public sealed class KcpOnUdp : IKcpOutput, IUdpListener
         var ending = 0;
         for (var count = received.Count; count > 0 && received.TryDequeue(out var datagram); count--)
         {
+            Interlocked.Decrement(ref _waitingDatagrams);
             var result = kcp.Input(datagram);
             if (KcpLogger.IsLogEnabled(Verbose))
                 KcpLogger.Log("IKCP_LOG_INPUT_RESULT", $"{result}", Verbose);

@@ -45,6 +45,8 @@ public abstract class KcpWorker : IKcpListener
 
     public abstract void OnTimeout(KcpOnUdp client);
 
+    public virtual bool HasRoom => true;
+
     /// <summary>Follows every step of the link, with its result.</summary>
     private protected abstract void AfterStep(int result);
 

@@ -9,7 +9,10 @@ public interface IUdpListener
     void UdpReceived(byte[] bytes);
 }
 
-/// <summary>One connected UDP socket, which once started is always receiving.</summary>
+/// <summary>
+/// One connected UDP socket, which once started is always receiving. Only the datagrams of the server that it is connected
+/// to reach the listener: the system filters the others out, and the handle drops what was queued before a reconnection.
+/// </summary>
 public sealed class UdpHandle : IDisposable
 {
     private const int LongestDatagram = ushort.MaxValue;
@@ -21,6 +24,7 @@ public sealed class UdpHandle : IDisposable
     private static readonly TimeSpan PauseAfterError = TimeSpan.FromMilliseconds(10);
 
     private Socket? udpClient;
+    private volatile IPEndPoint? serverAddr;
     private IUdpListener? listener;
     private bool isStarted;
 
@@ -31,15 +35,16 @@ public sealed class UdpHandle : IDisposable
     /// <summary>Points the socket at a numeric address. The socket of the last connection is kept if it can serve.</summary>
     public void Connect(string host, int port)
     {
-        var serverAddr = new IPEndPoint(IPAddress.Parse(host), port);
-        if (TryReconnect(serverAddr))
+        var server = new IPEndPoint(IPAddress.Parse(host), port);
+        serverAddr = server;
+        if (TryReconnect(server))
             return;
         Close();
-        if (serverAddr.AddressFamily == AddressFamily.InterNetworkV6)
-            KcpLogger.Log("UdpHandle.Connect", $"{serverAddr.AddressFamily} {host}", KcpLogger.Level.Info);
-        udpClient = new Socket(serverAddr.AddressFamily, System.Net.Sockets.SocketType.Dgram, ProtocolType.Udp);
+        if (server.AddressFamily == AddressFamily.InterNetworkV6)
+            KcpLogger.Log("UdpHandle.Connect", $"{server.AddressFamily} {host}", KcpLogger.Level.Info);
+        udpClient = new Socket(server.AddressFamily, System.Net.Sockets.SocketType.Dgram, ProtocolType.Udp);
         udpClient.ReceiveBufferSize = SystemBufferSize;
-        udpClient.Connect(serverAddr);
+        udpClient.Connect(server);
     }
 
     public void SetListener(IUdpListener value) => Volatile.Write(ref listener, value);
@@ -84,12 +89,15 @@ public sealed class UdpHandle : IDisposable
     private async Task ReceiveUntilClosed(Socket socket)
     {
         var buffer = new byte[LongestDatagram];
+        var any = socket.AddressFamily == AddressFamily.InterNetworkV6 ? IPAddress.IPv6Any : IPAddress.Any;
+        EndPoint anyone = new IPEndPoint(any, 0);
         while (true)
         {
             try
             {
-                var count = await socket.ReceiveAsync(buffer.AsMemory());
-                Volatile.Read(ref listener)?.UdpReceived(buffer[..count]);
+                var datagram = await socket.ReceiveFromAsync(buffer.AsMemory(), anyone);
+                if (datagram.RemoteEndPoint.Equals(serverAddr))
+                    Volatile.Read(ref listener)?.UdpReceived(buffer[..datagram.ReceivedBytes]);
             }
             catch (SocketException)
             {

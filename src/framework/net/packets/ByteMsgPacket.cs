@@ -45,7 +45,7 @@ public sealed class ByteMsgPacket : IMsgPacket
         WriteInt16BigEndian(bytes.AsSpan(8), ExtId);
         (bytes[10], bytes[11]) = (Cmd, Flag);
         body.CopyTo(bytes, SEND_HEADER_SIZE);
-        if (SocketMgr.Logs(this))
+        if (PacketLog.Logs(this))
             CLogger.Log($"==> Sender Auto Serialize Message,extId={ExtId},cmd={Cmd},size={PacketSize}");
     }
 

@@ -4,7 +4,12 @@ using static Framework.ByteMsgPacket;
 
 namespace Framework;
 
-/// <summary>Cuts the stream of one TCP connection into packets on its own thread, and delivers them on the main thread.</summary>
+/// <summary>
+/// The receiving half of one TCP connection. Its worker owns the socket's reads and cuts the stream into packets; the main
+/// thread owns delivery: it decodes each packet with the compressor that the connection has when the packet's turn comes,
+/// hands it on, and reports the end of the connection after the last one. The two meet only in <see cref="receiveQueue"/>,
+/// and while that is full the worker reads nothing, so the system's window holds the server back.
+/// </summary>
 public sealed class ByteMsgReceiver : TcpWorker, IMsgReceiver
 {
     private const string Magenta = "#FF00FF";
@@ -12,43 +17,49 @@ public sealed class ByteMsgReceiver : TcpWorker, IMsgReceiver
     /// <summary>The scripts set the time-out while a read is already waiting, so a wait looks at it again this often.</summary>
     private static readonly TimeSpan TimeoutCheck = TimeSpan.FromMilliseconds(100);
 
-    // In both, none marks the loss of the connection.
-    private readonly List<IMsgPacket?> receiveQueue = [];
-    private readonly Queue<IMsgPacket?> ParsingQueue = [];
+    private readonly ReceiveQueue receiveQueue = new();
 
+    // The worker's own.
     private readonly byte[] _header = new byte[RECEIVE_HEADER_SIZE];
     private readonly byte[] _buffer = new byte[64 * 1024];
     private int _bufferStart;
     private int _bufferEnd;
 
-    public ByteMsgReceiver(ISocketClient client) : base(client, SocketShutdown.Receive) => Start();
+    // The main thread's own: the packets of this frame that one hold of the queue's lock took, to keep the worker's
+    // way clear.
+    private readonly IMsgPacket[] _taken = new IMsgPacket[256];
+    private bool _reported;
 
-    /// <summary>Delivers at least one waiting packet, and at most the manager's throughput.</summary>
+    public ByteMsgReceiver(SocketClient client) : base(client, SocketShutdown.Receive) => Start();
+
+    /// <summary>On the main thread: delivers at least one waiting packet, and at most the throughput.</summary>
     public override void Update()
     {
-        lock (receiveQueue)
+        for (var delivered = 0; running && !_reported && delivered < socketClient.Throughput;)
         {
-            foreach (var packet in receiveQueue)
-                ParsingQueue.Enqueue(packet);
-            receiveQueue.Clear();
+            var count = receiveQueue.Take(_taken.AsSpan(0, Math.Min(_taken.Length, socketClient.Throughput - delivered)));
+            if (count == 0 && receiveQueue.HasEnded)
+                ReportLoss();
+            for (var i = 0; i < count && running && TryDecode(_taken[i]); i++, delivered++)
+                Deliver(_taken[i]);
+            Array.Clear(_taken, 0, count);
+            if (count == 0)
+                return;
         }
-        for (var delivered = 1; running && ParsingQueue.TryDequeue(out var packet); delivered++)
-        {
-            if (packet is null)
-                DoLostConnect();
-            else
-                Deliver(packet);
-            if (delivered >= (SocketMgr.Instance?.Throughput ?? 0))
-                break;
-        }
+    }
+
+    private protected override void Interrupt()
+    {
+        receiveQueue.Close();
+        base.Interrupt();
     }
 
     private protected override void Run()
     {
         try
         {
-            while (running)
-                Enqueue(ReadPacket());
+            while (running && receiveQueue.WaitForRoom())
+                receiveQueue.Add(ReadPacket());
         }
         catch (InvalidDataException error)
         {
@@ -61,7 +72,23 @@ public sealed class ByteMsgReceiver : TcpWorker, IMsgReceiver
                 CLogger.Log($"{socketType}{code}{error.GetType().Name}{error.Message}{error.StackTrace}", Magenta);
         }
         CLogger.Log($"reciever LostConnect,version={Version}", Red);
-        Enqueue(null);
+        receiveQueue.End();
+    }
+
+    /// <summary>A body that is not what its prefix announces ends the connection: what follows it cannot be trusted.</summary>
+    private bool TryDecode(IMsgPacket packet)
+    {
+        try
+        {
+            socketClient.Compressor.Decompress(packet);
+            return true;
+        }
+        catch (InvalidDataException error)
+        {
+            CLogger.LogWarn(error.Message);
+            ReportLoss();
+            return false;
+        }
     }
 
     private void Deliver(IMsgPacket packet)
@@ -76,16 +103,11 @@ public sealed class ByteMsgReceiver : TcpWorker, IMsgReceiver
         }
     }
 
-    private void DoLostConnect()
+    private void ReportLoss()
     {
+        _reported = true;
         CLogger.Log($"{socketType} receiver DoLostConnect,version={Version}", Red);
         socketClient.OnLostConnect(this);
-    }
-
-    private void Enqueue(IMsgPacket? packet)
-    {
-        lock (receiveQueue)
-            receiveQueue.Add(packet);
     }
 
     private IMsgPacket ReadPacket()
@@ -94,8 +116,7 @@ public sealed class ByteMsgReceiver : TcpWorker, IMsgReceiver
         var packet = SocketFactory.GetMsgPackage(socketType);
         packet.parseHead(_header);
         packet.Buffer = SocketFactory.GetCryptor().Unpack(ReadBody((long)packet.PacketSize + sizeof(int) - RECEIVE_HEADER_SIZE));
-        SocketFactory.Compressor.Decompress(packet);
-        if (SocketMgr.Logs(packet))
+        if (PacketLog.Logs(packet))
         {
             CLogger.Log(
                 $"<== Receiver Message,extId={packet.ExtId},cmd={packet.Cmd},status={packet.ResultCode},size={packet.PacketSize}",

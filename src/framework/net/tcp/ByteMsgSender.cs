@@ -2,19 +2,23 @@ using System.Net.Sockets;
 
 namespace Framework;
 
-/// <summary>Compresses, serializes and writes the packets of one TCP connection on a thread of its own.</summary>
+/// <summary>
+/// The sending half of one TCP connection. The main thread queues each packet with the compressor that its connection has
+/// at that moment; the worker compresses, serializes and writes them. It never reports a loss: a connection that cannot be
+/// written is shut, so that the receiver, whose reads then end, reports it once, after the packets that still came.
+/// </summary>
 public sealed class ByteMsgSender : TcpWorker, IMsgSender
 {
-    private readonly List<IMsgPacket> sendQueue = [];
-    private readonly MainThreadRunner? _runner = MainThreadRunner.Instance;
+    private readonly List<(IMsgPacket Packet, IMsgCompressor Compressor)> sendQueue = [];
 
-    public ByteMsgSender(ISocketClient client) : base(client, SocketShutdown.Send) => Start();
+    public ByteMsgSender(SocketClient client) : base(client, SocketShutdown.Send) => Start();
 
     public void SendMsg(IMsgPacket packet)
     {
+        var compressor = socketClient.Compressor;
         lock (sendQueue)
         {
-            sendQueue.Add(packet);
+            sendQueue.Add((packet, compressor));
             Monitor.Pulse(sendQueue);
         }
     }
@@ -31,26 +35,28 @@ public sealed class ByteMsgSender : TcpWorker, IMsgSender
 
     private protected override void Run()
     {
-        var batch = new List<IMsgPacket>();
+        var batch = new List<(IMsgPacket Packet, IMsgCompressor Compressor)>();
         while (TakeBatch(batch))
         {
             try
             {
                 for (var i = 0; i < batch.Count && running; i++)
-                    Write(batch[i]);
+                    Write(batch[i].Packet, batch[i].Compressor);
             }
             catch (Exception error)
             {
-                // It is the receiver that reports a broken connection, after the packets that still came.
-                if (running && GameDevice.isRunning)
+                if (running)
+                {
                     CLogger.LogError($"{socketType} send exception:{error}");
+                    Shut(SocketShutdown.Both);
+                }
             }
             batch.Clear();
         }
-        LostConnect();
+        CLogger.Log($"{socketType} sender LostConnect ", Red);
     }
 
-    private bool TakeBatch(List<IMsgPacket> batch)
+    private bool TakeBatch(List<(IMsgPacket, IMsgCompressor)> batch)
     {
         lock (sendQueue)
         {
@@ -62,9 +68,9 @@ public sealed class ByteMsgSender : TcpWorker, IMsgSender
         }
     }
 
-    private void Write(IMsgPacket packet)
+    private void Write(IMsgPacket packet, IMsgCompressor compressor)
     {
-        SocketFactory.Compressor.Compress(packet);
+        compressor.Compress(packet);
         packet.Serialize();
         ReadOnlySpan<byte> bytes = SocketFactory.GetCryptor().Pack(packet);
         if (bytes.IsEmpty)
@@ -76,18 +82,5 @@ public sealed class ByteMsgSender : TcpWorker, IMsgSender
             throw new IOException($"{socketType} cannot send due to connection lost");
         while (!bytes.IsEmpty)
             bytes = bytes[socket.Send(bytes)..];
-    }
-
-    private void LostConnect()
-    {
-        CLogger.Log($"{socketType} sender LostConnect ", Red);
-        if (GameDevice.isRunning)
-            _runner?.RunOnMainThread(() => _runner.WaitOneFrame(DoLostConnect));
-    }
-
-    private void DoLostConnect()
-    {
-        CLogger.Log($"{socketType} sender DoLostConnect ", Red);
-        socketClient.OnLostConnect(this);
     }
 }

@@ -3,8 +3,11 @@ using System.Net.Sockets;
 
 namespace Framework;
 
-/// <summary>The TCP connection of one socket type. Its version counts the attempts, to recognise late answers.</summary>
-public sealed class SocketClient(int socketType, PacketHandler msgHandler)
+/// <summary>
+/// The TCP connection of one socket type, on the main thread. Its version counts the attempts, to recognise late answers.
+/// Each connection gets a sender and a receiver, whose workers own the socket's two directions.
+/// </summary>
+public sealed class SocketClient(int socketType, PacketHandler msgHandler, ConnectionContext context)
     : SocketClientBase(socketType, msgHandler), ISocketClient
 {
     private const float monitorWait = 10;
@@ -16,6 +19,16 @@ public sealed class SocketClient(int socketType, PacketHandler msgHandler)
     private IMsgSender? msgSender;
 
     public bool IsConnected => status == SocketStatus.Connected;
+
+    /// <summary>
+    /// What this connection compresses and decodes with. A packet is compressed with the one in force when it was sent, and
+    /// decoded with the one in force when its turn to be delivered comes, so that a change made while handling a packet
+    /// holds from the next one on, in both directions.
+    /// </summary>
+    public IMsgCompressor Compressor { get; set; } = SocketFactory.Compressor;
+
+    /// <summary>The most packets delivered in a frame: one at least.</summary>
+    public int Throughput => Math.Max(1, context.Throughput());
 
     /// <summary>Every change away from connected calls the disconnect callbacks.</summary>
     public SocketStatus Status
@@ -53,7 +66,7 @@ public sealed class SocketClient(int socketType, PacketHandler msgHandler)
             return false;
         }
         var server = new IPEndPoint(address, port);
-        Destroy();
+        DisConnect();
         var family = address.AddressFamily == AddressFamily.InterNetworkV6 ? "ipv6" : "ipv4";
         Log($"==============link network is {family}============");
         socket = new Socket(address.AddressFamily, System.Net.Sockets.SocketType.Stream, ProtocolType.Tcp);
@@ -63,15 +76,24 @@ public sealed class SocketClient(int socketType, PacketHandler msgHandler)
         return true;
     }
 
-    public void DisConnect() => Destroy();
+    /// <summary>Ends the connection, if there is one; the client stays, ready for the next attempt.</summary>
+    public void DisConnect()
+    {
+        msgSender?.Disconnect(); // First, or it would take the shut socket for a failure.
+        msgReceiver?.Disconnect();
+        socket?.Close();
+        (msgReceiver, msgSender, socket) = (null, null, null);
+        Status = SocketStatus.DisConnect;
+    }
 
-    public void Dispose() => Destroy();
+    public void Dispose() => DisConnect();
 
-    /// <summary>While the next attempt is under way the version is still the old one's, whose workers must not end it.</summary>
+    /// <summary>The one report of a lost connection, from its receiver after the last packet that came.</summary>
+    /// <remarks>While the next attempt is under way the version is still the old one's, whose workers must not end it.</remarks>
     public void OnLostConnect(IMsgProcesser processor)
     {
         if (processor.Version == Version && IsConnected)
-            Destroy();
+            DisConnect();
     }
 
     public void SendMsg(IMsgPacket packet)
@@ -113,7 +135,7 @@ public sealed class SocketClient(int socketType, PacketHandler msgHandler)
     private void StartAttempt(ConnectingContext attempt)
     {
         asyHandler = attempt.answer;
-        var runner = MainThreadRunner.Instance!;
+        var runner = context.Runner;
         var monitor = runner.WaitAndExecute(monitorWait, () => OnTimedOut(attempt));
         attempt.answer.ContinueWith(_ => runner.RunOnMainThread(() =>
         {
@@ -141,7 +163,7 @@ public sealed class SocketClient(int socketType, PacketHandler msgHandler)
         if (success)
             Status = SocketStatus.Connected;
         else
-            Destroy();
+            DisConnect();
         ReportConnect(success);
     }
 
@@ -185,15 +207,6 @@ public sealed class SocketClient(int socketType, PacketHandler msgHandler)
         Log($" ConnectSucc {success}", "#FF00FF");
         HostConsole.Guard(() => ConnectCallBack?.Invoke(GetClientType(), success));
         TellScriptOfConnect(success);
-    }
-
-    private void Destroy()
-    {
-        msgSender?.Disconnect(); // First, or it would take the shut socket for a failure.
-        msgReceiver?.Disconnect();
-        socket?.Close();
-        (msgReceiver, msgSender, socket) = (null, null, null);
-        Status = SocketStatus.DisConnect;
     }
 
     private void Log(string text, string? color = null) => CLogger.Log($"{GetClientType()}{text}", color);

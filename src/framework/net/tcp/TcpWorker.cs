@@ -2,12 +2,15 @@ using System.Net.Sockets;
 
 namespace Framework;
 
-/// <summary>The thread of one direction of one TCP connection.</summary>
+/// <summary>
+/// The thread of one direction of one TCP connection. The worker owns its direction of the socket; everything it shares
+/// with the main thread passes through one queue of its own.
+/// </summary>
 public abstract class TcpWorker : IMsgProcesser
 {
     private protected const string Red = "#ff0000";
 
-    private protected readonly ISocketClient socketClient;
+    private protected readonly SocketClient socketClient;
     private protected readonly Socket socket;
     private protected readonly int socketType;
     private protected volatile bool running = true;
@@ -15,7 +18,7 @@ public abstract class TcpWorker : IMsgProcesser
     private readonly SocketShutdown _direction;
     private readonly Thread thread;
 
-    private protected TcpWorker(ISocketClient client, SocketShutdown direction)
+    private protected TcpWorker(SocketClient client, SocketShutdown direction)
     {
         (socketClient, socketType, Version, _direction) = (client, client.GetClientType(), client.Version, direction);
         socket = client.GetSocket() ?? throw new ArgumentException("The client has no socket.", nameof(client));
@@ -26,6 +29,7 @@ public abstract class TcpWorker : IMsgProcesser
 
     public abstract void Update();
 
+    /// <summary>On the main thread: stops the worker and waits for it.</summary>
     public void Disconnect()
     {
         running = false;
@@ -37,12 +41,15 @@ public abstract class TcpWorker : IMsgProcesser
 
     private protected abstract void Run();
 
-    /// <summary>Closing the socket would wake the worker too, but with a reset that can lose the last packets.</summary>
-    private protected virtual void Interrupt()
+    /// <summary>Wakes a waiting worker. Closing the socket would too, but with a reset that may lose the last packets.</summary>
+    private protected virtual void Interrupt() => Shut(_direction);
+
+    /// <summary>Ends a direction of the connection, which wakes whatever waits on it.</summary>
+    private protected void Shut(SocketShutdown direction)
     {
         try
         {
-            socket.Shutdown(_direction);
+            socket.Shutdown(direction);
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException)
         {

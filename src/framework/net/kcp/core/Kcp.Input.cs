@@ -7,7 +7,7 @@ public sealed partial class Kcp
 
     /// <summary>
     /// Takes in one datagram. Answers 0; or -1 if it is short or foreign, -2 for a wrong length, -3 for an unknown command;
-    /// or -4, -5, -6 for the commands 73, 74, 75. The segments before a failing one keep their effect.
+    /// or -4, -5, -6 for the commands 73, 74, 75 of this conversation. The segments before a failing one keep their effect.
     /// </summary>
     public int Input(ByteBuf? data)
     {
@@ -26,8 +26,9 @@ public sealed partial class Kcp
             if (Fault(header, data.ReadableBytes()) is < 0 and var fault)
                 return fault;
             rmt_wnd = header.wnd;
-            ForgetBefore(header.una);
+            // The acknowledgement first: the una beside it usually covers the same segment, which must still be in flight.
             Apply(header, data.Readable[..header.len]);
+            ForgetBefore(header.una);
             if (header.cmd == IKCP_CMD_ACK && (maxack is null || header.sn - maxack > 0))
                 maxack = header.sn;
             data.SkipBytes(header.len);
@@ -39,16 +40,17 @@ public sealed partial class Kcp
         return 0;
     }
 
+    /// <summary>An ending counts only in its own conversation, or one datagram of a stranger's guess would end any.</summary>
     private int Fault(in Header header, int bytesLeft)
     {
-        if (header.cmd is >= IKCP_CMD_OPEN_CONNECTION_ERROR and <= IKCP_CMD_CLOSE_CONNECTION)
-            return -4 - (header.cmd - IKCP_CMD_OPEN_CONNECTION_ERROR);
         if (header.conv != conv)
         {
             if (Tracing)
                 Trace("IKCP_LOG_INPUT_RESULT", $"this.conv {conv}, conv_ {header.conv}");
             return -1;
         }
+        if (header.cmd is >= IKCP_CMD_OPEN_CONNECTION_ERROR and <= IKCP_CMD_CLOSE_CONNECTION)
+            return -4 - (header.cmd - IKCP_CMD_OPEN_CONNECTION_ERROR);
         if (header.len < 0 || header.len > bytesLeft)
             return -2;
         return header.cmd is < IKCP_CMD_PUSH or > IKCP_CMD_WINS ? -3 : 0;
@@ -93,19 +95,26 @@ public sealed partial class Kcp
         snd_una = snd_buf.Count > 0 ? snd_buf[0].sn : snd_nxt;
     }
 
+    /// <summary>
+    /// Only the acknowledgement of a segment in flight that echoes the time of its last transmission is a round trip: any
+    /// other is stale or forged, and one forged sample could hold every later segment back for a minute.
+    /// </summary>
     private void OnAcknowledgement(int sn, int ts)
     {
         var rtt = current - ts;
-        if (rtt >= 0)
-            EstimateRoundTrip(rtt);
-        if (IsInFlight(sn) && CountBefore(sn) is var index && index < snd_buf.Count && snd_buf[index].sn == sn)
-            Forget(index, 1);
         if (Tracing)
             Trace("IKCP_LOG_IN_DATA", $"input ack: sn={sn} current={current} ts={ts} rtt={rtt} rto={rx_rto}");
-        stat.Download(sn, rtt, rx_rto);
+        if (!IsInFlight(sn) || CountBefore(sn) is var index && (index == snd_buf.Count || snd_buf[index].sn != sn))
+            return;
+        if (snd_buf[index].ts == ts && rtt >= 0)
+        {
+            EstimateRoundTrip(rtt);
+            stat.Download(sn, rtt, rx_rto);
+        }
+        Forget(index, 1);
     }
 
-    /// <summary>The sums are 64-bit because the sample comes from a time stamp that the peer sent.</summary>
+    /// <summary>The sums are 64-bit: a segment held in flight for days gives a sample that 32 bits cannot weigh.</summary>
     private void EstimateRoundTrip(int rtt)
     {
         if (rx_srtt == 0)

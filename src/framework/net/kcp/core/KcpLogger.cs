@@ -50,7 +50,7 @@ public static class KcpLogger
 
     public static bool IsIgnoreLog(int opCode) => Current.ignoreLogCmds.ContainsKey(opCode);
 
-    public static int GetOpCode(short extId, byte cmd) => SocketMgr.GetOpCode(extId, cmd);
+    public static int GetOpCode(short extId, byte cmd) => PacketLog.GetOpCode(extId, cmd);
 
     private static string? ColorOf(Level level) => level switch
     {
