@@ -19,7 +19,7 @@ internal static class PlayCommand
             new Option<(int, int)?>("--size") { Description = "The window's size.", HelpName = "WxH", CustomParser = ParseSize };
         var frames = new Option<int?>("--frames")
         {
-            Description = "Quit after this many frames.",
+            Description = "Quit once this many frames have been shown.",
             HelpName = "N",
             CustomParser = ParseCount,
         };

@@ -34,10 +34,10 @@ internal sealed class Player(GameFolder game)
         using var interrupt = QuitOn(PosixSignal.SIGINT, engine);
         using var terminate = QuitOn(PosixSignal.SIGTERM, engine);
 
-        byte[]? lastFrame = null;
+        var (shownFrames, lastFrame) = (0, (byte[]?)null);
         engine.Schedule(FramePhase.Present, () =>
         {
-            if (Time.FrameCount >= Frames)
+            if (engine.ShowsFrame && ++shownFrames >= Frames)
                 engine.RequestQuit();
             if (engine.QuitRequested && Screenshot is not null)
                 lastFrame = Screen.Capture().EncodeToPng();

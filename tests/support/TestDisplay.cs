@@ -27,6 +27,9 @@ public sealed class TestDisplay : IDisplay, IDisposable
 
     public IGraphicsDevice? Graphics => _window?.Graphics;
 
+    /// <summary>How many frames have been shown.</summary>
+    public int Presented { get; private set; }
+
     public void PumpEvents() { }
 
     /// <summary>
@@ -34,6 +37,7 @@ public sealed class TestDisplay : IDisplay, IDisposable
     /// </summary>
     public void Present()
     {
+        Presented++;
         _window?.Device.Gl.Finish();
         if (_window?.Device.Gl.GetError() is { } error and not Silk.NET.OpenGL.GLEnum.NoError)
             HostConsole.LogError($"OpenGL reports {error}.");

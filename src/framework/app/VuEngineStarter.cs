@@ -24,11 +24,14 @@ public sealed class VuEngineStarter : SceneScript
 
     private static ResourceCache Cache => ResourceCache.Instance;
 
-    /// <summary>Sets up the first scene. The game starts with the next frame.</summary>
+    /// <summary>
+    /// Sets up the first scene. The game starts with the next frame, and no frame is shown before its first script has run.
+    /// </summary>
     public static VuEngineStarter Launch()
     {
         if (Application.IsEditor)
             PackagedResources.SetDefaultText(LoadModeText, "resLoadMode=0;isLuaBundle=0;");
+        Engine.Current.HideFrames();
         return new SceneNode(NodeName).AddComponent<VuEngineStarter>();
     }
 
@@ -176,5 +179,6 @@ public sealed class VuEngineStarter : SceneScript
             LuaConst.GetOutFullPath(),
         ];
         Node.AddComponent<ScriptClient>().Init(searchPaths, MainScript);
+        Engine.Current.ShowFrames();
     }
 }

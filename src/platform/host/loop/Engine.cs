@@ -5,12 +5,18 @@ namespace Host;
 /// <summary>One run of a game: the frame loop and the lifetime of all process-wide state. One exists at a time.</summary>
 public sealed class Engine : IDisposable
 {
+    /// <summary>A game whose start takes longer than this is shown as it is meanwhile.</summary>
+    private static readonly TimeSpan LongestHiddenStart = TimeSpan.FromSeconds(1);
+
     private static Engine? _current;
 
     private readonly List<Action>[] _phases = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
     private readonly ConcurrentQueue<Action> _posted = new();
+    private readonly object _postSignal = new();
+    private bool _postedSinceFrame;
     private readonly int _mainThreadId = Environment.CurrentManagedThreadId;
     private volatile bool _quitRequested;
+    private TimeSpan? _hiddenUntil;
 
     public Engine(EngineOptions options)
     {
@@ -44,6 +50,9 @@ public sealed class Engine : IDisposable
     /// <summary>Why the game could not go on, if it could not.</summary>
     public string? Failure { get; private set; }
 
+    /// <summary>Whether the frame that runs now will be shown when it ends.</summary>
+    public bool ShowsFrame => _hiddenUntil is not { } until || Options.Clock.Now >= until;
+
     internal FrameClock Clock { get; }
 
     internal int TargetFrameRate { get; set; } = 60;
@@ -54,7 +63,23 @@ public sealed class Engine : IDisposable
     public void Schedule(FramePhase phase, Action work) => _phases[(int)phase].Add(work);
 
     /// <summary>From any thread: runs the action on the main thread at the start of the next frame.</summary>
-    public void Post(Action action) => _posted.Enqueue(action);
+    public void Post(Action action)
+    {
+        _posted.Enqueue(action);
+        lock (_postSignal)
+        {
+            _postedSinceFrame = true;
+            Monitor.Pulse(_postSignal);
+        }
+    }
+
+    /// <summary>
+    /// Frames run but are not shown until <see cref="ShowFrames"/>, so that the first one that is shown has what the game's
+    /// start has made. Meanwhile a frame follows as soon as a worker has posted what it was waiting for.
+    /// </summary>
+    public void HideFrames() => _hiddenUntil = Options.Clock.Now + LongestHiddenStart;
+
+    public void ShowFrames() => _hiddenUntil = null;
 
     /// <summary>From any thread: ends the loop after the current frame.</summary>
     public void RequestQuit(string? failure = null)
@@ -66,15 +91,19 @@ public sealed class Engine : IDisposable
     /// <summary>Steps frames at the target rate, asleep in between, until a quit is requested.</summary>
     public void Run()
     {
-        var due = Options.Clock.Now;
+        var (due, hidden) = (Options.Clock.Now, false);
         while (!_quitRequested)
         {
-            Options.Clock.SleepUntil(due);
-            // Deadlines follow one another so that oversleeping does not add up, but a slow frame is not made up for.
             var period = TimeSpan.FromSeconds(TargetFrameRate > 0 ? 1.0 / TargetFrameRate : 0);
+            // A hidden frame follows as soon as a worker posts, as that may be what the game's start waits for.
+            if (!hidden || !PostArrives(period))
+                Options.Clock.SleepUntil(due);
+            ForgetPosts(); // The frame takes all that was posted before it begins.
+            // Deadlines follow one another so that oversleeping does not add up, but a slow frame is not made up for.
             var now = Options.Clock.Now;
             due = (now - due > period ? now : due) + period;
             Step();
+            hidden = !ShowsFrame;
         }
     }
 
@@ -86,7 +115,8 @@ public sealed class Engine : IDisposable
         while (Clock.BeginFixedStep())
             RunPhases(FramePhase.FixedStep, FramePhase.TriggerAreas);
         RunPhases(FramePhase.PointerEvents, FramePhase.Present);
-        Options.Display?.Present();
+        if (ShowsFrame)
+            Options.Display?.Present();
     }
 
     /// <summary>Tells the scripts that the application has gone to the background or come back.</summary>
@@ -134,5 +164,18 @@ public sealed class Engine : IDisposable
     {
         for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var action); count--)
             HostConsole.Guard(action);
+    }
+
+    /// <summary>Waits at most that long for something to be posted since the last frame began.</summary>
+    private bool PostArrives(TimeSpan longest)
+    {
+        lock (_postSignal)
+            return _postedSinceFrame || (Monitor.Wait(_postSignal, longest) && _postedSinceFrame);
+    }
+
+    private void ForgetPosts()
+    {
+        lock (_postSignal)
+            _postedSinceFrame = false;
     }
 }

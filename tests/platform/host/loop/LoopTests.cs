@@ -65,6 +65,38 @@ public sealed class LoopTests : IDisposable
     }
 
     [Fact]
+    public void Hidden_frames_are_shown_once_they_are_let_be_or_after_a_second()
+    {
+        _host.Engine.HideFrames();
+        _host.Step(10);
+        Assert.Equal(0, _host.Display.Presented);
+        _host.Engine.ShowFrames();
+        _host.Step();
+        Assert.Equal(1, _host.Display.Presented);
+
+        _host.Engine.HideFrames();
+        _host.StepSeconds(1.1);
+        Assert.Equal(7, _host.Display.Presented);
+    }
+
+    [Fact]
+    public void A_hidden_frame_follows_as_soon_as_a_worker_posts()
+    {
+        Application.TargetFrameRate = 1;
+        _host.Engine.HideFrames();
+        var engine = _host.Engine;
+        var worker = new Thread(() => engine.Post(() =>
+        {
+            Note("posted");
+            Application.Quit();
+        }));
+        _owner.CallLater(0, worker.Start);
+        engine.Run();
+        Assert.Equal(["posted 2"], _calls);
+        Assert.Equal(0, Time.RealTime);
+    }
+
+    [Fact]
     public void No_state_is_kept_in_a_static_field_where_it_would_outlive_the_engine()
     {
         string[] allowed = ["Engine._current", "HostObject._lastId", "Slot`1.Value"];
