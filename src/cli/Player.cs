@@ -20,6 +20,7 @@ internal sealed class Player(GameFolder game)
     /// <exception cref="StartupException">The game could not start, or could not go on.</exception>
     public void Play()
     {
+        WarmStart.Begin();
         using var window = new DesktopWindow(game.Settings.Title ?? game.Name, Size.Width, Size.Height, Headless);
         using var engine = new Engine(new EngineOptions
         {

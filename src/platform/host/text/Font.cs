@@ -34,6 +34,13 @@ public sealed class Font : HostObject, IDisposable
 
     private Glyph MissingGlyph => field ??= Measure(0);
 
+    /// <summary>From any thread: opens the default typeface and its glyph scaler, which are slow to open the first time.</summary>
+    internal static void OpenDefault()
+    {
+        using var font = new SKFont(SystemFonts.DefaultTypeface);
+        font.GetGlyph('A');
+    }
+
     /// <summary>Reads a TrueType or OpenType file.</summary>
     public static Font FromBytes(string name, byte[] content)
     {

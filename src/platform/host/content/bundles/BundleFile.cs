@@ -39,6 +39,12 @@ internal sealed class BundleFile : AssetStore, IDisposable
             _archive.Dispose();
     }
 
+    /// <summary>From any thread: writes and reads an empty bundle, which loads the libraries that every bundle needs.</summary>
+    public static void LoadCodecs()
+    {
+        using var bundle = new BundleFile(Write([], []));
+    }
+
     /// <summary>The same assets and files always give the same bytes.</summary>
     public static byte[] Write(
         OrderedDictionary<string, string[]> referencesByAsset, IEnumerable<(string Path, byte[] Content)> files)

@@ -1,0 +1,15 @@
+namespace Host;
+
+/// <summary>
+/// Loads, on a worker, what the first frame of nearly every game needs and what is slow to load the first time: the default
+/// font and the libraries of the bundles. Begun before the window opens, it runs beside that. Whatever of it the main thread
+/// reaches first, it waits for or does itself.
+/// </summary>
+public static class WarmStart
+{
+    public static void Begin() => _ = Task.Run(() =>
+    {
+        Font.OpenDefault();
+        BundleFile.LoadCodecs();
+    });
+}
