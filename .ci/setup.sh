@@ -11,26 +11,39 @@ fail() {
     exit 1
 }
 
+# The lists of packages found installed are kept here, and trusted while no package has been installed or removed since.
+packages_checked=$root/artifacts/packages-checked
+
 install_packages() {
     command -v dotnet >/dev/null || fail "The .NET 10 SDK is not installed: 'dotnet' is not on the PATH."
     if ! command -v apt-get >/dev/null; then
         name_missing "$@"
         return
     fi
-    local installed missing=() as_root=()
-    installed=$(dpkg-query -W -f='${db:Status-Status} ${Package}\n' "$@" 2>/dev/null || true)
-    for package in "$@"; do
-        grep -qxF "installed $package" <<<"$installed" || missing+=("$package")
-    done
-    ((${#missing[@]})) || return 0
-
-    if ((EUID != 0)); then
-        command -v sudo >/dev/null || fail "Please install, as root: apt-get install ${missing[*]}"
-        as_root=(sudo)
+    local status=/var/lib/dpkg/status checked=()
+    if [[ -f $packages_checked && $packages_checked -nt $status ]]; then
+        mapfile -t checked <"$packages_checked"
+        for line in "${checked[@]}"; do
+            [[ $line == "$*" ]] && return 0
+        done
     fi
-    echo "Installing ${missing[*]}" >&2
-    "${as_root[@]}" apt-get update -qq >&2
-    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+    local installed missing=() as_root=()
+    installed=$'\n'$(dpkg-query -W -f='${db:Status-Status} ${Package}\n' "$@" 2>/dev/null || true)$'\n'
+    for package in "$@"; do
+        [[ $installed == *$'\n'"installed $package"$'\n'* ]] || missing+=("$package")
+    done
+    if ((${#missing[@]})); then
+        if ((EUID != 0)); then
+            command -v sudo >/dev/null || fail "Please install, as root: apt-get install ${missing[*]}"
+            as_root=(sudo)
+        fi
+        echo "Installing ${missing[*]}" >&2
+        "${as_root[@]}" apt-get update -qq >&2
+        "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+    fi
+    mkdir -p "${packages_checked%/*}"
+    [[ $packages_checked -nt $status ]] || checked=()
+    printf '%s\n' "${checked[@]}" "$*" >"$packages_checked"
 }
 
 has_file() {
