@@ -74,16 +74,19 @@ name_missing() {
     ((${#missing[@]} == 0)) || fail "Please install: $(printf '%s, ' "${missing[@]}" | sed 's/, $//')."
 }
 
-# publish PROJECT NAME [OPTION...]: publishes into artifacts/NAME, unless nothing that it is made of has changed.
+# publish PROJECT NAME [OPTION...]: publishes into artifacts/NAME, unless it was published so and nothing that it is made of
+# has changed since.
 publish() {
-    local project=$root/$1 out=$root/artifacts/$2
+    local project=$root/$1 out=$root/artifacts/$2 built=
     shift 2
-    if [[ -f $out/.built && -z $(find "$root/src" "$(dirname "$project")" "$root"/Directory.* -newer "$out/.built" -print -quit) ]]; then
+    [[ ! -f $out/.built ]] || read -r built <"$out/.built" || true
+    if [[ $built == "options: $*" && -z $(find "$root/src" "$(dirname "$project")" "$root"/Directory.* -newer "$out/.built" -print -quit) ]]; then
         return
     fi
     echo "Building $(basename "$out")..." >&2
+    [[ $built == "options: $*" ]] || rm -rf "$out" # What other options published would be left behind.
     mkdir -p "$out"
-    touch "$out/.building"
+    echo "options: $*" >"$out/.building"
     dotnet publish "$project" -c Release -v quiet -o "$out" --artifacts-path "$root/artifacts/publishing" "$@" >&2
     mv "$out/.building" "$out/.built"
 }
@@ -98,6 +101,9 @@ start_sample_servers() {
     read -r _ <&"${servers[0]}" || echo "The sample's servers did not start; playing with whatever is listening." >&2
 }
 
+# The program carries its own runtime, so that the runtime's code and the program's are compiled ahead of time as one: what
+# one of them instantiates of the other is then compiled too, and the start compiles next to nothing.
 build_program() {
-    publish src/cli/Vumo.Cli.csproj vumo --use-current-runtime --no-self-contained -p:PublishReadyToRun=true
+    publish src/cli/Vumo.Cli.csproj vumo --use-current-runtime --self-contained -p:PublishReadyToRun=true \
+        -p:PublishReadyToRunComposite=true
 }

@@ -22,7 +22,7 @@ internal sealed class StartBenchmark : IBenchmark
     {
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(
-            new ProcessStartInfo("dotnet", [Repository.PathOf($"artifacts/{program}/{program}.dll"), .. arguments])
+            new ProcessStartInfo(Repository.PathOf($"artifacts/{program}/{program}"), arguments)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
