@@ -21,13 +21,13 @@ internal sealed class Player(GameFolder game)
     public void Play()
     {
         WarmStart.Begin();
-        using var window = new DesktopWindow(game.Settings.Title ?? game.Name, Size.Width, Size.Height, Headless);
+        using var window = new OpeningWindow(game.Settings.Title ?? game.Name, Size.Width, Size.Height, Headless);
         using var engine = new Engine(new EngineOptions
         {
             Game = game,
             DataFolder = Path.GetFullPath(DataFolder ?? UsersDataFolder()),
             Display = window,
-            Graphics = window.Graphics,
+            Graphics = window,
             Audio = Headless ? null : new DesktopAudio(),
             BuiltInShaders = BuiltInShaders.Read,
         });

@@ -40,8 +40,11 @@ public sealed unsafe class DesktopAudio : IAudioOutput
 
         public bool TryStart()
         {
-            if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-                return false;
+            lock (SdlParts.Starting)
+            {
+                if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+                    return false;
+            }
             var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Mixer.SampleRate };
             _stream = SDL_OpenAudioDeviceStream(
                 SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(_mixer));
@@ -51,7 +54,8 @@ public sealed unsafe class DesktopAudio : IAudioOutput
         public void Dispose()
         {
             SDL_DestroyAudioStream(_stream); // Waits for a feed that is under way.
-            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            lock (SdlParts.Starting)
+                SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
             _mixer.Dispose();
         }
     }

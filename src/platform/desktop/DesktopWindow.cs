@@ -20,26 +20,8 @@ public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
     public DesktopWindow(string title, int width, int height, bool headless)
     {
-        SetInputHints();
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
-        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
-        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, headless ? "offscreen"u8 : WindowDrivers,
-            headless ? SDL_HintPriority.SDL_HINT_OVERRIDE : SDL_HintPriority.SDL_HINT_NORMAL);
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new StartupException(
-                $"There is no display to open a window on ({SDL_GetError()}). Use --headless to run without one.");
-
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_ES);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 0);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
-        _window = SDL_CreateWindow(
-            title, width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
-        _context = _window is null ? null : SDL_GL_CreateContext(_window);
-        if (_context is null)
-            throw new StartupException($"OpenGL ES 3.0 is not available: {SDL_GetError()}");
-
+        lock (SdlParts.Starting)
+            Open(title, width, height, headless, out _window, out _context);
         SDL_GL_SetSwapInterval(0); // The engine keeps the frame rate itself.
         Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), this);
         (Size, _headless) = ((width, height), headless);
@@ -100,6 +82,32 @@ public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
     {
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        lock (SdlParts.Starting)
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
+    private static void Open(
+        string title, int width, int height, bool headless, out SDL_Window* window, out SDL_GLContextState* context)
+    {
+        SetInputHints();
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, headless ? "offscreen"u8 : WindowDrivers,
+            headless ? SDL_HintPriority.SDL_HINT_OVERRIDE : SDL_HintPriority.SDL_HINT_NORMAL);
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new StartupException(
+                $"There is no display to open a window on ({SDL_GetError()}). Use --headless to run without one.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_ES);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        window = SDL_CreateWindow(
+            title, width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
+        context = window is null ? null : SDL_GL_CreateContext(window);
+        if (context is null)
+            throw new StartupException($"OpenGL ES 3.0 is not available: {SDL_GetError()}");
     }
 }

@@ -50,8 +50,8 @@ public sealed class Engine : IDisposable
     /// <summary>Why the game could not go on, if it could not.</summary>
     public string? Failure { get; private set; }
 
-    /// <summary>Whether the frame that runs now will be shown when it ends.</summary>
-    public bool ShowsFrame => _hiddenUntil is not { } until || Options.Clock.Now >= until;
+    /// <summary>Whether the frame that runs now is drawn and shown, as was decided when its drawing was due.</summary>
+    public bool ShowsFrame { get; private set; } = true;
 
     internal FrameClock Clock { get; }
 
@@ -74,8 +74,8 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>
-    /// Frames run but are not shown until <see cref="ShowFrames"/>, so that the first one that is shown has what the game's
-    /// start has made. Meanwhile a frame follows as soon as a worker has posted what it was waiting for.
+    /// Frames run but are neither drawn nor shown until <see cref="ShowFrames"/>, so that the first one that is shown has what
+    /// the game's start has made. Meanwhile a frame follows as soon as a worker has posted what it was waiting for.
     /// </summary>
     public void HideFrames() => _hiddenUntil = Options.Clock.Now + LongestHiddenStart;
 
@@ -114,7 +114,11 @@ public sealed class Engine : IDisposable
         RunPhases(FramePhase.Input, FramePhase.FirstFrame);
         while (Clock.BeginFixedStep())
             RunPhases(FramePhase.FixedStep, FramePhase.TriggerAreas);
-        RunPhases(FramePhase.PointerEvents, FramePhase.Present);
+        RunPhases(FramePhase.PointerEvents, FramePhase.Gizmos);
+        ShowsFrame = _hiddenUntil is not { } until || Options.Clock.Now >= until;
+        if (ShowsFrame)
+            RunPhases(FramePhase.Render, FramePhase.Render);
+        RunPhases(FramePhase.Destruction, FramePhase.Present);
         if (ShowsFrame)
             Options.Display?.Present();
     }
