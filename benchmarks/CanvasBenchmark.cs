@@ -15,7 +15,7 @@ internal sealed class CanvasBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         yield return new(
-            "5,000 images moved from Lua, against one draw call", Measure.RatioOf(() => OnCanvas().Seconds, ByHand), 1.2);
+            "5,000 images moved from Lua, against one draw call", Measure.RatioOf(() => OnCanvas().Seconds, ByHand), 1.1);
         yield return new("5,000 images moved from Lua, bytes", OnCanvas().Bytes, 0);
     }
 
