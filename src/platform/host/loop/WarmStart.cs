@@ -9,7 +9,7 @@ public static class WarmStart
 {
     public static void Begin() => _ = Task.Run(() =>
     {
+        BundleFile.LoadCodecs(); // The script bundles need them first, in the first frame; the font waits for the drawing.
         Font.OpenDefault();
-        BundleFile.LoadCodecs();
     });
 }
