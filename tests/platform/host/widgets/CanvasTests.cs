@@ -149,6 +149,20 @@ public sealed class CanvasTests
         Assert.Null(EventSystem.Raycast(new Vector2(19, 59)).Node);
     }
 
+    [Theory]
+    [InlineData(50, 50, true)]
+    [InlineData(63, 63, true)] // Outside the image as it would stand unturned and unscaled.
+    [InlineData(64, 36, false)] // Inside the box around its corners.
+    [InlineData(90, 90, false)]
+    public void An_image_that_is_turned_and_scaled_on_an_overlay_is_hit_where_it_is_drawn(int x, int y, bool hit)
+    {
+        using var host = TestHost.Drawing();
+        var image = Stage.NewCanvas().Paint(Color.Red, 40, 40, 20, 20);
+        (image.Pane.LocalEulerAngles, image.Pane.LocalScale) = (new Vector3(0, 0, 45), new Vector3(2, 1, 1));
+        Assert.Equal(hit, Picture.Matches(Draw(host)[x, y], Color.Red));
+        Assert.Equal(hit ? image.Node : null, EventSystem.Raycast(new Vector2(x + 0.5f, y + 0.5f)).Node);
+    }
+
     [Fact]
     public void A_world_canvas_stands_in_the_scene_behind_overlays()
     {
