@@ -39,7 +39,8 @@ install_packages() {
         fi
         echo "Installing ${missing[*]}" >&2
         "${as_root[@]}" apt-get update -qq >&2
-        "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+        "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive \
+            apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
     fi
     mkdir -p "${packages_checked%/*}"
     [[ $packages_checked -nt $status ]] || checked=()
@@ -80,7 +81,8 @@ publish() {
     local project=$root/$1 out=$root/artifacts/$2 built=
     shift 2
     [[ ! -f $out/.built ]] || read -r built <"$out/.built" || true
-    if [[ $built == "options: $*" && -z $(find "$root/src" "$(dirname "$project")" "$root"/Directory.* -newer "$out/.built" -print -quit) ]]; then
+    if [[ $built == "options: $*" ]] &&
+        [[ -z $(find "$root/src" "$(dirname "$project")" "$root"/Directory.* -newer "$out/.built" -print -quit) ]]; then
         return
     fi
     echo "Building $(basename "$out")..." >&2

@@ -34,7 +34,7 @@ public sealed class Font : HostObject, IDisposable
 
     private Glyph MissingGlyph => field ??= Measure(0);
 
-    /// <summary>From any thread: opens the default typeface and its glyph scaler, which are slow to open the first time.</summary>
+    /// <summary>From any thread: opens the default typeface and its glyph scaler, slow to open the first time.</summary>
     internal static void OpenDefault()
     {
         using var font = new SKFont(SystemFonts.DefaultTypeface);
