@@ -61,12 +61,16 @@ internal static class BindingWriter
 
     private static string Function(INamedTypeSymbol type, IGrouping<string, IMethodSymbol> overloads)
     {
-        var bodies = overloads.Count() == 1
-            ? [CallWriter.Body(type, overloads.First())]
-            : overloads.Select(method => $"new Overload({CallWriter.Body(type, method)}, [{CallWriter.Signature(type, method)}])");
         var answersNothing = overloads.All(method =>
             method.MethodKind != MethodKind.Constructor && method.ReturnsVoid && !method.Outputs().Any());
-        return $"c.{(answersNothing ? "Procedure" : "Function")}(\"{overloads.Key}\", {string.Join(", ", bodies)});";
+        var kind = answersNothing ? "Procedure" : "Function";
+        if (overloads.Count() == 1 && CallWriter.Shape(overloads.First()) is var (arguments, results))
+        {
+            var shape = answersNothing ? $"arguments: {arguments}" : $"arguments: {arguments}, results: {results}";
+            return $"c.{kind}(\"{overloads.Key}\", {CallWriter.Body(type, overloads.First())}, {shape});";
+        }
+        var bodies = overloads.Select(method => $"new Overload({CallWriter.Body(type, method)}, [{CallWriter.Signature(type, method)}])");
+        return $"c.{kind}(\"{overloads.Key}\", {string.Join(", ", bodies)});";
     }
 
     private static string Value(INamedTypeSymbol type, ISymbol member)

@@ -31,6 +31,16 @@ internal static class CallWriter
         return code.Append($"return {(result is null ? 0 : 1) + method.Outputs().Count()}; }}").ToString();
     }
 
+    /// <summary>How many values a script passes and gets back, where it is fixed: not where a list of arguments repeats.</summary>
+    public static (int Arguments, int Results)? Shape(IMethodSymbol method)
+    {
+        if (method.Parameters.Any(parameter => parameter.IsParams))
+            return null;
+        var arguments = (HasSelf(method) ? 1 : 0) + method.Inputs().Sum(parameter => parameter.TakesTable() ? 2 : 1);
+        var results = (method.MethodKind == MethodKind.Constructor || !method.ReturnsVoid ? 1 : 0) + method.Outputs().Count();
+        return (arguments, results);
+    }
+
     /// <summary>The parameters that an overload is chosen by.</summary>
     public static string Signature(INamedTypeSymbol type, IMethodSymbol method)
     {
@@ -56,7 +66,7 @@ internal static class CallWriter
             return member.ContainingType.Code();
         if (type.IsValueType)
             return $"s.ReadInPlace<{type.Code()}>(1)";
-        return $"s.{(member.Has("AcceptsDestroyed") ? "ReadEvenDestroyed" : "Read")}<{type.Code()}>(1)";
+        return $"s.{(member.Has("AcceptsDestroyed") ? "ReadEvenDestroyed" : "ReadObject")}<{type.Code()}>(1)";
     }
 
     public static string Read(ITypeSymbol type, int position) =>
@@ -78,6 +88,7 @@ internal static class CallWriter
             { } element => $"s.Read<{element.Code()}[]>({position})",
             _ when parameter.TakesTable() => $"s.ReadCallback<{type.Code()}>({position})",
             _ when parameter.Has("AcceptsDestroyed") => $"s.ReadEvenDestroyed<{type.Code()}>({position})",
+            _ when type.IsBoundObject() => $"s.ReadObject<{type.Code()}>({position})",
             _ => $"s.Read<{type.Code()}>({position})",
         };
         return parameter.MayBeLeftOut() ? $"s.Has({position}) ? {read} : {Default(parameter)}" : read;

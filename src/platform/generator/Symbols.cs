@@ -67,6 +67,11 @@ internal static class Symbols
     public static bool IsRoutineSteps(this ITypeSymbol type) =>
         type is INamedTypeSymbol { Name: "IEnumerator", Arity: 1 } steps && steps.TypeArguments[0].FullName() == "Host.Wait";
 
+    /// <summary>Whether a script hands the type over as one of the objects that it holds, as opposed to a value or a table.</summary>
+    public static bool IsBoundObject(this ITypeSymbol type) =>
+        type is INamedTypeSymbol { TypeKind: TypeKind.Class, IsGenericType: false, SpecialType: SpecialType.None } named
+        && named.Lineage().All(ancestor => ancestor.FullName() is not ("Vumo.Scripting.LuaHandle" or "System.Type"));
+
     public static bool IsNumber(this ITypeSymbol type) =>
         type.SpecialType is >= SpecialType.System_SByte and <= SpecialType.System_Double and not SpecialType.System_Decimal;
 

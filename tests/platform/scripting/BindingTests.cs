@@ -42,7 +42,7 @@ public sealed class BindingTests : IDisposable
 
     [Theory]
     [InlineData("S.Split('1', 2)", "Framework.Specimen.Split: argument 1: expected number, got string")]
-    [InlineData("S.Split(1)", "Framework.Specimen.Split: argument 2: expected number, got nothing")]
+    [InlineData("S.Split(1)", "Framework.Specimen.Split: argument 2: expected number, got nil")]
     [InlineData("s.Speak(io.stdout, 'a')", "Framework.Specimen.Speak: argument 1: expected Specimen, got userdata")]
     [InlineData("S.Pick(s, 1)", "Framework.Specimen.Pick: no overload takes (Specimen, number)")]
     [InlineData("S.Throw()", "Framework.Specimen.Throw: InvalidOperationException: on purpose")]

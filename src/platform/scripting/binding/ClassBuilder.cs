@@ -3,6 +3,9 @@ namespace Vumo.Scripting;
 /// <summary>Collects the members of one class into the table that binding.lua builds the class from.</summary>
 public sealed class ClassBuilder
 {
+    /// <summary>A shape is arguments * this + results, as binding.lua reads it.</summary>
+    private const int ShapeBase = 256;
+
     private readonly string _className;
     private readonly LuaTable _members;
 
@@ -11,11 +14,24 @@ public sealed class ClassBuilder
     /// <summary>A static function, or a method that takes its object as the first argument.</summary>
     public void Function(string name, LuaBody body) => Add("functions", name, body);
 
+    /// <summary>A function that takes and answers so many values; its wrapper is the cheaper for knowing how many.</summary>
+    public void Function(string name, LuaBody body, int arguments, int results)
+    {
+        Function(name, body);
+        Put("shapes", name, arguments * ShapeBase + results);
+    }
+
     public void Function(string name, params Overload[] overloads) =>
         Function(name, stack => Overload.Choose(overloads, stack).Body(stack));
 
     /// <summary>A function that answers nothing; its wrapper is the cheaper for that.</summary>
     public void Procedure(string name, LuaBody body) => Add("procedures", name, body);
+
+    public void Procedure(string name, LuaBody body, int arguments)
+    {
+        Procedure(name, body);
+        Put("shapes", name, arguments * ShapeBase);
+    }
 
     public void Procedure(string name, params Overload[] overloads) =>
         Procedure(name, stack => Overload.Choose(overloads, stack).Body(stack));

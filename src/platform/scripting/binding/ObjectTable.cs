@@ -72,9 +72,13 @@ internal sealed unsafe class ObjectTable(LuaState state)
         return _slotOf[value] = slot;
     }
 
+    /// <summary>
+    /// The userdata's address must be the slot's own: no other userdata can be there while the slot is taken. Its size is not
+    /// asked, as any full userdata can be read for four bytes, Lua's blocks being aligned to eight.
+    /// </summary>
     private int SlotAt(LuaStack stack, int index)
     {
-        if (stack.TypeAt(index) != LuaType.Userdata || lua_objlen(stack.Thread, index) != sizeof(int))
+        if (stack.TypeAt(index) != LuaType.Userdata)
             return -1;
         var userdata = (int*)lua_touserdata(stack.Thread, index);
         return (uint)*userdata < (uint)_slots.Length && _slots[*userdata].Address == (nint)userdata ? *userdata : -1;

@@ -34,6 +34,14 @@ public readonly unsafe struct LuaStack
 
     public T? ReadOrNull<T>(int index) => Has(index) ? Read<T>(index) : default;
 
+    /// <summary>
+    /// Reads an object of a bound class as <see cref="Read{T}"/> does, in the caller's own code: shared generic code would
+    /// look its type up at every call.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public T ReadObject<T>(int index) where T : class =>
+        State.Objects.At(this, index) is T value && value is not HostObject { IsAlive: false } ? value : Read<T>(index);
+
     public T ReadEvenDestroyed<T>(int index) where T : class => State.Objects.At(this, index) as T ?? Read<T>(index);
 
     /// <summary>A struct inside its userdata, so that a script can change it.</summary>

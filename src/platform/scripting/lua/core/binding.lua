@@ -22,13 +22,43 @@ local function check(...)
     return ...
 end
 
-local function wrap(bound)
+-- A wrapper of a known shape, so many arguments and so many results, passes them on without varargs, which cost LuaJIT
+-- about as much as the rest of the wrapper. Its maker is compiled once for each shape.
+local SHAPE_BASE = 256 -- As ClassBuilder writes a shape: arguments * SHAPE_BASE + results.
+local makersOfShape = {}
+
+local function makerOf(shape)
+    local arguments, results = math.floor(shape / SHAPE_BASE), shape % SHAPE_BASE
+    local names = {}
+    for index = 1, math.max(arguments, results, 2) do names[index] = "v" .. index end
+    local parameters = table.concat(names, ", ", 1, arguments)
+    local source = ([[
+        local bound, failed, error = ...
+        return function(%s)
+            local %s = bound(%s)
+            if v1 == failed then
+                error(v2, 2)
+            end
+            return %s
+        end]]):format(parameters, table.concat(names, ", ", 1, math.max(results, 2)), parameters,
+        table.concat(names, ", ", 1, results))
+    return assert(loadstring(source, "=[binding]"))
+end
+
+local function wrap(bound, shape)
+    if shape then
+        makersOfShape[shape] = makersOfShape[shape] or makerOf(shape)
+        return makersOfShape[shape](bound, failed, error)
+    end
     return function(...) return check(bound(...)) end
 end
 runtime.wrap = wrap
 
 -- For a function that answers nothing: it saves the frame of check, which is a fifth of a call.
-local function wrapProcedure(bound)
+local function wrapProcedure(bound, shape)
+    if shape then
+        return wrap(bound, shape)
+    end
     return function(...)
         local first, message = bound(...)
         if first == failed then
@@ -89,11 +119,12 @@ local function inherit(own, base)
         for name, member in pairs(base and base[kind] or {}) do
             all[name] = name ~= "New" and member or nil
         end
+        local shapes = own.shapes or {}
         for name, member in pairs(own[kind] or {}) do
-            all[name] = (kind == "functions" or kind == "metamethods") and wrap(member) or member
+            all[name] = (kind == "functions" or kind == "metamethods") and wrap(member, shapes[name]) or member
         end
         if kind == "functions" then
-            for name, member in pairs(own.procedures or {}) do all[name] = wrapProcedure(member) end
+            for name, member in pairs(own.procedures or {}) do all[name] = wrapProcedure(member, shapes[name]) end
         end
         members[kind] = all
     end
