@@ -8,6 +8,10 @@ internal interface IBenchmark
     IEnumerable<Figure> Run();
 }
 
+/// <summary>A benchmark that takes minutes runs only when its name is asked for.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+internal sealed class OnlyByNameAttribute : Attribute;
+
 /// <summary>A ratio or a count of bytes, with its target.</summary>
 internal sealed record Figure(string What, double Measured, double AtMost);
 

@@ -2,7 +2,9 @@ using Vumo.Benchmarks;
 
 var chosen = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))
-    .Where(type => args.Length == 0 || args.Any(name => type.Name.Contains(name, StringComparison.OrdinalIgnoreCase)))
+    .Where(type => args.Length == 0
+        ? !type.IsDefined(typeof(OnlyByNameAttribute), inherit: false)
+        : args.Any(name => type.Name.Contains(name, StringComparison.OrdinalIgnoreCase)))
     .OrderBy(type => type.Name);
 
 Console.WriteLine("| What | Measured | At most | |");

@@ -16,7 +16,7 @@ internal sealed unsafe class ScriptCallBenchmark : IBenchmark
         var bare = host.Eval<LuaFunction>("function() local f = bare; for i = 1, 200000 do f() end end");
         return
         [
-            new("Script call with an object and three numbers, against a bare callback", Measure.Ratio(bound.Call, bare.Call), 5),
+            new("Script call with an object and three numbers, against a bare callback", Measure.Ratio(bound.Call, bare.Call), 4),
             new("Script call with an object and three numbers, bytes", Measure.Allocated(bound.Call), 0),
         ];
     }

@@ -43,6 +43,7 @@ internal sealed class Player(GameFolder game)
             if (engine.QuitRequested && Screenshot is not null)
                 lastFrame = Screen.Capture().EncodeToPng();
         });
+        MemoryReport.Schedule(engine);
         VuEngineStarter.Launch();
         engine.Run();
 

@@ -42,9 +42,11 @@ public sealed class ProgramRun : IDisposable
     public static ProgramRun Play(TestGame game, params string[] options) =>
         new(["play", game.Path, "--data", game.DataFolder, .. options]);
 
-    public int WaitForExit()
+    public int WaitForExit() => WaitForExit(Patience);
+
+    public int WaitForExit(TimeSpan patience)
     {
-        if (!_process.WaitForExit(Patience))
+        if (!_process.WaitForExit(patience))
             throw new TimeoutException($"The program did not end.\n{Output}\n{ErrorOutput}");
         _process.WaitForExit(); // This form also waits for the last output.
         return _process.ExitCode;

@@ -1,10 +1,10 @@
 using System.Text.Json.Nodes;
 using Vumo.SampleServer;
 
-namespace Vumo.Tests.Sample;
+namespace Vumo.Tests;
 
 /// <summary>A packed copy of the sample with its three servers, which offer the update that ./run offers.</summary>
-internal sealed class StagedSample : IDisposable
+public sealed class StagedSample : IDisposable
 {
     private readonly TestGame _update;
     private readonly WebServer _content;

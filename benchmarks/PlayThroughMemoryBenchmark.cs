@@ -1,0 +1,101 @@
+namespace Vumo.Benchmarks;
+
+/// <summary>
+/// The resident memory of the sample played for ten minutes in a window, as a player would: the first visit, then rounds
+/// of windows, photos, portraits and walks. It takes that long, so it runs only when asked for by name.
+/// </summary>
+[OnlyByName]
+internal sealed class PlayThroughMemoryBenchmark : IBenchmark
+{
+    private const string FirstScript = "Assets/Scripts/Lua/bootstrap/starter_lua.lua";
+    private static readonly TimeSpan Every = TimeSpan.FromSeconds(1);
+
+    /// <summary>The play's length; <c>VUMO_PLAY_SECONDS</c> shortens it for a look at the figures.</summary>
+    private static int Seconds => int.TryParse(Environment.GetEnvironmentVariable("VUMO_PLAY_SECONDS"), out var seconds) ? seconds : 600;
+
+    public IEnumerable<Figure> Run()
+    {
+        using var sample = new StagedSample(game =>
+        {
+            game.Lay("tests/sample/play-through", into: "Assets/Scripts/Lua/play-through");
+            var rounds = File.ReadAllText(Repository.PathOf("benchmarks/play-through/rounds.lua"));
+            game.Write("Assets/Scripts/Lua/play-through/rounds.lua", rounds.Replace("SECONDS = 600", $"SECONDS = {Seconds}"));
+            game.Write(FirstScript, "require 'play-through.rounds' require 'play-through.steps' " + File.ReadAllText(game[FirstScript]));
+        });
+        Environment.SetEnvironmentVariable("VUMO_MEMORY_REPORT", "30");
+        using var desktop = new VirtualDesktop();
+        using var run = new ProgramRun(
+            ["play", sample.Game.Path, "--data", sample.Game.DataFolder, "--size", "667x375"], desktop.Name);
+
+        var samples = new List<(double Seconds, long Bytes)>();
+        var start = DateTime.UtcNow;
+        string[] mappings = [];
+        while (!run.HasExited && ResidentBytes(run.ProcessId) is { } bytes)
+        {
+            samples.Add(((DateTime.UtcNow - start).TotalSeconds, bytes));
+            if (samples.Count % 30 == 0)
+                mappings = LargestMappings(run.ProcessId);
+            Thread.Sleep(Every);
+        }
+        var exitCode = run.WaitForExit(TimeSpan.FromMinutes(1));
+        var log = $"{run.Output}\n{run.ErrorOutput}";
+        if (exitCode != 0 || !run.Output.Contains("done: round") || log.Contains("\nerror:"))
+            throw new InvalidOperationException($"The play-through failed.\n{log}");
+        // Where the memory went, for whoever looks into a figure.
+        File.WriteAllLines(
+            Path.Combine(Path.GetTempPath(), "vumo-play-through-memory.txt"),
+            [.. samples.Select(sample => $"{sample.Seconds:0} {sample.Bytes / 1e6:0.0}"), .. mappings, .. run.ErrorOutput.Split('\n').Where(line => line.StartsWith("memory:", StringComparison.Ordinal) || line.StartsWith("copies:", StringComparison.Ordinal))]);
+
+        var length = samples[^1].Seconds;
+        var half = MedianAround(samples, length / 2);
+        var end = MedianAround(samples, length - 10);
+        return
+        [
+            new("Ten minutes of the sample in a window, peak resident megabytes", samples.Max(sample => sample.Bytes) / 1e6, 300),
+            new("Ten minutes of the sample in a window, percent grown in the second half", (end - half) * 100.0 / half, 5),
+        ];
+    }
+
+    /// <summary>The median of the ten seconds up to that time, so that one collection's moment weighs little.</summary>
+    private static double MedianAround(List<(double Seconds, long Bytes)> samples, double time)
+    {
+        var near = samples.Where(sample => sample.Seconds > time - 10 && sample.Seconds <= time).Select(sample => sample.Bytes).Order().ToList();
+        return near[near.Count / 2];
+    }
+
+    /// <summary>The resident megabytes of each mapped file, and of the anonymous memory, largest first.</summary>
+    private static string[] LargestMappings(int processId)
+    {
+        try
+        {
+            var byName = new Dictionary<string, long>();
+            var name = "";
+            foreach (var line in File.ReadLines($"/proc/{processId}/smaps"))
+            {
+                var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+                if (fields[0].Contains('-', StringComparison.Ordinal) && !fields[0].EndsWith(':'))
+                    name = fields.Length > 5 ? fields[5] : "[anonymous]";
+                else if (fields[0] == "Rss:")
+                    byName[name] = byName.GetValueOrDefault(name) + long.Parse(fields[1]);
+            }
+            return [.. byName.OrderByDescending(entry => entry.Value).Take(12).Select(entry => $"resident {entry.Value >> 10} MB: {entry.Key}")];
+        }
+        catch (IOException)
+        {
+            return [];
+        }
+    }
+
+    private static long? ResidentBytes(int processId)
+    {
+        try
+        {
+            var line = File.ReadLines($"/proc/{processId}/status").FirstOrDefault(line => line.StartsWith("VmRSS:", StringComparison.Ordinal));
+            return line is null ? null : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * 1024;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+}

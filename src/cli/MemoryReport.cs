@@ -1,0 +1,29 @@
+using Framework;
+
+namespace Vumo.Cli;
+
+/// <summary>
+/// With <c>VUMO_MEMORY_REPORT</c> set to a number of seconds, prints where the process's memory is at that interval, for
+/// whoever looks for what grows.
+/// </summary>
+internal static class MemoryReport
+{
+    public static void Schedule(Engine engine)
+    {
+        if (!double.TryParse(Environment.GetEnvironmentVariable("VUMO_MEMORY_REPORT"), out var interval) || interval <= 0)
+            return;
+        var next = 0.0;
+        engine.Schedule(FramePhase.Present, () =>
+        {
+            if (Time.RealTime < next)
+                return;
+            next = Time.RealTime + interval;
+            var heap = GC.GetGCMemoryInfo();
+            Console.Error.WriteLine(
+                $"memory: {Time.RealTime:0} s, resident {Environment.WorkingSet >> 20} MB, managed {GC.GetTotalMemory(false) >> 20} MB "
+                + $"(heap {heap.HeapSizeBytes >> 20}, large objects {heap.GenerationInfo[3].SizeAfterBytes >> 20}, committed {heap.TotalCommittedBytes >> 20}, fragmented {heap.FragmentedBytes >> 20}, "
+                + $"collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}), "
+                + $"Lua {(ScriptClient.Instance?.State?.MemoryBytes ?? 0) >> 20} MB, GPU objects {Graphics.LiveObjects}");
+        });
+    }
+}
