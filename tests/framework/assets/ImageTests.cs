@@ -222,6 +222,24 @@ public sealed class ImageTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_that_nobody_shows_go_beyond_a_few_megabytes_those_asked_for_longest_ago_first()
+    {
+        string Url(string name) => $"file://{_game.WritePicture($"{name}.png", Color.Red, 1024, 1536)}"; // 6 MiB each.
+        var urls = new[] { Url("shown"), Url("old"), Url("recent"), Url("new") };
+        using var host = _game.Start();
+        var cache = WWWImageCache.Instance!;
+        DownloadImageComp.Get(NewImage().Node).SetImage(urls[0], null);
+        var (old, recent) = (cache.GetResource(urls[1], null), cache.GetResource(urls[2], null));
+        host.StepUntil(() => old.IsDone && recent.IsDone, secondsEach: 0);
+        var shown = cache.GetResource(urls[0], null);
+        host.StepUntil(() => shown.IsDone, secondsEach: 0);
+
+        cache.GetResource(urls[2], null);
+        cache.GetResource(urls[3], null);
+        Assert.Equal((false, true, false), (shown.IsDestroy, old.IsDestroy, recent.IsDestroy));
+    }
+
+    [Fact]
     public void A_failing_address_is_tried_four_times_five_seconds_apart_under_the_default_picture()
     {
         using var server = new TestWebServer(_ => WebReply.Text("no picture"));

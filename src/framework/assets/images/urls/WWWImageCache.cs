@@ -1,9 +1,17 @@
 namespace Framework;
 
-/// <summary>Downloads each picture address once, a few at a time, and keeps the texture in memory for everybody.</summary>
+/// <summary>
+/// Downloads each picture address once, a few at a time, and keeps the texture in memory for everybody. Pictures that
+/// nobody shows are kept for a second look while they take little memory; beyond that, those asked for longest ago go.
+/// </summary>
 public sealed class WWWImageCache : SingletonSceneScript<WWWImageCache>
 {
     public const int MAX_CONCUR_COUNT = 3;
+
+    /// <summary>The pixels of pictures that nobody shows, kept in case they are asked for again: four photos or so.</summary>
+    public const int UNUSED_BYTES_KEPT = 8 << 20;
+
+    private long _requests;
 
     private readonly Dictionary<string, WWWImageResource> _imgResources = [];
     private readonly Listeners<WWWImageResource, LoadHandler> _completeHandlers = new();
@@ -23,6 +31,7 @@ public sealed class WWWImageCache : SingletonSceneScript<WWWImageCache>
             CLogger.LogError($"[url={url}], www image path is empty!");
         if (!_imgResources.TryGetValue(url, out var entry) || entry.IsDestroy)
         {
+            LetUnusedGo();
             entry = _imgResources[url] = new WWWImageResource(url);
             entry.Retain();
             AddListener(entry, onComplete);
@@ -36,6 +45,7 @@ public sealed class WWWImageCache : SingletonSceneScript<WWWImageCache>
         {
             AddListener(entry, onComplete);
         }
+        entry.LastRequest = ++_requests;
         return entry;
     }
 
@@ -117,6 +127,22 @@ public sealed class WWWImageCache : SingletonSceneScript<WWWImageCache>
             entry.Release();
         _imgResources.Remove(entry.url);
         entry.Destroy();
+    }
+
+    /// <summary>Without this, a long session would keep every picture that it has ever shown.</summary>
+    private void LetUnusedGo()
+    {
+        var unused = _imgResources.Values
+            .Where(entry => entry is { IsDone: true, IsDestroy: false, RefCount: <= 1, tex2D: not null })
+            .OrderByDescending(entry => entry.LastRequest)
+            .ToList();
+        var kept = 0L;
+        foreach (var entry in unused)
+        {
+            kept += entry.tex2D!.Bytes.Length;
+            if (kept > UNUSED_BYTES_KEPT)
+                DestroyResource(entry);
+        }
     }
 
     public void DestroyUnusedResources() =>

@@ -9,6 +9,9 @@ public sealed class WWWImageResource(string url) : LoadHandle
 
     public Texture2D? tex2D { get; internal set; }
 
+    /// <summary>When it was last asked for, by the cache's count of requests.</summary>
+    internal long LastRequest { get; set; }
+
     public void Destroy()
     {
         IsDestroy = true;
