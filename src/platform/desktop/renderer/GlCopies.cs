@@ -1,6 +1,9 @@
 namespace Vumo.Desktop;
 
-/// <summary>The device's copies of assets. Each ends when its asset is destroyed, or has been collected as garbage.</summary>
+/// <summary>
+/// The device's copies of assets. Each ends when its asset is destroyed, or has been collected as garbage; so that the
+/// collector comes in time for those that nobody destroys, it is told what the copies take.
+/// </summary>
 internal sealed class GlCopies(GlState state)
 {
     private readonly HashSet<Copy> _copies = [];
@@ -40,16 +43,30 @@ internal sealed class GlCopies(GlState state)
         }
     }
 
-    private sealed class Copy(GlCopies all, GraphicsAsset asset, GlObject held) : IDisposable
+    private sealed class Copy : IDisposable
     {
-        public WeakReference<GraphicsAsset> Asset { get; } = new(asset);
+        private readonly GlCopies _all;
+        private readonly GlObject _held;
+        private readonly long _bytes;
 
-        public GlObject Object => held;
+        public Copy(GlCopies all, GraphicsAsset asset, GlObject held)
+        {
+            (_all, _held, _bytes, Asset) = (all, held, asset.DeviceBytes, new(asset));
+            if (_bytes > 0)
+                GC.AddMemoryPressure(_bytes);
+        }
+
+        public WeakReference<GraphicsAsset> Asset { get; }
+
+        public GlObject Object => _held;
 
         public void Dispose()
         {
-            if (all._copies.Remove(this))
-                held.Free();
+            if (!_all._copies.Remove(this))
+                return;
+            _held.Free();
+            if (_bytes > 0)
+                GC.RemoveMemoryPressure(_bytes);
         }
     }
 }

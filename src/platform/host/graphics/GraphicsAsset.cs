@@ -6,6 +6,9 @@ public abstract class GraphicsAsset : HostObject
     /// <summary>What the device holds for this asset.</summary>
     internal IDisposable? DeviceCopy { get; set; }
 
+    /// <summary>About what the device's copy takes, where that is much.</summary>
+    internal virtual long DeviceBytes => 0;
+
     protected override void OnDestroy() => ReleaseDeviceCopy();
 
     private protected void ReleaseDeviceCopy()

@@ -24,6 +24,8 @@ public sealed class RenderTexture : Texture
 
     public int DepthBits { get; }
 
+    internal override long DeviceBytes => (long)Width * Height * (DepthBits > 0 ? 8 : 4) * Math.Max(1, Samples);
+
     /// <summary>Samples to a pixel, as far as the device can; 1 for no multisampling. A change discards the content.</summary>
     public int Samples
     {

@@ -151,6 +151,8 @@ public sealed class Texture2D : Texture
         ? (first, first + count)
         : (Math.Min(ChangedRows.From, first), Math.Max(ChangedRows.To, first + count));
 
+    internal override long DeviceBytes => HasMipmaps ? _bytes.Length * 4L / 3 : _bytes.Length;
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
