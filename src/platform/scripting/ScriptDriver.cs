@@ -25,5 +25,6 @@ public sealed class ScriptDriver : SceneScript
     {
         _state?.ReleaseHandles();
         _lateFrame?.Call(Time.DeltaTime, Time.UnscaledDeltaTime);
+        _state?.StepCollector();
     }
 }

@@ -211,6 +211,23 @@ public sealed class StarterTests
         Assert.Equal(1, host.Printed.Count(line => line == "late")); // The running scripts' own call still falls due.
     }
 
+    [Fact]
+    public void What_scripts_destroyed_and_forgot_is_let_go_while_the_game_runs()
+    {
+        using var host = new TestHost();
+        var forgotten = Forgotten(host);
+        host.Step(600);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(forgotten.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Forgotten(TestHost host) =>
+        new(host.Eval<SceneNode>("(function() local n = Host.SceneNode.New('window', Host.Image); n:Destroy(); return n end)()"));
+
     /// <summary>The general log's lines that are information, without their prefix and time.</summary>
     private static string[] GeneralLog() =>
     [

@@ -13,7 +13,7 @@ internal sealed class BindingRuntime
         (Wrap, Declare, Define) = (Export<LuaFunction>("wrap"), Export<LuaFunction>("declare"), Export<LuaFunction>("define"));
         (AddModule, OpenModules) = (Export<LuaFunction>("addModule"), Export<LuaFunction>("openModules"));
         (RedirectPrint, Collect) = (Export<LuaFunction>("redirectPrint"), Export<LuaFunction>("collect"));
-        (Text, Reserve) = (Export<LuaFunction>("text"), Export<LuaFunction>("reserve"));
+        (Text, Reserve, Step) = (Export<LuaFunction>("text"), Export<LuaFunction>("reserve"), Export<LuaFunction>("step"));
         (Failed, Userdata) = (Export<LuaTable>("failed"), Export<LuaTable>("userdata"));
         ValueMetatables = [.. ValueShape.All.Select(shape => Export<LuaTable>(shape.Name))];
 
@@ -53,6 +53,9 @@ internal sealed class BindingRuntime
     public LuaFunction RedirectPrint { get; }
 
     public LuaFunction Collect { get; }
+
+    /// <summary>Does as much of the collector's work as allocating so many kilobytes would.</summary>
+    public LuaFunction Step { get; }
 
     /// <summary>The first result of a bound function that has failed; the second is the message.</summary>
     public LuaTable Failed { get; }

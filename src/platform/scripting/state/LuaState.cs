@@ -174,6 +174,18 @@ public sealed unsafe class LuaState : IDisposable
         Runtime.Collect.Call();
     }
 
+    /// <summary>
+    /// Does a little of the collector's work. Lua weighs only its own memory, in which an object is a few bytes, so on its
+    /// own it would seldom let go of the windows and textures that scripts have destroyed and forgotten. A step in each
+    /// frame goes through a heap of a few megabytes in some seconds.
+    /// </summary>
+    public void StepCollector()
+    {
+        const int kilobytesEachFrame = 4;
+        if (IsOpen)
+            Runtime.Step.Call(kilobytesEachFrame);
+    }
+
     /// <summary>Closes the state; from inside a script, as soon as that script has returned.</summary>
     public void Dispose()
     {

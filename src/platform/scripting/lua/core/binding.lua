@@ -13,6 +13,7 @@ function runtime.same(value) return value end
 function runtime.text(value) return tostring(value) end
 function runtime.reserve(values) unpack(nothing, 1, values) end
 function runtime.collect() collectgarbage() end
+function runtime.step(kilobytes) collectgarbage("step", kilobytes) end
 
 -- Always reached by tail calls, so that level 2 is the script's line.
 local function check(...)
