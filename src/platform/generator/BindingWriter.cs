@@ -125,7 +125,7 @@ internal static class BindingWriter
     {
         var (keep, source) = notice.IsStatic ? ("", owner) : ($"var o = {owner}; ", "o");
         var handler = notice.Type.Code();
-        return $"static s => {{ {keep}return s.Return(new ScriptEvent(typeof({handler}), {(notice.IsStatic ? "true" : "false")}, "
+        return $"static s => {{ {keep}return s.Return(new ScriptEvent(typeof({handler}), {(notice.IsStatic ? "null" : "o")}, "
             + $"d => {source}.@{notice.Name} += ({handler})d, d => {source}.@{notice.Name} -= ({handler})d)); }}";
     }
 

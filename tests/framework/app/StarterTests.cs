@@ -211,22 +211,27 @@ public sealed class StarterTests
         Assert.Equal(1, host.Printed.Count(line => line == "late")); // The running scripts' own call still falls due.
     }
 
-    [Fact]
-    public void What_scripts_destroyed_and_forgot_is_let_go_while_the_game_runs()
+    [Theory]
+    [InlineData("")]
+    [InlineData("n:AddComponent(Host.Button).Clicked:Add(function() n:Destroy() end)")]
+    public void What_scripts_destroyed_and_forgot_is_let_go_while_the_game_runs(string listener)
     {
         using var host = new TestHost();
-        var forgotten = Forgotten(host);
-        host.Step(600);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        var forgotten = Forgotten(host, listener);
+        for (var round = 0; round < 2; round++) // A listener's handle goes in the first, and then what it held.
+        {
+            host.Step(1200);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
         GC.Collect();
 
         Assert.False(forgotten.IsAlive);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference Forgotten(TestHost host) =>
-        new(host.Eval<SceneNode>("(function() local n = Host.SceneNode.New('window', Host.Image); n:Destroy(); return n end)()"));
+    private static WeakReference Forgotten(TestHost host, string listener) => new(host.Eval<SceneNode>(
+        $"(function() local n = Host.SceneNode.New('window', Host.Image) {listener} n:Destroy() return n end)()"));
 
     /// <summary>The general log's lines that are information, without their prefix and time.</summary>
     private static string[] GeneralLog() =>

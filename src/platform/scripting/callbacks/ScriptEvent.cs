@@ -1,15 +1,18 @@
 namespace Vumo.Scripting;
 
 /// <summary>An event as scripts see it: <c>button.Clicked:Add(self.OnClick, self)</c>.</summary>
-public sealed class ScriptEvent(Type handlerType, bool isStatic, Action<Delegate> add, Action<Delegate> remove)
+/// <param name="owner">The object whose event it is; none for a static event.</param>
+public sealed class ScriptEvent(Type handlerType, object? owner, Action<Delegate> add, Action<Delegate> remove)
 {
     [ScriptVisible]
     public void Add(LuaFunction handler, LuaTable? target)
     {
         var listener = DelegateFactory.CreateDelegate(handlerType, handler, target);
         add(listener);
-        if (isStatic)
+        if (owner is null)
             handler.State.StaticListeners.Add((remove, listener));
+        else if (owner is HostObject destroyable)
+            handler.State.ObjectListeners.Add(destroyable, remove, listener);
     }
 
     /// <summary>Takes the same function and table that were added.</summary>
@@ -19,5 +22,7 @@ public sealed class ScriptEvent(Type handlerType, bool isStatic, Action<Delegate
         var listener = DelegateFactory.CreateDelegate(handlerType, handler, target);
         remove(listener);
         handler.State.StaticListeners.Remove((remove, listener));
+        if (owner is HostObject destroyable)
+            handler.State.ObjectListeners.Remove(destroyable, listener);
     }
 }

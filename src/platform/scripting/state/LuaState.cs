@@ -75,6 +75,8 @@ public sealed unsafe class LuaState : IDisposable
     /// <summary>The scripts' listeners of static events, which would hold this state for the rest of the run.</summary>
     internal List<(Action<Delegate> Remove, Delegate Listener)> StaticListeners { get; } = [];
 
+    internal ObjectListeners ObjectListeners { get; } = new();
+
     /// <summary>Compiles a script; its name appears in errors and tracebacks.</summary>
     /// <exception cref="LuaException">The script has a syntax error.</exception>
     public LuaFunction Load(ReadOnlySpan<byte> source, string name)
@@ -177,13 +179,15 @@ public sealed unsafe class LuaState : IDisposable
     /// <summary>
     /// Does a little of the collector's work. Lua weighs only its own memory, in which an object is a few bytes, so on its
     /// own it would seldom let go of the windows and textures that scripts have destroyed and forgotten. A step in each
-    /// frame goes through a heap of a few megabytes in some seconds.
+    /// frame goes through a heap of a few megabytes in some seconds. Destroyed objects lose their scripts' listeners first.
     /// </summary>
     public void StepCollector()
     {
-        const int kilobytesEachFrame = 4;
-        if (IsOpen)
-            Runtime.Step.Call(kilobytesEachFrame);
+        const int kilobytesEachFrame = 16;
+        if (!IsOpen)
+            return;
+        ObjectListeners.RemoveFromDestroyed();
+        Runtime.Step.Call(kilobytesEachFrame);
     }
 
     /// <summary>Closes the state; from inside a script, as soon as that script has returned.</summary>
