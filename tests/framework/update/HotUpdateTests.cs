@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
@@ -494,6 +495,52 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
+    public void The_frames_go_on_while_the_installed_files_are_read_and_one_changed_in_place_is_fetched_again()
+    {
+        var content = _server.Add("a", 1000);
+        _server.Files.Add(("b", []));
+        Update();
+        var (spoilt, time) = ((byte[])content.Clone(), File.GetLastWriteTimeUtc(Local + "a"));
+        spoilt[500] ^= 1;
+        File.WriteAllBytes(Local + "a", spoilt);
+        File.SetLastWriteTimeUtc(Local + "a", time); // Only its bytes tell.
+        using var reading = new SlowRead(Local + "b");
+        _server.Version = "1.0.2";
+        var calls = _server.Calls.Count;
+
+        BeginUpdate();
+        _host.StepUntil(() => reading.HasBegun);
+        _host.Step(30);
+        Assert.Equal("2 4", _host.Eval<string>("table.concat(events, ' ')"));
+        reading.End();
+
+        Assert.Equal("2 4 6 9 10 16:a 14 15", Continue());
+        Assert.Equal(content, File.ReadAllBytes(Local + "a"));
+        var fetched = _server.Calls.Skip(calls).Select(call => call.Target).Where(target => target.StartsWith("/files/"));
+        Assert.Equal(["/files/a"], fetched);
+    }
+
+    [Fact]
+    public void A_check_abandoned_while_it_reads_the_installed_files_changes_nothing_and_fetches_nothing()
+    {
+        _server.Files.Add(("b", []));
+        Update();
+        using var reading = new SlowRead(Local + "b");
+        _server.Version = "1.0.2";
+        _server.Add("c", 10);
+        var before = FilesUnder(Local);
+
+        BeginUpdate();
+        _host.StepUntil(() => reading.HasBegun);
+        GameUpdateMgr.Instance.Dispose();
+        reading.End();
+
+        Assert.False(_host.ComesTrueWithin("#events > 2", TimeSpan.FromMilliseconds(300)));
+        Assert.DoesNotContain(_server.Calls, call => call.Target.StartsWith("/files/c"));
+        Assert.Equal(before, FilesUnder(Local));
+    }
+
+    [Fact]
     public void A_server_that_cannot_be_reached_is_reported_as_under_maintenance()
     {
         var closed = new TcpListener(IPAddress.Loopback, 0);
@@ -531,6 +578,10 @@ public sealed class HotUpdateTests : IDisposable
         return bytes.ToArray();
     }
 
+    private static string FilesUnder(string folder) => string.Join('\n', Directory
+        .GetFiles(folder, "*", SearchOption.AllDirectories).Order()
+        .Select(path => new FileInfo(path)).Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc:O}"));
+
     private void Restart()
     {
         _host.TakeErrors();
@@ -540,9 +591,14 @@ public sealed class HotUpdateTests : IDisposable
 
     private string Update(string until = "ended")
     {
+        BeginUpdate();
+        return Continue(until);
+    }
+
+    private void BeginUpdate()
+    {
         _host.Run("for i = #events, 1, -1 do events[i] = nil end; last, waiting, ended = {}");
         _host.Run($"helper:StartUpdate('{_server.Url}', 'town', 2, 'shop', 9, 'pkg')");
-        return Continue(until);
     }
 
     /// <summary>Plays an impatient player, who presses every button twice.</summary>
@@ -553,5 +609,34 @@ public sealed class HotUpdateTests : IDisposable
             if waiting then waiting = false; helper:DoNext(); helper:DoNext() end
             """));
         return _host.Eval<string>("table.concat(events, ' ')");
+    }
+
+    /// <summary>
+    /// A named pipe in the place of an empty file: reading it lasts until the test ends it, as the read of a large file
+    /// would last, and then gives no bytes.
+    /// </summary>
+    private sealed class SlowRead : IDisposable
+    {
+        private readonly ManualResetEventSlim _begun = new();
+        private readonly ManualResetEventSlim _ended = new();
+
+        public SlowRead(string path)
+        {
+            File.Delete(path);
+            using (var make = Process.Start("mkfifo", [path]))
+                make.WaitForExit();
+            Task.Run(() =>
+            {
+                using var writer = new FileStream(path, FileMode.Open, FileAccess.Write); // Opens once a reader has.
+                _begun.Set();
+                _ended.Wait(TimeSpan.FromSeconds(10)); // So that a reader on the main thread fails the test, not hangs it.
+            });
+        }
+
+        public bool HasBegun => _begun.IsSet;
+
+        public void End() => _ended.Set();
+
+        public void Dispose() => End();
     }
 }

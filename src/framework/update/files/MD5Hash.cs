@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
@@ -7,6 +8,9 @@ namespace Framework;
 /// <summary>MD5 digests as text: 32 lower-case digits, unless a member says otherwise.</summary>
 public static class MD5Hash
 {
+    /// <summary>A millisecond or two of hashing: how long a stop may have to wait.</summary>
+    private const int ChunkSize = 1 << 20;
+
     /// <summary>The digest as upper-case pairs joined by "-"; none, with a logged error, for a missing file.</summary>
     public static string? GetFileMD5(string filePath) =>
         StringToBitConverter(GetFileMD5_lowercase(filePath)?.ToUpperInvariant(), 2);
@@ -28,6 +32,28 @@ public static class MD5Hash
 
     /// <summary>Reads the stream from its position to its end.</summary>
     public static string Get(Stream stream) => Convert.ToHexStringLower(MD5.HashData(stream));
+
+    /// <summary>Reads the stream from its position to its end, and gives up between two reads once it is told to stop.</summary>
+    /// <exception cref="OperationCanceledException">The token was cancelled.</exception>
+    public static string Get(Stream stream, CancellationToken stop)
+    {
+        using var digest = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
+        var chunk = ArrayPool<byte>.Shared.Rent(ChunkSize);
+        try
+        {
+            for (int count; (count = stream.Read(chunk, 0, ChunkSize)) > 0;)
+            {
+                stop.ThrowIfCancellationRequested();
+                digest.AppendData(chunk, 0, count);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
+        }
+        stop.ThrowIfCancellationRequested();
+        return Convert.ToHexStringLower(digest.GetHashAndReset());
+    }
 
     public static bool Verify(string input, string hash) => SameDigest(Get(input), hash);
 

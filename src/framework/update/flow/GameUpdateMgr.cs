@@ -9,8 +9,8 @@ namespace Framework;
 /// <remarks>
 /// A check is a run through the states of <see cref="UpdateState"/>. <see cref="Transitions"/> lists every move that a run
 /// makes, <see cref="Continue"/> decides what the scripts' go-ahead does in each state, and cancelling the run's token
-/// abandons it from any state: its request, download and install stop, what it has left with the scripts does nothing, and
-/// the manager is idle until the next check.
+/// abandons it from any state: its request, its search of the player's files, its download and install stop, what it has
+/// left with the scripts does nothing, and the manager is idle until the next check.
 /// </remarks>
 [ScriptVisible]
 public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
@@ -150,7 +150,10 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
     public void DownloadProgressTick() =>
         EventCenter.Broadcast((int)HotUpdateDownloadProgress, Downloads.TotalReceivedBytes, Downloads.TotalBytesToReceive);
 
-    /// <summary>Abandons the run wherever it is, and waits for its threads.</summary>
+    /// <summary>
+    /// Abandons the run wherever it is, and waits for its download and install threads. The search of the player's files
+    /// writes nothing and gives up at its next read, so it is not waited for.
+    /// </summary>
     [ScriptHidden]
     public void Dispose()
     {
@@ -286,10 +289,16 @@ public sealed class GameUpdateMgr : Singleton<GameUpdateMgr>, IDisposable
         EventCenter.Broadcast((int)NeedPackageUpdate, appUrl);
     }
 
+    /// <summary>The run stays in its check while the files that the player has are found, which may take some frames.</summary>
     private void UpdateResource()
     {
         var assets = Versions.projectManifestInfo!.assets ?? [];
-        var updateList = Downloads.StartContinueTransfer(LocalCopies.Missing(assets));
+        Abandons(LocalCopies.FindMissing(assets, missing => OnMissingKnown(assets, missing), _run.Token).Stop);
+    }
+
+    private void OnMissingKnown(DownloadFileInfo[] assets, List<DownloadFileInfo> missing)
+    {
+        var updateList = Downloads.StartContinueTransfer(missing);
         if (updateList.Count == 0)
         {
             if (assets.Length == 0)
