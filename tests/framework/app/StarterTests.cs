@@ -214,11 +214,13 @@ public sealed class StarterTests
     [Theory]
     [InlineData("")]
     [InlineData("n:AddComponent(Host.Button).Clicked:Add(function() n:Destroy() end)")]
-    public void What_scripts_destroyed_and_forgot_is_let_go_while_the_game_runs(string listener)
+    [InlineData("local self = { node = n } self.tween = Host.Tweens.Float(0, 1, 0.1, print):OnComplete(print, self)")]
+    [InlineData("local self = { node = n } self.tween = Host.Tweens.Float(0, 1, 100, function() end, self) self.tween:Kill()")]
+    public void What_scripts_destroyed_and_forgot_is_let_go_while_the_game_runs(string callback)
     {
         using var host = new TestHost();
-        var forgotten = Forgotten(host, listener);
-        for (var round = 0; round < 2; round++) // A listener's handle goes in the first, and then what it held.
+        var forgotten = Forgotten(host, callback);
+        for (var round = 0; round < 2; round++) // A callback's handle goes in the first, and then what it held.
         {
             host.Step(1200);
             GC.Collect();
@@ -226,12 +228,20 @@ public sealed class StarterTests
         }
         GC.Collect();
 
-        Assert.False(forgotten.IsAlive);
+        Assert.Equal((false, true), (forgotten.IsAlive, host.Eval<bool>("next(forgotten) == nil")));
     }
 
+    /// <summary>A node that its script made, gave the callback and destroyed, held weakly on both sides.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference Forgotten(TestHost host, string listener) => new(host.Eval<SceneNode>(
-        $"(function() local n = Host.SceneNode.New('window', Host.Image) {listener} n:Destroy() return n end)()"));
+    private static WeakReference Forgotten(TestHost host, string callback) => new(host.Eval<SceneNode>($$"""
+        (function()
+            local n = Host.SceneNode.New('window', Host.Image)
+            {{callback}}
+            n:Destroy()
+            forgotten = setmetatable({ [n] = true }, { __mode = 'k' })
+            return n
+        end)()
+        """));
 
     /// <summary>The general log's lines that are information, without their prefix and time.</summary>
     private static string[] GeneralLog() =>

@@ -5,7 +5,7 @@ namespace Host;
 public sealed class Tween
 {
     private readonly float _duration;
-    private readonly Action<float> _apply;
+    private Action<float>? _apply;
     private Ease _ease = Ease.OutQuad;
     private bool _unscaled;
     private Action? _completed;
@@ -45,7 +45,8 @@ public sealed class Tween
     /// <summary>Sets the callback that runs once the end value has been applied.</summary>
     public Tween OnComplete(Action? callback)
     {
-        _completed = callback;
+        if (IsActive)
+            _completed = callback;
         return this;
     }
 
@@ -58,38 +59,45 @@ public sealed class Tween
     {
         if (complete)
             Complete();
-        IsActive = false;
+        End();
     }
 
     /// <summary>Jumps to the end value and runs the callback.</summary>
     public void Complete()
     {
-        var hadToRun = IsActive && Target is not HostObject { IsAlive: false };
-        IsActive = false;
+        var (hadToRun, apply, completed) = (IsActive && Target is not HostObject { IsAlive: false }, _apply, _completed);
+        End();
         if (!hadToRun)
             return;
-        _apply(1);
-        _completed?.Invoke();
+        apply?.Invoke(1);
+        completed?.Invoke();
     }
 
     /// <summary>A tween whose step fails is ended, so that it does not fail again in every frame.</summary>
     internal void Advance()
     {
-        IsActive &= Target is not HostObject { IsAlive: false };
+        if (Target is HostObject { IsAlive: false })
+            End();
         if (!IsActive || IsPaused)
             return;
         _elapsed += _unscaled ? Time.UnscaledDeltaTime : Time.DeltaTime;
         try
         {
             if (_elapsed + FrameClock.Tolerance < _duration)
-                _apply(_ease.Apply(_elapsed / _duration));
+                _apply?.Invoke(_ease.Apply(_elapsed / _duration));
             else
                 Complete();
         }
         catch (Exception error)
         {
-            IsActive = false;
+            End();
             HostConsole.LogException(error);
         }
     }
+
+    /// <summary>
+    /// Lets go of the callbacks too: a script that keeps the tween in the table that its callback gets would otherwise hold
+    /// the callback through the tween and the tween through the callback, and neither collector could free them.
+    /// </summary>
+    private void End() => (IsActive, _apply, _completed) = (false, null, null);
 }
