@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
+using Vumo.Tests.Assets;
 
 namespace Vumo.Tests.App;
 
@@ -216,9 +217,11 @@ public sealed class StarterTests
     [InlineData("n:AddComponent(Host.Button).Clicked:Add(function() n:Destroy() end)")]
     [InlineData("local self = { node = n } self.tween = Host.Tweens.Float(0, 1, 0.1, print):OnComplete(print, self)")]
     [InlineData("local self = { node = n } self.tween = Host.Tweens.Float(0, 1, 100, function() end, self) self.tween:Kill()")]
+    [InlineData("local a = n:AddComponent(Host.AnimatedSkeleton) a.Data = skeleton a.Playback.Completed:Add(function() print(n) end)")]
     public void What_scripts_destroyed_and_forgot_is_let_go_while_the_game_runs(string callback)
     {
         using var host = new TestHost();
+        host.Share("skeleton", host.Import<SkeletonData>("tiny.skeleton", """{ "bones": { "root": {} } }"""));
         var forgotten = Forgotten(host, callback);
         for (var round = 0; round < 2; round++) // A callback's handle goes in the first, and then what it held.
         {

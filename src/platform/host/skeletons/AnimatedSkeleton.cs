@@ -46,6 +46,8 @@ public sealed class AnimatedSkeleton : AnimatedComponent
         Node.GetOrAddComponent<MeshRenderer>();
     }
 
+    protected override void OnDestroy() => _playback?.ForgetListeners();
+
     private protected override void BuildMesh()
     {
         var skeleton = Data is null ? null : Skeleton;

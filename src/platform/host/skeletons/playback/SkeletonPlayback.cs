@@ -73,6 +73,12 @@ public sealed class SkeletonPlayback(Skeleton skeleton)
         }
     }
 
+    /// <summary>
+    /// Drops every listener. Its owner does this when it is destroyed: a script's listener often names the owner's node, which
+    /// would keep the node, the playback and the listener alive for good.
+    /// </summary>
+    internal void ForgetListeners() => (Completed, Interrupted, EventPassed) = (null, null, null);
+
     /// <summary>Moves all tracks on, poses the skeleton and gives the notices.</summary>
     public void Advance(float seconds)
     {
