@@ -217,6 +217,7 @@ public sealed class StarterTests
     [InlineData("n:AddComponent(Host.Button).Clicked:Add(function() n:Destroy() end)")]
     [InlineData("local self = { node = n } self.tween = Host.Tweens.Float(0, 1, 0.1, print):OnComplete(print, self)")]
     [InlineData("local self = { node = n } self.tween = Host.Tweens.Float(0, 1, 100, function() end, self) self.tween:Kill()")]
+    [InlineData("n:AddComponent(Host.InputField).Validator = function(text) print(n) return text end")]
     [InlineData("local a = n:AddComponent(Host.AnimatedSkeleton) a.Data = skeleton a.Playback.Completed:Add(function() print(n) end)")]
     public void What_scripts_destroyed_and_forgot_is_let_go_while_the_game_runs(string callback)
     {

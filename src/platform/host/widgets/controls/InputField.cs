@@ -142,6 +142,9 @@ public sealed partial class InputField : Control, IFocusable, IDrag
         base.OnDeactivate();
     }
 
+    /// <summary>A script's validator often names the field, which would keep the field and the validator alive for good.</summary>
+    protected override void OnDestroy() => Validator = null;
+
     protected override void Refresh()
     {
         base.Refresh();
