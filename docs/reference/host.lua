@@ -2201,7 +2201,7 @@ Host.Texture2D = {}
 ---@param mipmaps? boolean
 ---@return Host.Texture2D
 function Host.Texture2D.New(width, height, format, mipmaps) end
---- Makes a texture of a PNG or JPEG file's content, on any thread. A broken one is an error that names the file.
+--- Makes a texture of a PNG or JPEG file's content, on any thread. A broken one is an error that names the file. The texture keeps the file, and decodes it again when its pixels are wanted after only the device held them.
 ---@param file string
 ---@param fileName? string
 ---@return Host.Texture2D

@@ -30,12 +30,13 @@ internal unsafe class GlTexture(GlState state) : GlObject(state)
 
         var alphaOnly = texture.Format == TextureFormat.Alpha8;
         var layout = alphaOnly ? PixelFormat.Red : PixelFormat.Rgba;
-        fixed (byte* pixels = texture.Bytes)
+        var content = texture.DevicePixels;
+        fixed (byte* pixels = content)
         {
             if (storage == _storage)
             {
                 Gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, from, (uint)texture.Width, (uint)(to - from), layout,
-                    PixelType.UnsignedByte, pixels + from * (texture.Bytes.Length / texture.Height));
+                    PixelType.UnsignedByte, pixels + from * (content.Length / texture.Height));
             }
             else
             {
@@ -47,6 +48,7 @@ internal unsafe class GlTexture(GlState state) : GlObject(state)
         if (texture.HasMipmaps)
             Gl.GenerateMipmap(TextureTarget.Texture2D);
         (_storage, texture.ChangedRows) = (storage, default);
+        texture.CopiedToDevice();
         return true;
     }
 

@@ -1,3 +1,4 @@
+using Vumo.Tests.Assets;
 using static Vumo.Tests.Rendering.Stage;
 
 namespace Vumo.Tests.Rendering;
@@ -87,6 +88,45 @@ public sealed class TextureTests
         glyphs.HasMipmaps = true;
         Graphics.Blit(glyphs, target = new RenderTexture(1, 1));
         Picture.Of(target).Expect(0, 0, new Color32(16, 16, 16));
+    }
+
+    [Fact]
+    public void A_decoded_picture_is_held_by_the_device_alone_once_drawn_and_comes_back_from_its_file_when_wanted()
+    {
+        using var host = TestHost.Drawing();
+        var picture = Texture2D.Decode(Corners().EncodeToPng());
+        picture.Filter = TextureFilter.Point;
+        Graphics.Blit(picture, new RenderTexture(2, 2));
+        Assert.True(picture.IsOnDeviceOnly);
+        Graphics.Device!.ReleaseAll(); // As when a run ends: the next draw copies the pixels to the device again.
+        var target = new RenderTexture(2, 2);
+        Graphics.Blit(picture, target);
+        Picture.Of(target).ExpectCorners();
+        Assert.True(picture.IsOnDeviceOnly);
+
+        Assert.Equal(Color.Blue, picture.GetPixel(0, 1));
+        picture.SetPixel(0, 0, Color.Black);
+        picture.Apply();
+        Graphics.Blit(picture, target);
+        Picture.Of(target).Expect(0, 0, Color.Black).Expect(1, 1, Color.White);
+        Assert.False(picture.IsOnDeviceOnly); // What was read or written stays here.
+    }
+
+    [Fact]
+    public void A_page_of_a_skeleton_atlas_comes_back_from_its_file_with_premultiplied_alpha()
+    {
+        using var host = new TestHost(new() { Graphics = true, ScreenSize = (10, 10) });
+        var page = new Texture2D(1, 1);
+        page.SetPixel(0, 0, new Color32(200, 100, 50, 128));
+        host.Game.WriteContent("page.png", page.EncodeToPng());
+        var atlas = host.Import<SkeletonAtlas>("a.skeletonatlas", """{ "pages": { "page.png": { "dot": { "rect": [0, 0, 1, 1] } } } }""");
+        var texture = (Texture2D)atlas.Pages[0].Texture!;
+        Graphics.Blit(texture, new RenderTexture(1, 1));
+        Graphics.Device!.ReleaseAll();
+        var target = new RenderTexture(1, 1);
+        Graphics.Blit(texture, target);
+        Assert.True(texture.IsOnDeviceOnly);
+        Picture.Of(target).Expect(0, 0, new Color32(100, 50, 25, 128));
     }
 
     [Fact]

@@ -139,7 +139,7 @@ public sealed class WWWImageCache : SingletonSceneScript<WWWImageCache>
         var kept = 0L;
         foreach (var entry in unused)
         {
-            kept += entry.tex2D!.Bytes.Length;
+            kept += entry.tex2D!.Width * entry.tex2D.Height * 4L; // Whether here or on the device only, a picture takes this.
             if (kept > UNUSED_BYTES_KEPT)
                 DestroyResource(entry);
         }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Host;
@@ -5,7 +6,10 @@ namespace Host;
 /// <summary>PNG and JPEG, both ways. Files hold the top row first, textures the bottom row.</summary>
 internal static unsafe class PictureCodec
 {
-    public static Texture2D Decode(byte[] file, string fileName)
+    public readonly record struct Picture(int Width, int Height, TextureFormat Format, byte[] Pixels);
+
+    /// <param name="finish">Changes the pixels once they are decoded.</param>
+    public static Picture Decode(byte[] file, string fileName, Action<Span<Color32>>? finish)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
@@ -15,15 +19,17 @@ internal static unsafe class PictureCodec
             throw new InvalidDataException($"{fileName}: {info.Width} x {info.Height} pixels are more than a texture holds.");
 
         var format = codec.EncodedFormat == SKEncodedImageFormat.Jpeg ? TextureFormat.Rgb24 : TextureFormat.Rgba32;
-        var texture = new Texture2D(info.Width, info.Height, format) { Name = Path.GetFileNameWithoutExtension(fileName) };
-        fixed (Color32* pixels = texture.Pixels)
+        var bytes = new byte[info.Width * info.Height * 4];
+        fixed (byte* pixels = bytes)
         {
-            var result = codec.GetPixels(Layout(texture, SKAlphaType.Unpremul), (nint)pixels);
+            var result = codec.GetPixels(new SKImageInfo(info.Width, info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), (nint)pixels);
             if (result != SKCodecResult.Success)
                 throw new InvalidDataException($"{fileName}: the picture is damaged ({result}).");
         }
-        FlipRows(texture.Pixels, texture.Width);
-        return texture;
+        var colors = MemoryMarshal.Cast<byte, Color32>(bytes.AsSpan());
+        FlipRows(colors, info.Width);
+        finish?.Invoke(colors);
+        return new Picture(info.Width, info.Height, format, bytes);
     }
 
     public static byte[] EncodePng(Texture2D texture) => Encode(texture, SKEncodedImageFormat.Png, quality: 100);

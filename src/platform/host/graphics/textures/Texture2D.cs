@@ -6,7 +6,14 @@ namespace Host;
 [ScriptVisible]
 public sealed class Texture2D : Texture
 {
-    private byte[] _bytes;
+    /// <summary>None while only the device holds the pixels.</summary>
+    private byte[]? _bytes;
+
+    /// <summary>
+    /// Makes the pixels again, for a texture that was decoded from a file and that nobody has read or written since: such a
+    /// picture is only drawn, so once the device has its copy, the pixels here can go.
+    /// </summary>
+    private Func<byte[]>? _source;
 
     /// <summary>Makes a transparent black texture, or an opaque black one in a format without alpha.</summary>
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.Rgba32, bool mipmaps = false)
@@ -15,14 +22,24 @@ public sealed class Texture2D : Texture
         Resize(width, height);
     }
 
+    private Texture2D(int width, int height, TextureFormat format, byte[] pixels)
+    {
+        SetSize(width, height);
+        (Format, _bytes) = (format, pixels);
+        Apply();
+    }
+
     /// <summary>One white pixel, shared by all: what is sampled where no texture is set.</summary>
     public static Texture2D White => RunState.Of<Shared>().White;
 
     public bool HasMipmaps { get; set; }
 
-    /// <summary>The pixels themselves, bottom row first: one byte each in Alpha8, otherwise four.</summary>
+    /// <summary>
+    /// The pixels themselves, bottom row first: one byte each in Alpha8, otherwise four. From the first look on, they are
+    /// kept here, also for a picture that would otherwise be only on the device.
+    /// </summary>
     [ScriptHidden]
-    public Span<byte> Bytes => _bytes;
+    public Span<byte> Bytes => Kept();
 
     /// <summary>The pixels themselves, bottom row first, in a format other than Alpha8.</summary>
     [ScriptHidden]
@@ -34,10 +51,21 @@ public sealed class Texture2D : Texture
     internal (int From, int To) ChangedRows { get; set; }
 
     /// <summary>
-    /// Makes a texture of a PNG or JPEG file's content, on any thread. A broken one is an error that names the file.
+    /// Makes a texture of a PNG or JPEG file's content, on any thread. A broken one is an error that names the file. The
+    /// texture keeps the file, and decodes it again when its pixels are wanted after only the device held them.
     /// </summary>
+    /// <remarks>The array must not change after the call.</remarks>
     /// <exception cref="InvalidDataException">The bytes are no whole picture.</exception>
-    public static Texture2D Decode(byte[] file, string fileName = "picture") => PictureCodec.Decode(file, fileName);
+    public static Texture2D Decode(byte[] file, string fileName = "picture") => Decode(file, fileName, finish: null);
+
+    /// <param name="finish">Changes the decoded pixels, also when they are made again after the device took them.</param>
+    internal static Texture2D Decode(byte[] file, string fileName, Action<Span<Color32>>? finish)
+    {
+        var (width, height, format, pixels) = PictureCodec.Decode(file, fileName, finish);
+        var texture = new Texture2D(width, height, format, pixels) { Name = Path.GetFileNameWithoutExtension(fileName) };
+        texture._source = () => PictureCodec.Decode(file, fileName, finish).Pixels;
+        return texture;
+    }
 
     /// <summary>
     /// Takes the size, format and pixels of a PNG or JPEG file's content. A broken one changes nothing and gives false.
@@ -48,7 +76,7 @@ public sealed class Texture2D : Texture
         {
             var picture = Decode(file);
             SetSize(picture.Width, picture.Height);
-            (Format, _bytes) = (picture.Format, picture._bytes);
+            (Format, _bytes, _source) = (picture.Format, picture._bytes, picture._source);
             Apply();
             return true;
         }
@@ -63,11 +91,10 @@ public sealed class Texture2D : Texture
     public byte[] EncodeToJpeg(int quality = 75) => PictureCodec.EncodeJpeg(this, quality);
 
     /// <summary>Changes the size and blanks the pixels.</summary>
-    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_bytes))]
     public void Resize(int width, int height)
     {
         SetSize(width, height);
-        _bytes = new byte[width * height * (Format == TextureFormat.Alpha8 ? 1 : 4)];
+        (_bytes, _source) = (new byte[width * height * (Format == TextureFormat.Alpha8 ? 1 : 4)], null);
         if (Format == TextureFormat.Rgb24)
             Pixels.Fill(Color.Black);
         Apply();
@@ -151,20 +178,44 @@ public sealed class Texture2D : Texture
         ? (first, first + count)
         : (Math.Min(ChangedRows.From, first), Math.Max(ChangedRows.To, first + count));
 
-    internal override long DeviceBytes => HasMipmaps ? _bytes.Length * 4L / 3 : _bytes.Length;
+    internal override long DeviceBytes => (long)Width * Height * (Format == TextureFormat.Alpha8 ? 1 : 4) * (HasMipmaps ? 4 : 3) / 3;
+
+    /// <summary>Whether only the device holds the pixels, which are made again from the file when they are wanted.</summary>
+    internal bool IsOnDeviceOnly => _bytes is null;
+
+    /// <summary>The pixels for the device's copy, made again for this one use where they had gone.</summary>
+    internal ReadOnlySpan<byte> DevicePixels => _bytes ?? _source!();
+
+    /// <summary>Lets the pixels go where they can be made again, once the device has taken all of them.</summary>
+    internal void CopiedToDevice()
+    {
+        if (_source is not null && ChangedRows.From == ChangedRows.To)
+            _bytes = null;
+    }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        _bytes = [];
+        (_bytes, _source) = ([], null);
     }
 
-    private Color32 Read(int index) => Format == TextureFormat.Alpha8 ? new Color32(255, 255, 255, _bytes[index]) : Pixels[index];
+    /// <summary>
+    /// The pixels, made again if they had gone, and kept from now on: whoever reads them may write them too, and may
+    /// read again.
+    /// </summary>
+    private byte[] Kept()
+    {
+        var bytes = _bytes ??= _source!();
+        _source = null;
+        return bytes;
+    }
+
+    private Color32 Read(int index) => Format == TextureFormat.Alpha8 ? new Color32(255, 255, 255, Kept()[index]) : Pixels[index];
 
     private void Write(int index, Color32 color)
     {
         if (Format == TextureFormat.Alpha8)
-            _bytes[index] = color.A;
+            Kept()[index] = color.A;
         else
             Pixels[index] = Format == TextureFormat.Rgb24 ? color with { A = 255 } : color;
     }

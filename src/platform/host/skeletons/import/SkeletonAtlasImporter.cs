@@ -13,7 +13,7 @@ internal static class SkeletonAtlasImporter
         if (pages.ValueKind != JsonValueKind.Object || pages.GetPropertyCount() == 0)
             throw new ContentException("an atlas needs \"pages\": the regions of each picture, by the name of its file.");
         var textures = pages.EnumerateObject().DistinctBy(page => page.Name)
-            .ToDictionary(page => page.Name, page => Premultiplied(Texture2D.Decode(file.ReadBeside(page.Name), page.Name)));
+            .ToDictionary(page => page.Name, page => Texture2D.Decode(file.ReadBeside(page.Name), page.Name, Premultiply));
         return asset => Build(new StoredReader(asset).Read<AtlasFile>(json), textures, asset);
     }
 
@@ -34,11 +34,10 @@ internal static class SkeletonAtlasImporter
     /// <summary>
     /// So that the colour of clear pixels never seeps in when a page is filtered or repacked at a smaller size.
     /// </summary>
-    private static Texture2D Premultiplied(Texture2D texture)
+    private static void Premultiply(Span<Color32> pixels)
     {
-        foreach (ref var pixel in texture.Pixels)
+        foreach (ref var pixel in pixels)
             pixel = new Color32(Times(pixel.R, pixel.A), Times(pixel.G, pixel.A), Times(pixel.B, pixel.A), pixel.A);
-        return texture;
 
         static byte Times(byte channel, byte alpha) => (byte)((channel * alpha + 127) / 255);
     }
