@@ -2,17 +2,12 @@ namespace Vumo.Desktop;
 
 /// <summary>
 /// The device's copies of assets. Each ends when its asset is destroyed, or has been collected as garbage; so that the
-/// collector comes in time for those that nobody destroys, it is told what the copies take. A picture that can be decoded
-/// again from its file also leaves the device once nothing has drawn it for a while, and comes back when it is drawn.
+/// collector comes in time for those that nobody destroys, it is told what the copies take.
 /// </summary>
 internal sealed class GlCopies(GlState state)
 {
-    /// <summary>A screen or a scene that is left for longer than this is likely to stay away a while.</summary>
-    public const double IdleSeconds = 30;
-
     private readonly HashSet<Copy> _copies = [];
     private int _collectionsSeen;
-    private double _now, _nextSweep;
 
     public int Count => _copies.Count;
 
@@ -23,28 +18,7 @@ internal sealed class GlCopies(GlState state)
             asset.DeviceCopy = copy = new Copy(this, asset, create(state, asset));
             _copies.Add(copy);
         }
-        copy.LastUsed = _now;
         return (T)copy.Object;
-    }
-
-    /// <summary>
-    /// Starts a frame at this moment of real time, and lets the pictures go that can come back and have not been drawn for
-    /// a while.
-    /// </summary>
-    public void ReleaseIdle(double now)
-    {
-        _now = now;
-        if (now < _nextSweep)
-            return;
-        _nextSweep = now + 1;
-        foreach (var copy in _copies)
-        {
-            if (now - copy.LastUsed >= IdleSeconds && copy.Asset.TryGetTarget(out var asset) && asset is Texture2D { IsOnDeviceOnly: true })
-            {
-                asset.DeviceCopy = null;
-                copy.Dispose();
-            }
-        }
     }
 
     public void ReleaseAbandoned()
@@ -83,9 +57,6 @@ internal sealed class GlCopies(GlState state)
         }
 
         public WeakReference<GraphicsAsset> Asset { get; }
-
-        /// <summary>The real time of the frame in which it was last used, in seconds.</summary>
-        public double LastUsed { get; set; }
 
         public GlObject Object => _held;
 

@@ -92,7 +92,6 @@ internal sealed class GlDevice : IGraphicsDevice
     {
         _target = null;
         _copies.ReleaseAbandoned();
-        _copies.ReleaseIdle(Time.RealTime);
     }
 
     public void ReleaseAll()

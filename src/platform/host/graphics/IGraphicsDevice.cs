@@ -22,10 +22,7 @@ public interface IGraphicsDevice
     /// <summary>Copies the screen into a texture of its size that is not multisampled.</summary>
     void CopyScreen(RenderTexture destination);
 
-    /// <summary>
-    /// Frees the copies of assets that were dropped without being destroyed, and of pictures that nothing has drawn for a
-    /// while and that can be copied again. Called once a frame.
-    /// </summary>
+    /// <summary>Frees the copies of assets that were dropped without being destroyed.</summary>
     void ReleaseAbandoned();
 
     /// <summary>Frees the copies of all assets, at the end of a run.</summary>

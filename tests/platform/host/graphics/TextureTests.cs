@@ -113,30 +113,6 @@ public sealed class TextureTests
     }
 
     [Fact]
-    public void A_picture_that_nothing_draws_for_a_while_leaves_the_device_and_comes_back_the_same()
-    {
-        using var host = TestHost.Drawing();
-        PixelCamera();
-        var quad = Quad(Everywhere, Color.White);
-        quad.Material.MainTexture = Texture2D.Decode(Corners().EncodeToPng());
-        quad.Material.MainTexture.Filter = TextureFilter.Point;
-        var drawn = Corners(); // Made here, it has no file to come back from, so it stays.
-        var copy = new RenderTexture(2, 2);
-        Graphics.Blit(drawn, copy);
-        host.Frame().ExpectCorners();
-        var held = Graphics.LiveObjects;
-
-        quad.Node.SetActive(false);
-        host.Step(3, secondsEach: Vumo.Desktop.GlCopies.IdleSeconds / 2);
-        Assert.Equal(held - 1, Graphics.LiveObjects);
-        Assert.NotNull(drawn.DeviceCopy);
-        quad.Node.SetActive(true);
-        host.Frame().ExpectCorners();
-        Assert.Equal(held, Graphics.LiveObjects);
-        GC.KeepAlive(copy); // Collected, it would leave the device too.
-    }
-
-    [Fact]
     public void A_page_of_a_skeleton_atlas_comes_back_from_its_file_with_premultiplied_alpha()
     {
         using var host = new TestHost(new() { Graphics = true, ScreenSize = (10, 10) });
