@@ -76,12 +76,12 @@ internal sealed class CanvasBatcher(Canvas canvas)
         _batches.Clear();
         foreach (var (renderer, material) in _drawn)
         {
-            AddToBatches(material, renderer.Texture, nextIndex, renderer.Mesh.Indices.Length);
-            foreach (var index in renderer.Mesh.Indices)
-                indices[nextIndex++] = nextVertex + index;
             var own = vertices.Slice(nextVertex, renderer.Mesh.VertexCount);
             renderer.Mesh.Vertices.CopyTo(own);
             Multiply(own, renderer.Color * renderer.Tint);
+            AddToBatches(material, renderer.Texture, nextIndex, renderer.Mesh.Indices.Length, AreWhite(own));
+            foreach (var index in renderer.Mesh.Indices)
+                indices[nextIndex++] = nextVertex + index;
             nextVertex += own.Length;
         }
     }
@@ -105,12 +105,28 @@ internal sealed class CanvasBatcher(Canvas canvas)
         return (vertices, indices);
     }
 
-    private void AddToBatches(Material material, Texture? texture, int firstIndex, int count)
+    private void AddToBatches(Material material, Texture? texture, int firstIndex, int count, bool white)
     {
         if (_batches is [.., var last] && last.Material == material && last.Texture == texture)
-            _batches[^1] = last with { IndexCount = last.IndexCount + count };
-        else
-            _batches.Add(new DrawBatch(Mesh, firstIndex, count, material, Matrix4x4.Identity) { Texture = texture });
+        {
+            _batches[^1] = last with { IndexCount = last.IndexCount + count, VerticesAreWhite = last.VerticesAreWhite && white };
+            return;
+        }
+        _batches.Add(new DrawBatch(Mesh, firstIndex, count, material, Matrix4x4.Identity)
+        {
+            Texture = texture,
+            VerticesAreWhite = white,
+        });
+    }
+
+    private static bool AreWhite(ReadOnlySpan<Vertex> vertices)
+    {
+        foreach (ref readonly var vertex in vertices)
+        {
+            if (vertex.Color != new Color32(255, 255, 255, 255))
+                return false;
+        }
+        return true;
     }
 
     private static void Multiply(Span<Vertex> vertices, Color factor)
