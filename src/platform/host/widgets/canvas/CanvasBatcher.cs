@@ -9,7 +9,10 @@ namespace Host;
 internal sealed class CanvasBatcher(Canvas canvas)
 {
     private readonly List<(CanvasRenderer Renderer, bool IsPop)> _order = [];
-    private readonly List<(CanvasRenderer Renderer, Material Material)> _drawn = [];
+    private readonly List<(CanvasRenderer Renderer, Material Material, int VertexCount)> _drawn = [];
+
+    /// <summary>The drawn vertices in their renderers' own spaces, side by side: moving them reads nothing else of the mesh.</summary>
+    private readonly List<Vector3> _localPositions = [];
     private readonly List<DrawBatch> _batches = [];
     private int? _treeVersion;
     private bool _hasChanged;
@@ -72,12 +75,16 @@ internal sealed class CanvasBatcher(Canvas canvas)
         var (vertexCount, indexCount) = ChooseDrawn(order);
         var vertices = Mesh.EditVertices(vertexCount);
         var indices = Mesh.EditIndices(indexCount);
+        CollectionsMarshal.SetCount(_localPositions, vertexCount);
+        var localPositions = CollectionsMarshal.AsSpan(_localPositions);
         var (nextVertex, nextIndex) = (0, 0);
         _batches.Clear();
-        foreach (var (renderer, material) in _drawn)
+        foreach (var (renderer, material, count) in _drawn)
         {
-            var own = vertices.Slice(nextVertex, renderer.Mesh.VertexCount);
+            var own = vertices.Slice(nextVertex, count);
             renderer.Mesh.Vertices.CopyTo(own);
+            for (var i = 0; i < own.Length; i++)
+                localPositions[nextVertex + i] = own[i].Position;
             Multiply(own, renderer.Color * renderer.Tint);
             AddToBatches(material, renderer.Texture, nextIndex, renderer.Mesh.Indices.Length, AreWhite(own));
             foreach (var index in renderer.Mesh.Indices)
@@ -99,7 +106,7 @@ internal sealed class CanvasBatcher(Canvas canvas)
                 continue;
             if (material.Shader == plainShader && (renderer.IsClear || renderer.Alpha * renderer.Tint.A <= 0))
                 continue;
-            _drawn.Add((renderer, material));
+            _drawn.Add((renderer, material, renderer.Mesh.VertexCount));
             (vertices, indices) = (vertices + renderer.Mesh.VertexCount, indices + renderer.Mesh.Indices.Length);
         }
         return (vertices, indices);
@@ -140,14 +147,15 @@ internal sealed class CanvasBatcher(Canvas canvas)
     private void PlaceVertices()
     {
         var vertices = Mesh.EditVertices(Mesh.VertexCount);
+        var localPositions = CollectionsMarshal.AsSpan(_localPositions);
         var (root, next) = (canvas.Root, 0);
-        foreach (var (renderer, _) in CollectionsMarshal.AsSpan(_drawn))
+        foreach (var (renderer, _, count) in CollectionsMarshal.AsSpan(_drawn))
         {
             var toWorld = renderer.Transform.LocalToWorld;
             if (renderer.SnapsToPixels)
                 toWorld.Translation = root.SnapToPixel(toWorld.Translation);
-            foreach (ref readonly var vertex in renderer.Mesh.Vertices)
-                vertices[next++].Position = Vector3.Transform(vertex.Position, toWorld);
+            for (var end = next + count; next < end; next++)
+                vertices[next].Position = Vector3.Transform(localPositions[next], toWorld);
         }
     }
 }
