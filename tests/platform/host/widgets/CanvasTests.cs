@@ -184,6 +184,29 @@ public sealed class CanvasTests
         Assert.Equal(hit ? image.Node : null, EventSystem.Raycast(new Vector2(x + 0.5f, y + 0.5f)).Node);
     }
 
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("carried")]
+    [InlineData("widened")]
+    [InlineData("turned")]
+    public void An_image_is_hit_where_it_stands_though_it_changed_after_it_was_drawn(string change)
+    {
+        using var host = TestHost.Drawing();
+        var holder = Stage.NewCanvas().Put<Pane>();
+        var image = holder.Paint(Color.Red, 10, 10, 40, 10);
+        var probe = new Vector2(30.5f, 32.5f);
+        Draw(host);
+        Assert.Null(EventSystem.Raycast(probe).Node);
+        switch (change)
+        {
+            case "moved": image.Pane.AnchoredPosition += new Vector2(0, 20); break;
+            case "carried": holder.AnchoredPosition += new Vector2(0, 20); break;
+            case "widened": image.Pane.SizeDelta = new Vector2(40, 70); break;
+            case "turned": image.Pane.LocalEulerAngles = new Vector3(0, 0, 90); break;
+        }
+        Assert.Same(image.Node, EventSystem.Raycast(probe).Node);
+    }
+
     [Fact]
     public void A_world_canvas_stands_in_the_scene_behind_overlays()
     {
