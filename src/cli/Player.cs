@@ -20,7 +20,6 @@ internal sealed class Player(GameFolder game)
     /// <exception cref="StartupException">The game could not start, or could not go on.</exception>
     public void Play()
     {
-        _ = NativeHeap.GiveBackLargeBlocks();
         WarmStart.Begin();
         using var window = new OpeningWindow(game.Settings.Title ?? game.Name, Size.Width, Size.Height, Headless);
         using var engine = new Engine(new EngineOptions

@@ -20,6 +20,7 @@ public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
     public DesktopWindow(string title, int width, int height, bool headless)
     {
+        NativeHeap.Tune();
         lock (SdlParts.Starting)
             Open(title, width, height, headless, out _window, out _context);
         SDL_GL_SetSwapInterval(0); // The engine keeps the frame rate itself.

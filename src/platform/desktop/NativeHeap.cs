@@ -4,33 +4,41 @@ namespace Vumo.Desktop;
 
 /// <summary>
 /// How the C library hands out memory to the native code under the window, the software OpenGL driver most of all: its
-/// copies of the textures are large blocks that come and go as pictures, photos and render targets do.
+/// copies of the textures are large blocks that come and go as pictures, photos and render targets do, and in every frame
+/// it frees and takes again some megabytes of small ones.
 /// </summary>
-public static partial class NativeHeap
+internal static partial class NativeHeap
 {
     /// <summary>From this size on, a block is mapped on its own and goes back to the system when it is freed.</summary>
     private const int OwnMappingFrom = 128 << 10;
+
+    /// <summary>
+    /// How much free memory the top of the main heap keeps. Handed back at once, as the C library would, every page of
+    /// what the driver takes again in the next frame faults in anew, on the thread that draws.
+    /// </summary>
+    private const int KeptFreeBytes = 8 << 20;
 
     private const int TrimThreshold = -1;
     private const int MappingThreshold = -3;
 
     /// <summary>
-    /// Keeps large blocks in mappings of their own, and answers whether the C library took that. Left to itself, it raises
-    /// the threshold to the largest block freed so far, and from then on places textures in its main heap, which cannot
-    /// shrink past a block still in use: a long session would keep the most that it ever held. Call it before the driver is
-    /// loaded.
+    /// Keeps large blocks in mappings of their own, and up to <see cref="KeptFreeBytes"/> of freed small ones. Left to
+    /// itself, the C library raises its threshold for mappings of their own to the largest block freed so far, and from
+    /// then on places textures in its main heap, which cannot shrink past a block still in use: a long session would keep
+    /// the most that it ever held. Call it before the driver is loaded.
     /// </summary>
-    public static bool GiveBackLargeBlocks()
+    public static void Tune()
     {
         if (!OperatingSystem.IsLinux())
-            return false;
+            return;
         try
         {
-            return mallopt(MappingThreshold, OwnMappingFrom) == 1 && mallopt(TrimThreshold, OwnMappingFrom) == 1;
+            _ = mallopt(MappingThreshold, OwnMappingFrom);
+            _ = mallopt(TrimThreshold, KeptFreeBytes);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
-            return false; // Another C library than glibc, which runs its heap its own way.
+            // Another C library than glibc, which runs its heap its own way.
         }
     }
 

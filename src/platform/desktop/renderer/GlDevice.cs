@@ -50,9 +50,10 @@ internal sealed class GlDevice : IGraphicsDevice
     public void Draw(in DrawBatch batch, int pass, in RenderState state, View view)
     {
         var shader = batch.Material.Shader;
-        var fog = shader.UsesFog && !view.IsFlat && Atmosphere.Current.Fog;
-        var program = (shader.IsAlive ? Compiled(shader, pass, batch.Material.Variant, fog) : null)
-            ?? Compiled(Shader.Require("Vumo/Error"), pass: 0, keywords: "", fog: false)!;
+        var added = (shader.UsesFog && !view.IsFlat && Atmosphere.Current.Fog ? DeviceKeywords.Fog : 0)
+            | (shader.UsesWhite && batch.IsWhite ? DeviceKeywords.White : 0);
+        var program = (shader.IsAlive ? Compiled(shader, pass, batch.Material.Variant, added) : null)
+            ?? Compiled(Shader.Require("Vumo/Error"), pass: 0, keywords: "", DeviceKeywords.None)!;
 
         // Textures come first: a render texture that is new to the device changes the target and the state.
         for (var unit = 0; unit < program.TextureNames.Count; unit++)
@@ -109,13 +110,13 @@ internal sealed class GlDevice : IGraphicsDevice
             _state.CopyColor(screen.Resolved, screen.Size, WindowFramebuffer, _window.Size);
     }
 
-    private GlProgram? Compiled(Shader shader, int pass, string keywords, bool fog)
+    private GlProgram? Compiled(Shader shader, int pass, string keywords, DeviceKeywords added)
     {
         if (!shader.IsBuiltIn)
-            return _copies.Of(shader, static (state, _) => new GlShader(state)).Variant(shader, pass, keywords, fog);
+            return _copies.Of(shader, static (state, _) => new GlShader(state)).Variant(shader, pass, keywords, added);
         if (!_builtInShaders.TryGetValue(shader.FileName, out var compiled))
             _builtInShaders[shader.FileName] = compiled = new GlShader(_state);
-        return compiled.Variant(shader, pass, keywords, fog);
+        return compiled.Variant(shader, pass, keywords, added);
     }
 
     /// <summary>White stands in for a texture that is missing or destroyed, or that is being drawn into.</summary>

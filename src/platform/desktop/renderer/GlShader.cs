@@ -4,27 +4,42 @@ using Shader = Host.Shader;
 
 namespace Vumo.Desktop;
 
+/// <summary>Keywords that the device defines by itself, for what it is drawing.</summary>
+[Flags]
+internal enum DeviceKeywords
+{
+    None = 0,
+
+    /// <summary>VUMO_FOG: the scene has fog, and the view is not flat.</summary>
+    Fog = 1,
+
+    /// <summary>VUMO_WHITE: every colour that would multiply the texture is white.</summary>
+    White = 2,
+}
+
 /// <summary>The variants of a shader that have been compiled so far.</summary>
 internal sealed class GlShader(GlState state) : GlObject(state)
 {
     private const string StandardVertexStage = "void main() { StandardVertex(a_position); }";
 
-    private readonly Dictionary<(int Pass, string Keywords, bool Fog), GlProgram?> _variants = [];
+    private readonly Dictionary<(int Pass, string Keywords, DeviceKeywords Added), GlProgram?> _variants = [];
 
     /// <summary>A variant that does not compile is reported once, and is null from then on.</summary>
-    public GlProgram? Variant(Shader shader, int pass, string keywords, bool fog)
+    public GlProgram? Variant(Shader shader, int pass, string keywords, DeviceKeywords added)
     {
-        if (_variants.TryGetValue((pass, keywords, fog), out var program))
+        if (_variants.TryGetValue((pass, keywords, added), out var program))
             return program;
         try
         {
-            program = Link(shader.Passes[pass], fog ? $"{keywords} VUMO_FOG" : keywords);
+            var fog = added.HasFlag(DeviceKeywords.Fog) ? " VUMO_FOG" : "";
+            var white = added.HasFlag(DeviceKeywords.White) ? " VUMO_WHITE" : "";
+            program = Link(shader.Passes[pass], keywords + fog + white);
         }
         catch (InvalidDataException error)
         {
             HostConsole.LogError($"{shader.FileName}: pass {pass} does not compile.\n{error.Message.TrimEnd()}");
         }
-        return _variants[(pass, keywords, fog)] = program;
+        return _variants[(pass, keywords, added)] = program;
     }
 
     protected override void Delete()

@@ -149,6 +149,7 @@ public sealed class Pane : Transform
         if (rect == Rect)
             return;
         Rect = rect;
+        CountChange();
         for (var i = 0; i < ChildCount; i++)
             ChildList[i].FollowParent();
         Node.Notify(ScriptCallback.PaneResized);

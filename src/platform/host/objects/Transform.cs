@@ -10,7 +10,16 @@ public partial class Transform : Component
     private Matrix4x4 _localToWorld;
     private bool _worldIsStale = true;
 
+    /// <summary>Only ever counts up, so a value taken under one engine cannot be mistaken under the next.</summary>
+    private static int _changes;
+
     internal Transform() { }
+
+    /// <summary>
+    /// Goes up whenever a transform whose place in the world was known moves, or a pane changes its rectangle: what was
+    /// worked out from places holds for as long as this stays the same.
+    /// </summary>
+    internal static int Changes => _changes;
 
     [Stored]
     public virtual Vector3 LocalPosition
@@ -156,11 +165,14 @@ public partial class Transform : Component
         MarkMoved();
     }
 
+    private protected static void CountChange() => _changes++;
+
     private void MarkMoved()
     {
         if (_worldIsStale)
             return; // Then so is everything below.
         _worldIsStale = true;
+        _changes++;
         Moved?.Invoke();
         foreach (var child in _children)
             child.MarkMoved();

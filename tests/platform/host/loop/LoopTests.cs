@@ -99,7 +99,7 @@ public sealed class LoopTests : IDisposable
     [Fact]
     public void No_state_is_kept_in_a_static_field_where_it_would_outlive_the_engine()
     {
-        string[] allowed = ["Engine._current", "HostObject._lastId", "Slot`1.Value"];
+        string[] allowed = ["Engine._current", "HostObject._lastId", "Transform._changes", "Slot`1.Value"];
         var fields = new[] { typeof(Engine), typeof(LuaState), typeof(CLogger) }
             .SelectMany(type => type.Assembly.GetTypes())
             .Where(type => !type.FullName!.Contains('<')

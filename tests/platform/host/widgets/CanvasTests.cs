@@ -40,6 +40,27 @@ public sealed class CanvasTests
     }
 
     [Fact]
+    public void White_images_show_their_texture_as_it_is_and_every_colour_that_comes_to_them_multiplies_it()
+    {
+        using var host = TestHost.Drawing();
+        var texture = new Texture2D(1, 1);
+        texture.SetPixels([new Color(1, 0.5f, 0, 0.5f)]);
+        var canvas = Stage.NewCanvas();
+        var (left, right) = (canvas.Put<Image>(width: 50), canvas.Put<Image>(x: 50, width: 50));
+        left.Sprite = right.Sprite = new Sprite(texture);
+        var (plain, greened, halved) = (new Color(0.5f, 0.25f, 0), new Color(0, 0.25f, 0), new Color(0.25f, 0.25f, 0));
+        Draw(host).Expect(25, 50, plain).Expect(75, 50, plain);
+        right.Color = new Color(0, 1, 1);
+        Draw(host).Expect(25, 50, plain).Expect(75, 50, greened);
+        right.Color = Color.White;
+        Graphic.DefaultMaterial.Color = new Color(0.5f, 1, 1);
+        Draw(host).Expect(25, 50, halved).Expect(75, 50, halved);
+        Graphic.DefaultMaterial.Color = Color.White;
+        left.Renderer.Alpha = 0;
+        Draw(host).Expect(25, 50, Color.Black).Expect(75, 50, plain);
+    }
+
+    [Fact]
     public void Neighbours_share_a_draw_call_and_an_unchanged_canvas_costs_no_upload_and_no_memory()
     {
         using var host = TestHost.Drawing();
@@ -161,6 +182,29 @@ public sealed class CanvasTests
         (image.Pane.LocalEulerAngles, image.Pane.LocalScale) = (new Vector3(0, 0, 45), new Vector3(2, 1, 1));
         Assert.Equal(hit, Picture.Matches(Draw(host)[x, y], Color.Red));
         Assert.Equal(hit ? image.Node : null, EventSystem.Raycast(new Vector2(x + 0.5f, y + 0.5f)).Node);
+    }
+
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("carried")]
+    [InlineData("widened")]
+    [InlineData("turned")]
+    public void An_image_is_hit_where_it_stands_though_it_changed_after_it_was_drawn(string change)
+    {
+        using var host = TestHost.Drawing();
+        var holder = Stage.NewCanvas().Put<Pane>();
+        var image = holder.Paint(Color.Red, 10, 10, 40, 10);
+        var probe = new Vector2(30.5f, 32.5f);
+        Draw(host);
+        Assert.Null(EventSystem.Raycast(probe).Node);
+        switch (change)
+        {
+            case "moved": image.Pane.AnchoredPosition += new Vector2(0, 20); break;
+            case "carried": holder.AnchoredPosition += new Vector2(0, 20); break;
+            case "widened": image.Pane.SizeDelta = new Vector2(40, 70); break;
+            case "turned": image.Pane.LocalEulerAngles = new Vector3(0, 0, 90); break;
+        }
+        Assert.Same(image.Node, EventSystem.Raycast(probe).Node);
     }
 
     [Fact]

@@ -16,6 +16,10 @@ uniform sampler2D _MainTex;
 
 void main()
 {
+#ifdef VUMO_WHITE
+    fragColor = texture(_MainTex, v_uv0); // Every colour of the batch is white.
+#else
     fragColor = texture(_MainTex, v_uv0) * v_color;
+#endif
     ClipClearPixel();
 }

@@ -12,6 +12,12 @@ public readonly record struct DrawBatch(Mesh Mesh, int FirstIndex, int IndexCoun
     /// <summary>Multiplies the colours of the vertices.</summary>
     public Color Tint { get; init; } = Color.White;
 
+    /// <summary>Whether the colour of every vertex is known to be opaque white.</summary>
+    public bool VerticesAreWhite { get; init; }
+
+    /// <summary>Whether the vertices, the tint and the colour <c>_Color</c> are all white, so that the texture shows as it is.</summary>
+    internal bool IsWhite => VerticesAreWhite && Tint == Color.White && Find("_Color").Vector == Vector4.One;
+
     /// <summary>
     /// The value of a uniform: the batch's own, else the material's, else the global one, else the shader's default.
     /// </summary>

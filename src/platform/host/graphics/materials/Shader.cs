@@ -19,6 +19,7 @@ public sealed class Shader : GraphicsAsset
         Name = parsed.Name ?? Path.GetFileNameWithoutExtension(fileName);
         (FileName, RenderQueue, Passes, Defaults) = (fileName, parsed.RenderQueue, parsed.BuildPasses(), parsed.Defaults);
         UsesFog = source.Contains("ApplyFog");
+        UsesWhite = source.Contains("VUMO_WHITE");
     }
 
     /// <summary>The values of every shader's uniforms, wherever no material or block has one of that name.</summary>
@@ -50,6 +51,9 @@ public sealed class Shader : GraphicsAsset
     internal Dictionary<string, ShaderValue> Defaults { get; }
 
     internal bool UsesFog { get; }
+
+    /// <summary>Whether the shader has a cheaper form for what <see cref="DrawBatch.IsWhite"/> draws.</summary>
+    internal bool UsesWhite { get; }
 
     internal bool IsBuiltIn { get; private init; }
 

@@ -9,7 +9,17 @@ namespace Host;
 internal sealed class CanvasBatcher(Canvas canvas)
 {
     private readonly List<(CanvasRenderer Renderer, bool IsPop)> _order = [];
-    private readonly List<(CanvasRenderer Renderer, Material Material)> _drawn = [];
+    private readonly List<(CanvasRenderer Renderer, Material Material, int VertexCount, int Place)> _drawn = [];
+
+    /// <summary>
+    /// The box around each drawn renderer's pane in the world, by its place in the order, as it stood at
+    /// <see cref="_boxesStamp"/>. Testing a point against these reads nothing of the graphics that it misses.
+    /// </summary>
+    private readonly List<(Vector2 Min, Vector2 Max)?> _boxes = [];
+    private int? _boxesStamp;
+
+    /// <summary>The drawn vertices in their renderers' own spaces, side by side: moving them reads nothing else of the mesh.</summary>
+    private readonly List<Vector3> _localPositions = [];
     private readonly List<DrawBatch> _batches = [];
     private int? _treeVersion;
     private bool _hasChanged;
@@ -28,13 +38,21 @@ internal sealed class CanvasBatcher(Canvas canvas)
             {
                 _order.Clear();
                 Collect(canvas.Transform);
-                _hasChanged = true;
+                (_hasChanged, _boxesStamp) = (true, null);
             }
             return CollectionsMarshal.AsSpan(_order);
         }
     }
 
     public void MarkChanged() => _hasChanged = true;
+
+    /// <summary>
+    /// Whether the pane of the renderer at that place in the order is known to lie away from the point. That is known
+    /// where it was drawn and nothing has moved or changed shape since.
+    /// </summary>
+    public bool SurelyMisses(int place, Vector2 point) =>
+        _boxesStamp == Transform.Changes && place < _boxes.Count && _boxes[place] is { } box
+        && !CanvasRaycaster.MayCover(box, point);
 
     public void MarkMoved() => _hasMoved = true;
 
@@ -70,18 +88,24 @@ internal sealed class CanvasBatcher(Canvas canvas)
     private void Join(ReadOnlySpan<(CanvasRenderer Renderer, bool IsPop)> order)
     {
         var (vertexCount, indexCount) = ChooseDrawn(order);
+        CollectionsMarshal.SetCount(_boxes, order.Length);
+        CollectionsMarshal.AsSpan(_boxes).Clear();
         var vertices = Mesh.EditVertices(vertexCount);
         var indices = Mesh.EditIndices(indexCount);
+        CollectionsMarshal.SetCount(_localPositions, vertexCount);
+        var localPositions = CollectionsMarshal.AsSpan(_localPositions);
         var (nextVertex, nextIndex) = (0, 0);
         _batches.Clear();
-        foreach (var (renderer, material) in _drawn)
+        foreach (var (renderer, material, count, _) in _drawn)
         {
-            AddToBatches(material, renderer.Texture, nextIndex, renderer.Mesh.Indices.Length);
+            var own = vertices.Slice(nextVertex, count);
+            renderer.Mesh.Vertices.CopyTo(own);
+            for (var i = 0; i < own.Length; i++)
+                localPositions[nextVertex + i] = own[i].Position;
+            Multiply(own, renderer.Color * renderer.Tint);
+            AddToBatches(material, renderer.Texture, nextIndex, renderer.Mesh.Indices.Length, AreWhite(own));
             foreach (var index in renderer.Mesh.Indices)
                 indices[nextIndex++] = nextVertex + index;
-            var own = vertices.Slice(nextVertex, renderer.Mesh.VertexCount);
-            renderer.Mesh.Vertices.CopyTo(own);
-            Multiply(own, renderer.Color * renderer.Tint);
             nextVertex += own.Length;
         }
     }
@@ -93,24 +117,41 @@ internal sealed class CanvasBatcher(Canvas canvas)
     {
         var (vertices, indices, plainShader) = (0, 0, Graphic.DefaultMaterial.Shader);
         _drawn.Clear();
-        foreach (var (renderer, isPop) in order)
+        for (var place = 0; place < order.Length; place++)
         {
+            var (renderer, isPop) = order[place];
             if ((isPop ? renderer.PopMaterial : renderer.Material) is not { } material || renderer.Mesh.Indices.IsEmpty)
                 continue;
             if (material.Shader == plainShader && (renderer.IsClear || renderer.Alpha * renderer.Tint.A <= 0))
                 continue;
-            _drawn.Add((renderer, material));
+            _drawn.Add((renderer, material, renderer.Mesh.VertexCount, place));
             (vertices, indices) = (vertices + renderer.Mesh.VertexCount, indices + renderer.Mesh.Indices.Length);
         }
         return (vertices, indices);
     }
 
-    private void AddToBatches(Material material, Texture? texture, int firstIndex, int count)
+    private void AddToBatches(Material material, Texture? texture, int firstIndex, int count, bool white)
     {
         if (_batches is [.., var last] && last.Material == material && last.Texture == texture)
-            _batches[^1] = last with { IndexCount = last.IndexCount + count };
-        else
-            _batches.Add(new DrawBatch(Mesh, firstIndex, count, material, Matrix4x4.Identity) { Texture = texture });
+        {
+            _batches[^1] = last with { IndexCount = last.IndexCount + count, VerticesAreWhite = last.VerticesAreWhite && white };
+            return;
+        }
+        _batches.Add(new DrawBatch(Mesh, firstIndex, count, material, Matrix4x4.Identity)
+        {
+            Texture = texture,
+            VerticesAreWhite = white,
+        });
+    }
+
+    private static bool AreWhite(ReadOnlySpan<Vertex> vertices)
+    {
+        foreach (ref readonly var vertex in vertices)
+        {
+            if (vertex.Color != new Color32(255, 255, 255, 255))
+                return false;
+        }
+        return true;
     }
 
     private static void Multiply(Span<Vertex> vertices, Color factor)
@@ -124,14 +165,19 @@ internal sealed class CanvasBatcher(Canvas canvas)
     private void PlaceVertices()
     {
         var vertices = Mesh.EditVertices(Mesh.VertexCount);
+        var localPositions = CollectionsMarshal.AsSpan(_localPositions);
         var (root, next) = (canvas.Root, 0);
-        foreach (var (renderer, _) in CollectionsMarshal.AsSpan(_drawn))
+        var boxes = CollectionsMarshal.AsSpan(_boxes);
+        foreach (var (renderer, _, count, place) in CollectionsMarshal.AsSpan(_drawn))
         {
             var toWorld = renderer.Transform.LocalToWorld;
+            if (renderer.Transform is Pane pane)
+                boxes[place] = CanvasRaycaster.BoxOf(pane.Rect, toWorld);
             if (renderer.SnapsToPixels)
                 toWorld.Translation = root.SnapToPixel(toWorld.Translation);
-            foreach (ref readonly var vertex in renderer.Mesh.Vertices)
-                vertices[next++].Position = Vector3.Transform(vertex.Position, toWorld);
+            for (var end = next + count; next < end; next++)
+                vertices[next].Position = Vector3.Transform(localPositions[next], toWorld);
         }
+        _boxesStamp = Transform.Changes;
     }
 }

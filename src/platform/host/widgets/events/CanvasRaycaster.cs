@@ -11,9 +11,13 @@ internal static class CanvasRaycaster
 
         // Filters may call scripts that change the tree, so they are asked only after the walk.
         using var candidates = ScratchList.Rent<Graphic>();
-        foreach (var (renderer, isPop) in canvas.Batcher.Order)
+        var batcher = canvas.Batcher;
+        var order = batcher.Order;
+        for (var i = 0; i < order.Length; i++)
         {
-            if (!isPop && renderer.Graphic is { RaycastTarget: true } graphic
+            var (renderer, isPop) = order[i];
+            if (!isPop && (camera is not null || !batcher.SurelyMisses(i, screenPoint))
+                && renderer.Graphic is { RaycastTarget: true } graphic
                 && (camera is not null || MayCover(graphic.Pane, screenPoint))
                 && PaneSpace.ContainsScreenPoint(graphic.Pane, screenPoint, camera))
                 candidates.Items.Add(graphic);
@@ -30,16 +34,22 @@ internal static class CanvasRaycaster
     /// On an overlay a screen point is a point of the world, so one outside the box around a pane's corners misses the pane.
     /// That spares the exact test, which walks up the tree, for nearly every graphic that the mouse is not over.
     /// </summary>
-    private static bool MayCover(Pane pane, Vector2 screenPoint)
+    private static bool MayCover(Pane pane, Vector2 screenPoint) => MayCover(BoxOf(pane.Rect, pane.LocalToWorld), screenPoint);
+
+    internal static bool MayCover((Vector2 Min, Vector2 Max) box, Vector2 screenPoint)
     {
         const float margin = 0.5f; // Pixels: the exact test decides at the edges.
-        var (rect, toWorld) = (pane.Rect, pane.LocalToWorld);
+        return screenPoint.X >= box.Min.X - margin && screenPoint.X <= box.Max.X + margin
+            && screenPoint.Y >= box.Min.Y - margin && screenPoint.Y <= box.Max.Y + margin;
+    }
+
+    /// <summary>The box around a pane's corners in the world.</summary>
+    internal static (Vector2 Min, Vector2 Max) BoxOf(Rect rect, in Matrix4x4 toWorld)
+    {
         var (a, b) = (Vector2.Transform(rect.Min, toWorld), Vector2.Transform(rect.Max, toWorld));
         var (c, d) = (Vector2.Transform(new Vector2(rect.XMin, rect.YMax), toWorld),
             Vector2.Transform(new Vector2(rect.XMax, rect.YMin), toWorld));
-        var (min, max) = (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
-        return screenPoint.X >= min.X - margin && screenPoint.X <= max.X + margin
-            && screenPoint.Y >= min.Y - margin && screenPoint.Y <= max.Y + margin;
+        return (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
     private static bool PassesFilters(Graphic graphic, Canvas canvas, Vector2 screenPoint, Camera? camera)
