@@ -78,11 +78,12 @@ name_missing() {
 # publish PROJECT NAME [OPTION...]: publishes into artifacts/NAME, unless it was published so and nothing that it is made of
 # has changed since.
 publish() {
-    local project=$root/$1 out=$root/artifacts/$2 built=
+    local project=$root/$1 out=$root/artifacts/$2 built= sources
     shift 2
+    sources=("$root/src" "$root"/Directory.*)
+    [[ $project == "$root/src/"* ]] || sources+=("${project%/*}")
     [[ ! -f $out/.built ]] || read -r built <"$out/.built" || true
-    if [[ $built == "options: $*" ]] &&
-        [[ -z $(find "$root/src" "$(dirname "$project")" "$root"/Directory.* -newer "$out/.built" -print -quit) ]]; then
+    if [[ $built == "options: $*" ]] && [[ -z $(find "${sources[@]}" -newer "$out/.built" -print -quit) ]]; then
         return
     fi
     echo "Building $(basename "$out")..." >&2
