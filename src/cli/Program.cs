@@ -7,18 +7,26 @@ using Vumo.Desktop;
 if (args is ["play", ..] && !args.Contains("--headless"))
     VideoStart.Begin();
 
-var program = new RootCommand("Vumo runs and packs games that are written in Lua.")
-{
-    PlayCommand.Create(),
-    PackCommand.Create(),
-    KeygenCommand.Create(),
-};
+// The help and version options load their texts from the resources, which takes longer than the rest of the reading: a
+// command line is read without them first, and again with them when it names them or is wrong.
+string[] helpAndVersion = ["--help", "-h", "/h", "-?", "/?", "--version"];
+var parsed = WithCommands(new Command("vumo")).Parse(args);
+if (parsed.Errors.Count > 0 || args.Any(helpAndVersion.Contains))
+    parsed = WithCommands(new RootCommand("Vumo runs and packs games that are written in Lua.")).Parse(args);
 try
 {
-    return program.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 }
 catch (Exception error) when (error is StartupException or ContentException or IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine($"vumo: {error.Message}");
     return 1;
+}
+
+static Command WithCommands(Command root)
+{
+    root.Add(PlayCommand.Create());
+    root.Add(PackCommand.Create());
+    root.Add(KeygenCommand.Create());
+    return root;
 }
