@@ -78,15 +78,18 @@ name_missing() {
 # publish PROJECT NAME [OPTION...]: publishes into artifacts/NAME, unless it was published so and nothing that it is made of
 # has changed since.
 publish() {
-    local project=$root/$1 out=$root/artifacts/$2 built=
+    local project=$root/$1 out=$root/artifacts/$2 built= sources
     shift 2
+    sources=("$root/src" "$root"/Directory.*)
+    [[ $project == "$root/src/"* ]] || sources+=("${project%/*}")
     [[ ! -f $out/.built ]] || read -r built <"$out/.built" || true
-    if [[ $built == "options: $*" ]] &&
-        [[ -z $(find "$root/src" "$(dirname "$project")" "$root"/Directory.* -newer "$out/.built" -print -quit) ]]; then
+    if [[ $built == "options: $*" ]] && [[ -z $(find "${sources[@]}" -newer "$out/.built" -print -quit) ]]; then
         return
     fi
     echo "Building $(basename "$out")..." >&2
-    [[ $built == "options: $*" ]] || rm -rf "$out" # What other options published would be left behind.
+    # What other options published would be left behind; and the code compiled ahead of time is reused for the same
+    # assemblies whatever the options it was compiled with, so it goes too.
+    [[ $built == "options: $*" ]] || rm -rf "$out" "$root/artifacts/publishing/obj/$(basename "$project" .csproj)"
     mkdir -p "$out"
     echo "options: $*" >"$out/.building"
     dotnet publish "$project" -c Release -v quiet -o "$out" --artifacts-path "$root/artifacts/publishing" "$@" >&2
@@ -106,6 +109,23 @@ start_sample_servers() {
 # The program carries its own runtime, so that the runtime's code and the program's are compiled ahead of time as one: what
 # one of them instantiates of the other is then compiled too, and the start compiles next to nothing.
 build_program() {
+    local isa=
+    machine_code
     publish src/cli/Vumo.Cli.csproj vumo --use-current-runtime --self-contained -p:PublishReadyToRun=true \
-        -p:PublishReadyToRunComposite=true
+        -p:PublishReadyToRunComposite=true ${isa:+"-p:PublishReadyToRunCrossgen2ExtraArgs=--instruction-set:$isa"}
+}
+
+# Sets isa to the vector instructions of this machine, which builds its own program, for the code compiled ahead of time:
+# the runtime would compile again, at the start, what was compiled without them and asks whether they are there.
+machine_code() {
+    local key flags flag
+    [[ $HOSTTYPE == x86_64 && -r /proc/cpuinfo ]] || return 0
+    while IFS=: read -r key flags; do
+        [[ $key == flags* ]] || continue
+        for flag in avx2 bmi1 bmi2 fma f16c movbe abm; do
+            [[ " $flags " == *" $flag "* ]] || return 0
+        done
+        isa=x86-64-v3
+        return 0
+    done </proc/cpuinfo
 }

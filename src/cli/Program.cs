@@ -1,18 +1,32 @@
 using System.CommandLine;
 using Vumo.Cli;
+using Vumo.Desktop;
 
-var program = new RootCommand("Vumo runs and packs games that are written in Lua.")
-{
-    PlayCommand.Create(),
-    PackCommand.Create(),
-    KeygenCommand.Create(),
-};
+// A window is the slowest part of a start, and what it needs of a display needs nothing of the game: that begins before the
+// command line is read. A play that turns out headless undoes it.
+if (args is ["play", ..] && !args.Contains("--headless"))
+    VideoStart.Begin();
+
+// The help and version options load their texts from the resources, which takes longer than the rest of the reading: a
+// command line is read without them first, and again with them when it names them or is wrong.
+string[] helpAndVersion = ["--help", "-h", "/h", "-?", "/?", "--version"];
+var parsed = WithCommands(new Command("vumo")).Parse(args);
+if (parsed.Errors.Count > 0 || args.Any(helpAndVersion.Contains))
+    parsed = WithCommands(new RootCommand("Vumo runs and packs games that are written in Lua.")).Parse(args);
 try
 {
-    return program.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 }
 catch (Exception error) when (error is StartupException or ContentException or IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine($"vumo: {error.Message}");
     return 1;
+}
+
+static Command WithCommands(Command root)
+{
+    root.Add(PlayCommand.Create());
+    root.Add(PackCommand.Create());
+    root.Add(KeygenCommand.Create());
+    return root;
 }

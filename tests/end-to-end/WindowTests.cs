@@ -78,4 +78,30 @@ public sealed class WindowTests
         desktop.Do($"windowfocus --sync {window} mousemove --window {window} 700 190 click 1");
         run.WaitForOutput("slid to 0.75");
     }
+
+    /// <summary>The display is made ready before the command line is read, on the guess that a play shows a window.</summary>
+    [Fact]
+    public void A_play_that_turns_out_headless_under_a_display_opens_no_window_and_still_draws()
+    {
+        using var game = new TestGame("""
+            local label = Framework.SceneNodeUtil.AddNewChildToParent(Host.SceneNode.New("UI", Host.Canvas), "Label")
+            label = label:AddComponent(Host.Text)
+            label.Pane:Stretch()
+            label.Content, label.Alignment = "Hello", Host.Alignment.MiddleCenter
+            Events.Frame:Add(function() if Host.Time.FrameCount == 3 then print("drawn") end end)
+            """);
+        game.Write("game.json", """{ "title": "Headless test" }""");
+        using var desktop = new VirtualDesktop();
+        using var run = new ProgramRun(
+            ["play", game.Path, "--data", game.DataFolder, "--editor", "--headless:true", "--size", "200x100",
+                "--screenshot", game["last.png"]],
+            desktop.Name);
+        run.WaitForOutput("drawn");
+
+        Assert.Throws<IOException>(() => desktop.Do("search --name Headless.test"));
+        run.Signal("TERM");
+        Assert.Equal(0, run.WaitForExit());
+        using var picture = SkiaSharp.SKBitmap.Decode(game["last.png"]);
+        Assert.Contains(picture.Pixels, pixel => pixel.Red > 128);
+    }
 }

@@ -20,7 +20,7 @@ public sealed class ScriptClient : SceneScript
             ScriptFileLoader.Instance.AddSearchPath(path);
         try
         {
-            var state = State = new LuaState(HostBindings.Catalog, FrameworkBindings.Catalog);
+            var state = State = new LuaState(Catalogs);
             OpenLibraries(state);
             DelegateFactoryUtil.Init();
             Node.AddComponent<ScriptDriver>().Drive(state);
@@ -35,6 +35,16 @@ public sealed class ScriptClient : SceneScript
             CrashReportBridge.ReportLuaError(error.Message);
         }
     }
+
+    /// <summary>
+    /// Makes the bindings' catalogues on a worker, beside the game's start: they name every script-visible type, and each of
+    /// those is loaded then. The first state finds them made.
+    /// </summary>
+    public static void Prepare() => _ = Task.Run(() =>
+    {
+        foreach (var catalog in Catalogs)
+            DelegateFactory.Init(catalog);
+    });
 
     /// <summary>Calls the scripts' global function Main, for a game that wants one.</summary>
     public void CallMain() => CallGlobal("Main");
@@ -52,6 +62,8 @@ public sealed class ScriptClient : SceneScript
         State = null;
         RunState.Of<Registration<ScriptClient>>().Unregister(this);
     }
+
+    private static ScriptCatalog[] Catalogs => [HostBindings.Catalog, FrameworkBindings.Catalog];
 
     private static void OpenLibraries(LuaState state)
     {

@@ -32,6 +32,7 @@ public sealed class VuEngineStarter : SceneScript
         if (Application.IsEditor)
             PackagedResources.SetDefaultText(LoadModeText, "resLoadMode=0;isLuaBundle=0;");
         Engine.Current.HideFrames();
+        ScriptClient.Prepare();
         return new SceneNode(NodeName).AddComponent<VuEngineStarter>();
     }
 

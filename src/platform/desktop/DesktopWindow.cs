@@ -20,9 +20,9 @@ public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
     public DesktopWindow(string title, int width, int height, bool headless)
     {
-        NativeHeap.Tune();
+        var videoStarted = VideoStart.TakeOver(headless);
         lock (SdlParts.Starting)
-            Open(title, width, height, headless, out _window, out _context);
+            Open(title, width, height, headless, videoStarted, out _window, out _context);
         SDL_GL_SetSwapInterval(0); // The engine keeps the frame rate itself.
         Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), this);
         (Size, _headless) = ((width, height), headless);
@@ -87,16 +87,24 @@ public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
-    /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
-    private static void Open(
-        string title, int width, int height, bool headless, out SDL_Window* window, out SDL_GLContextState* context)
+    /// <summary>Sets SDL up for a window of this kind and starts its video part; false if there is no display.</summary>
+    internal static bool StartVideo(bool headless)
     {
+        NativeHeap.Tune();
         SetInputHints();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
         SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, headless ? "offscreen"u8 : WindowDrivers,
             headless ? SDL_HintPriority.SDL_HINT_OVERRIDE : SDL_HintPriority.SDL_HINT_NORMAL);
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+        return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <param name="videoStarted">The video part has been started for this window already.</param>
+    /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
+    private static void Open(string title, int width, int height, bool headless, bool videoStarted, out SDL_Window* window,
+        out SDL_GLContextState* context)
+    {
+        if (!videoStarted && !StartVideo(headless))
             throw new StartupException(
                 $"There is no display to open a window on ({SDL_GetError()}). Use --headless to run without one.");
 

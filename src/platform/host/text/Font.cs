@@ -18,7 +18,7 @@ public sealed class Font : HostObject, IDisposable
     private Font(string name, SKTypeface typeface)
     {
         (Name, Typeface) = (name, typeface);
-        _measurer = new SKFont(typeface, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        _measurer = MeasurerOf(typeface);
         (Ascent, Descent) = (-_measurer.Metrics.Ascent / MeasuringSize, _measurer.Metrics.Descent / MeasuringSize);
     }
 
@@ -34,11 +34,16 @@ public sealed class Font : HostObject, IDisposable
 
     private Glyph MissingGlyph => field ??= Measure(0);
 
-    /// <summary>From any thread: opens the default typeface and its glyph scaler, slow to open the first time.</summary>
+    /// <summary>
+    /// From any thread: opens the default typeface, and measures and draws a glyph of it as a text does. All of that is slow
+    /// the first time.
+    /// </summary>
     internal static void OpenDefault()
     {
-        using var font = new SKFont(SystemFonts.DefaultTypeface);
-        font.GetGlyph('A');
+        using var measurer = MeasurerOf(SystemFonts.DefaultTypeface);
+        var id = measurer.GetGlyph('A');
+        measurer.GetGlyphWidths([id], stackalloc float[1], stackalloc SKRect[1]);
+        using var coverage = GlyphAtlas.Draw(SystemFonts.DefaultTypeface, id, size: 20, FontStyle.Normal, phase: 0, out _);
     }
 
     /// <summary>Reads a TrueType or OpenType file.</summary>
@@ -88,6 +93,9 @@ public sealed class Font : HostObject, IDisposable
         var other = SKFontManager.Default.MatchCharacter(codePoint) is { } typeface ? fonts.Of(typeface) : null;
         return other?.OwnGlyph(codePoint) ?? Default.MissingGlyph;
     }
+
+    private static SKFont MeasurerOf(SKTypeface typeface) =>
+        new(typeface, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 
     private Glyph Measure(ushort id)
     {

@@ -87,31 +87,37 @@ internal sealed class GlyphAtlas
     /// </summary>
     private static int ShelfFor(int height) => height <= 64 ? (height + 7) / 8 * 8 : (height + 127) / 128 * 128;
 
-    private Slot Draw(Key key)
+    /// <summary>From any thread: a glyph's coverage, and its box about the pen.</summary>
+    internal static SKBitmap Draw(SKTypeface typeface, ushort id, float size, FontStyle style, float phase, out SKRectI box)
     {
-        using var font = new SKFont(key.Font.Typeface, key.Size, skewX: (key.Style & FontStyle.Italic) != 0 ? -0.22f : 0)
+        using var font = new SKFont(typeface, size, skewX: (style & FontStyle.Italic) != 0 ? -0.22f : 0)
         {
-            Embolden = (key.Style & FontStyle.Bold) != 0,
+            Embolden = (style & FontStyle.Bold) != 0,
             Edging = SKFontEdging.Antialias,
             Hinting = SKFontHinting.Slight,
             Subpixel = true,
             EmbeddedBitmaps = false,
         };
         Span<SKRect> ink = stackalloc SKRect[1];
-        font.GetGlyphWidths([key.Id], stackalloc float[1], ink);
-        ink[0].Offset(key.Phase, 0);
-        var box = SKRectI.Ceiling(ink[0], outwards: true);
+        font.GetGlyphWidths([id], stackalloc float[1], ink);
+        ink[0].Offset(phase, 0);
+        box = SKRectI.Ceiling(ink[0], outwards: true);
         box.Inflate(1, 1); // A clear rim keeps the neighbours out when the quad is filtered.
 
-        using var bitmap = new SKBitmap(box.Width, box.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+        var bitmap = new SKBitmap(box.Width, box.Height, SKColorType.Alpha8, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint { Color = SKColors.Gray };
         using var builder = new SKTextBlobBuilder();
-        builder.AddRun([key.Id], font);
+        builder.AddRun([id], font);
         using var blob = builder.Build();
         canvas.Clear();
-        canvas.DrawText(blob, key.Phase - box.Left, -box.Top, paint);
+        canvas.DrawText(blob, phase - box.Left, -box.Top, paint);
+        return bitmap;
+    }
 
+    private Slot Draw(Key key)
+    {
+        using var bitmap = Draw(key.Font.Typeface, key.Id, key.Size, key.Style, key.Phase, out var box);
         var (x, y) = Reserve(box.Width, box.Height);
         for (var row = 0; row < box.Height; row++)
             bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, box.Width).CopyTo(Row(y + box.Height - 1 - row)[x..]);
