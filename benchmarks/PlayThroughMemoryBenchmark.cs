@@ -22,7 +22,7 @@ internal sealed class PlayThroughMemoryBenchmark : IBenchmark
             game.Write("Assets/Scripts/Lua/play-through/rounds.lua", rounds.Replace("SECONDS = 600", $"SECONDS = {Seconds}"));
             game.Write(FirstScript, "require 'play-through.rounds' require 'play-through.steps' " + File.ReadAllText(game[FirstScript]));
         });
-        Environment.SetEnvironmentVariable("VUMO_MEMORY_REPORT", "30");
+        Environment.SetEnvironmentVariable("VUMO_MEMORY_REPORT", Environment.GetEnvironmentVariable("VUMO_MEMORY_REPORT") ?? "30");
         using var desktop = new VirtualDesktop();
         using var run = new ProgramRun(
             ["play", sample.Game.Path, "--data", sample.Game.DataFolder, "--size", "667x375"], desktop.Name);
