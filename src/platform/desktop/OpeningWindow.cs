@@ -76,6 +76,9 @@ public sealed class OpeningWindow : IDisplay, ITextDevice, IGraphicsDevice, IDis
 
     public void CopyScreen(RenderTexture destination) => Opened()?.Device.CopyScreen(destination);
 
+    /// <summary>A draw waits for the window, but a picture sent ahead does not.</summary>
+    public bool Upload(Texture2D picture) => _window?.Device.Upload(picture) ?? false;
+
     /// <summary>Nothing can have been copied to a device that is not open yet.</summary>
     public void ReleaseAbandoned() => _window?.Device.ReleaseAbandoned();
 

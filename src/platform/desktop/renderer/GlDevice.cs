@@ -89,6 +89,12 @@ internal sealed class GlDevice : IGraphicsDevice
         _state.CopyColor(Offscreen(null)?.Resolved ?? WindowFramebuffer, to.Size, to.Resolved, to.Size);
     }
 
+    public bool Upload(Texture2D picture)
+    {
+        BindTexture(unit: 0, picture);
+        return true;
+    }
+
     public void ReleaseAbandoned()
     {
         _target = null;

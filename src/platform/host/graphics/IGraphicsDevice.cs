@@ -22,6 +22,11 @@ public interface IGraphicsDevice
     /// <summary>Copies the screen into a texture of its size that is not multisampled.</summary>
     void CopyScreen(RenderTexture destination);
 
+    /// <summary>
+    /// Sends what has changed of a picture ahead of its next draw, and answers false where the device cannot take it yet.
+    /// </summary>
+    bool Upload(Texture2D picture);
+
     /// <summary>Frees the copies of assets that were dropped without being destroyed.</summary>
     void ReleaseAbandoned();
 

@@ -113,6 +113,24 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void Imported_pictures_reach_the_device_before_they_are_drawn_a_frames_share_at_a_time()
+    {
+        using var host = new TestHost(new() { Graphics = true, ScreenSize = (10, 10) });
+        host.Game.WritePicture("red.png", Color.Red, 1024, 768);
+        host.Game.WritePicture("green.png", Color.Green, 1024, 768);
+        var (red, green) = ((Texture2D)Bundle.OpenLoose("red.png")!.LoadAsset("red")!, (Texture2D)Bundle.OpenLoose("green.png")!.LoadAsset("green")!);
+        Assert.False(red.IsOnDeviceOnly);
+
+        host.Step();
+        Assert.Equal((true, false), (red.IsOnDeviceOnly, green.IsOnDeviceOnly)); // Both would be more than a frame's share.
+        host.Step();
+        Assert.True(green.IsOnDeviceOnly);
+        var target = new RenderTexture(1, 1);
+        Graphics.Blit(green, target);
+        Picture.Of(target).Expect(0, 0, Color.Green);
+    }
+
+    [Fact]
     public void A_page_of_a_skeleton_atlas_comes_back_from_its_file_with_premultiplied_alpha()
     {
         using var host = new TestHost(new() { Graphics = true, ScreenSize = (10, 10) });

@@ -40,6 +40,8 @@ internal sealed class AssetImport
         var decoded = _ahead.GetValueOrDefault((store, path)) ?? Decode(store, path);
         var asset = new ImportedAsset(store, path, this) { Files = decoded.Files };
         ContentException.In(path, () => asset.Build(decoded.Builder));
+        foreach (var picture in asset.Objects.OfType<Texture2D>())
+            EarlyUploads.Add(picture);
         _chain.Remove(path);
         store.Keep(asset);
         return asset;

@@ -51,7 +51,11 @@ internal sealed class RenderLoop : IDisposable
     private void DrawFrame()
     {
         DrawCalls = 0;
-        _device?.ReleaseAbandoned();
+        if (_device is not null)
+        {
+            _device.ReleaseAbandoned();
+            EarlyUploads.SendSome(_device);
+        }
         DrawCameras();
         AnnounceVisibility();
         foreach (var stage in _stages)

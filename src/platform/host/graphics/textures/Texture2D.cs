@@ -180,6 +180,9 @@ public sealed class Texture2D : Texture
 
     internal override long DeviceBytes => (long)Width * Height * (Format == TextureFormat.Alpha8 ? 1 : 4) * (HasMipmaps ? 4 : 3) / 3;
 
+    /// <summary>Whether the device has yet to take pixels that are to leave once it has.</summary>
+    internal bool IsAwaitingDevice => _source is not null && ChangedRows.From < ChangedRows.To;
+
     /// <summary>Whether only the device holds the pixels, which are made again from the file when they are wanted.</summary>
     internal bool IsOnDeviceOnly => _bytes is null;
 
