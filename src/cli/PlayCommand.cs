@@ -6,8 +6,10 @@ namespace Vumo.Cli;
 /// <summary>The arguments of <c>vumo play</c>.</summary>
 internal static class PlayCommand
 {
-    public static Command Create()
+    /// <param name="run">What is done with the arguments read; by default, the game is played.</param>
+    public static Command Create(Action<PlayArguments>? run = null)
     {
+        run ??= static given => given.Play();
         var game = new Argument<string>("GAME") { Description = "The game's folder." };
         var editor = new Option<bool>("--editor") { Description = "Run the loose files as a debug build, not the packed game." };
         var headless =
@@ -24,7 +26,7 @@ internal static class PlayCommand
         var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame as a PNG.", HelpName = "FILE" };
 
         var command = new Command("play", "Run a game.") { game, editor, headless, data, size, frames, screenshot };
-        command.SetAction(given => new PlayArguments(given.GetRequiredValue(game))
+        command.SetAction(given => run(new PlayArguments(given.GetRequiredValue(game))
         {
             Editor = given.GetValue(editor),
             Headless = given.GetValue(headless),
@@ -32,7 +34,7 @@ internal static class PlayCommand
             Size = given.GetValue(size),
             Frames = given.GetValue(frames),
             Screenshot = given.GetValue(screenshot),
-        }.Play());
+        }));
         return command;
     }
 
