@@ -6,10 +6,10 @@ namespace Vumo.Cli;
 /// <summary>The arguments of <c>vumo play</c>.</summary>
 internal static class PlayCommand
 {
-    private const int LargestSide = 8192;
-
-    public static Command Create()
+    /// <param name="run">What is done with the arguments read; by default, the game is played.</param>
+    public static Command Create(Action<PlayArguments>? run = null)
     {
+        run ??= static given => given.Play();
         var game = new Argument<string>("GAME") { Description = "The game's folder." };
         var editor = new Option<bool>("--editor") { Description = "Run the loose files as a debug build, not the packed game." };
         var headless =
@@ -26,42 +26,31 @@ internal static class PlayCommand
         var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame as a PNG.", HelpName = "FILE" };
 
         var command = new Command("play", "Run a game.") { game, editor, headless, data, size, frames, screenshot };
-        command.SetAction(given => new Player(Open(given.GetRequiredValue(game), given.GetValue(editor)))
+        command.SetAction(given => run(new PlayArguments(given.GetRequiredValue(game))
         {
+            Editor = given.GetValue(editor),
             Headless = given.GetValue(headless),
             DataFolder = given.GetValue(data),
-            Size = given.GetValue(size) ?? (Screen.DefaultWidth, Screen.DefaultHeight),
+            Size = given.GetValue(size),
             Frames = given.GetValue(frames),
             Screenshot = given.GetValue(screenshot),
-        }.Play());
+        }));
         return command;
-    }
-
-    private static GameFolder Open(string path, bool editor)
-    {
-        var game = new GameFolder(path, editor);
-        return editor || Directory.Exists(game.ContentPath)
-            ? game
-            : throw new StartupException(
-                $"The game has not been packed. Run 'vumo pack {path}', or play its loose files with --editor.");
     }
 
     private static (int, int)? ParseSize(ArgumentResult given)
     {
-        var sides = given.Tokens[0].Value.Split('x').Select(Number).ToArray();
-        if (sides is [> 0 and <= LargestSide and var width, > 0 and <= LargestSide and var height])
-            return (width, height);
-        given.AddError($"--size is a width and a height of 1 to {LargestSide}, such as 1334x750.");
+        if (PlayArguments.SizeOf(given.Tokens[0].Value) is { } size)
+            return size;
+        given.AddError($"--size is a width and a height of 1 to {PlayArguments.LargestSide}, such as 1334x750.");
         return null;
     }
 
     private static int? ParseCount(ArgumentResult given)
     {
-        if (Number(given.Tokens[0].Value) is > 0 and var count)
+        if (PlayArguments.CountOf(given.Tokens[0].Value) is { } count)
             return count;
         given.AddError("--frames is a number of 1 or more.");
         return null;
     }
-
-    private static int Number(string text) => int.TryParse(text, out var number) ? number : 0;
 }

@@ -116,9 +116,20 @@ internal sealed class GlDevice : IGraphicsDevice
             _state.CopyColor(screen.Resolved, screen.Size, WindowFramebuffer, _window.Size);
     }
 
-    private GlProgram? Compiled(Shader shader, int pass, string keywords, DeviceKeywords added)
+    /// <summary>
+    /// Compiles the program that text and white images draw with, which nearly every first frame needs, on the thread that
+    /// holds the context while the game is still starting.
+    /// </summary>
+    internal void CompileFirstProgram()
     {
-        if (!shader.IsBuiltIn)
+        const string name = "Vumo/UI";
+        if (BuiltInShaders.Read(name) is { } source)
+            Compiled(new Shader(source, $"{name}.glsl"), pass: 0, keywords: "", DeviceKeywords.White, builtIn: true);
+    }
+
+    private GlProgram? Compiled(Shader shader, int pass, string keywords, DeviceKeywords added, bool builtIn = false)
+    {
+        if (!shader.IsBuiltIn && !builtIn)
             return _copies.Of(shader, static (state, _) => new GlShader(state)).Variant(shader, pass, keywords, added);
         if (!_builtInShaders.TryGetValue(shader.FileName, out var compiled))
             _builtInShaders[shader.FileName] = compiled = new GlShader(_state);
