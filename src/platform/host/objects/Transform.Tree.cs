@@ -101,6 +101,7 @@ public partial class Transform
             Siblings[place] = this;
         foreach (var child in _children)
             child._parent = this;
+        MarkTreeChanged(); // What walked the tree may hold the old one.
     }
 
     /// <summary>Takes a destroyed tree out of the scene.</summary>

@@ -208,6 +208,21 @@ public sealed class CanvasTests
     }
 
     [Fact]
+    public void A_mesh_drawn_on_a_plain_transform_follows_the_pane_that_replaces_it()
+    {
+        using var host = TestHost.Drawing();
+        var node = new SceneNode("Quad");
+        node.Transform.SetParent(Stage.NewCanvas().Transform, worldPositionStays: false);
+        var (renderer, mesh) = (node.AddComponent<CanvasRenderer>(), new UIMesh());
+        mesh.AddRect(new Rect(0, 0, 10, 10), Color.Red, new Rect(0, 0, 1, 1));
+        (renderer.Material, renderer.Texture) = (Graphic.DefaultMaterial, Texture2D.White);
+        renderer.SetMesh(mesh);
+        Draw(host).Expect(55, 55, Color.Red);
+        node.AddComponent<LayoutOverride>().Pane.LocalPosition = new Vector3(-40, -40, 0);
+        Draw(host).Expect(15, 15, Color.Red).Expect(55, 55, Color.Black);
+    }
+
+    [Fact]
     public void A_world_canvas_stands_in_the_scene_behind_overlays()
     {
         using var host = TestHost.Drawing();

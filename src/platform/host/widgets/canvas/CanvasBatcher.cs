@@ -9,7 +9,11 @@ namespace Host;
 internal sealed class CanvasBatcher(Canvas canvas)
 {
     private readonly List<(CanvasRenderer Renderer, bool IsPop)> _order = [];
-    private readonly List<(CanvasRenderer Renderer, Material Material, int VertexCount, int Place)> _drawn = [];
+    /// <summary>
+    /// The renderers that are drawn, with what placing their vertices reads of them: placing after a move touches neither a
+    /// renderer nor its node.
+    /// </summary>
+    private readonly List<Drawn> _drawn = [];
 
     /// <summary>
     /// The box around each drawn renderer's pane in the world, by its place in the order, as it stood at
@@ -96,7 +100,7 @@ internal sealed class CanvasBatcher(Canvas canvas)
         var localPositions = CollectionsMarshal.AsSpan(_localPositions);
         var (nextVertex, nextIndex) = (0, 0);
         _batches.Clear();
-        foreach (var (renderer, material, count, _) in _drawn)
+        foreach (var (renderer, material, count, _, _, _) in _drawn)
         {
             var own = vertices.Slice(nextVertex, count);
             renderer.Mesh.Vertices.CopyTo(own);
@@ -124,7 +128,7 @@ internal sealed class CanvasBatcher(Canvas canvas)
                 continue;
             if (material.Shader == plainShader && (renderer.IsClear || renderer.Alpha * renderer.Tint.A <= 0))
                 continue;
-            _drawn.Add((renderer, material, renderer.Mesh.VertexCount, place));
+            _drawn.Add(new(renderer, material, renderer.Mesh.VertexCount, place, renderer.Transform, renderer.SnapsToPixels));
             (vertices, indices) = (vertices + renderer.Mesh.VertexCount, indices + renderer.Mesh.Indices.Length);
         }
         return (vertices, indices);
@@ -168,16 +172,19 @@ internal sealed class CanvasBatcher(Canvas canvas)
         var localPositions = CollectionsMarshal.AsSpan(_localPositions);
         var (root, next) = (canvas.Root, 0);
         var boxes = CollectionsMarshal.AsSpan(_boxes);
-        foreach (var (renderer, _, count, place) in CollectionsMarshal.AsSpan(_drawn))
+        foreach (var (_, _, count, place, transform, snapsToPixels) in CollectionsMarshal.AsSpan(_drawn))
         {
-            var toWorld = renderer.Transform.LocalToWorld;
-            if (renderer.Transform is Pane pane)
+            var toWorld = transform.LocalToWorld;
+            if (transform is Pane pane)
                 boxes[place] = CanvasRaycaster.BoxOf(pane.Rect, toWorld);
-            if (renderer.SnapsToPixels)
+            if (snapsToPixels)
                 toWorld.Translation = root.SnapToPixel(toWorld.Translation);
             for (var end = next + count; next < end; next++)
                 vertices[next].Position = Vector3.Transform(localPositions[next], toWorld);
         }
         _boxesStamp = Transform.Changes;
     }
+
+    private readonly record struct Drawn(
+        CanvasRenderer Renderer, Material Material, int VertexCount, int Place, Transform Transform, bool SnapsToPixels);
 }

@@ -30,7 +30,7 @@ public sealed class CanvasRenderer : SceneScript
     internal bool IsClear { get; private set; }
 
     /// <summary>Whether the node's origin is drawn on the nearest pixel corner, which keeps glyphs sharp.</summary>
-    internal bool SnapsToPixels { get; set; }
+    internal bool SnapsToPixels { get; set => Set(ref field, value); }
 
     /// <summary>The enabled graphic that fills this renderer.</summary>
     internal Graphic? Graphic { get; set; }
