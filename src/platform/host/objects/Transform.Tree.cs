@@ -94,7 +94,7 @@ public partial class Transform
     internal virtual void TakeOver(Transform old)
     {
         (_localPosition, _localRotation, _localScale) = (old._localPosition, old._localRotation, old._localScale);
-        (_parent, _children, Moved) = (old._parent, old._children, old.Moved);
+        (_parent, _children, Moved, Batcher) = (old._parent, old._children, old.Moved, old.Batcher);
         old.MarkMoved();
         old._children = [];
         if (Siblings.LastIndexOf(old) is >= 0 and var place) // The top of a template has none.

@@ -108,6 +108,9 @@ public partial class Transform : Component
     /// <summary>Raised when the world matrix changes for the first time since it was last read.</summary>
     internal event Action? Moved;
 
+    /// <summary>The canvas that draws the node's renderer, told of a move without a call through the renderer.</summary>
+    internal CanvasBatcher? Batcher { get; set; }
+
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     public Vector3 InverseTransformPoint(Vector3 world)
@@ -173,6 +176,7 @@ public partial class Transform : Component
             return; // Then so is everything below.
         _worldIsStale = true;
         _changes++;
+        Batcher?.MarkMoved();
         Moved?.Invoke();
         foreach (var child in _children)
             child.MarkMoved();

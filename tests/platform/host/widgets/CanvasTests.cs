@@ -218,8 +218,11 @@ public sealed class CanvasTests
         (renderer.Material, renderer.Texture) = (Graphic.DefaultMaterial, Texture2D.White);
         renderer.SetMesh(mesh);
         Draw(host).Expect(55, 55, Color.Red);
-        node.AddComponent<LayoutOverride>().Pane.LocalPosition = new Vector3(-40, -40, 0);
+        var pane = node.AddComponent<LayoutOverride>().Pane;
+        pane.LocalPosition = new Vector3(-40, -40, 0);
         Draw(host).Expect(15, 15, Color.Red).Expect(55, 55, Color.Black);
+        pane.LocalPosition = new Vector3(-20, -20, 0);
+        Draw(host).Expect(35, 35, Color.Red).Expect(15, 15, Color.Black);
     }
 
     [Fact]

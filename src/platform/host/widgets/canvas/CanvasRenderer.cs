@@ -30,12 +30,30 @@ public sealed class CanvasRenderer : SceneScript
     internal bool IsClear { get; private set; }
 
     /// <summary>Whether the node's origin is drawn on the nearest pixel corner, which keeps glyphs sharp.</summary>
-    internal bool SnapsToPixels { get; set => Set(ref field, value); }
+    internal bool SnapsToPixels
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+            if (value)
+                Transform.Moved += OnMoved;
+            else
+                Transform.Moved -= OnMoved;
+            field = value;
+            Batcher?.MarkChanged();
+        }
+    }
 
     /// <summary>The enabled graphic that fills this renderer.</summary>
     internal Graphic? Graphic { get; set; }
 
-    internal CanvasBatcher? Batcher { get; set; }
+    internal CanvasBatcher? Batcher
+    {
+        get;
+        set => field = Transform.Batcher = value;
+    }
 
     /// <summary>Takes a copy of the mesh.</summary>
     public void SetMesh(UIMesh mesh) => SetMesh(mesh.Vertices, mesh.Indices);
@@ -46,20 +64,19 @@ public sealed class CanvasRenderer : SceneScript
     /// <summary>Drops the mesh.</summary>
     public void Clear() => SetMesh([], []);
 
-    protected override void OnAttach() => Transform.Moved += OnMoved;
-
     protected override void OnActivate() => Transform.MarkTreeChanged();
 
     protected override void OnDeactivate() => Transform.MarkTreeChanged();
 
-    protected override void OnDestroy() => Transform.Moved -= OnMoved;
-
-    private void OnMoved()
+    protected override void OnDestroy()
     {
-        Batcher?.MarkMoved();
-        if (SnapsToPixels)
-            (Graphic as Text)?.WatchScale();
+        SnapsToPixels = false;
+        if (Transform.Batcher == Batcher)
+            Transform.Batcher = null;
     }
+
+    /// <summary>A glyph's origin is snapped at its scale, so a text hears of its moves.</summary>
+    private void OnMoved() => (Graphic as Text)?.WatchScale();
 
     private void SetMesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
