@@ -7,7 +7,7 @@ namespace Vumo.Benchmarks;
 internal sealed class NetworkBenchmark : IBenchmark
 {
     private const int Messages = 200_000;
-    private const int BodySize = 64;
+    private const int BodySize = FloodingServer.BodySize; // The flooding server's message, which the plain reads take too.
 
     private static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan FloodTime = TimeSpan.FromSeconds(10);
