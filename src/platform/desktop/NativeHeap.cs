@@ -18,11 +18,20 @@ internal static partial class NativeHeap
     /// </summary>
     private const int KeptFreeBytes = 8 << 20;
 
+    /// <summary>
+    /// How many heaps the C library keeps for its threads, the main one among them. It gives each new thread that
+    /// allocates a heap of its own, up to eight for each core, and each keeps its own free blocks: the driver's rasteriser
+    /// threads took fifteen, for the little that they allocate. Threads that started before <see cref="Tune"/> keep theirs.
+    /// </summary>
+    private const int Heaps = 1;
+
     private const int TrimThreshold = -1;
     private const int MappingThreshold = -3;
+    private const int HeapLimit = -8;
 
     /// <summary>
-    /// Keeps large blocks in mappings of their own, and up to <see cref="KeptFreeBytes"/> of freed small ones. Left to
+    /// Keeps large blocks in mappings of their own, up to <see cref="KeptFreeBytes"/> of freed small ones, and the threads
+    /// that start from then on in the heaps that are there already. Left to
     /// itself, the C library raises its threshold for mappings of their own to the largest block freed so far, and from
     /// then on places textures in its main heap, which cannot shrink past a block still in use: a long session would keep
     /// the most that it ever held. Call it before the driver is loaded.
@@ -35,6 +44,7 @@ internal static partial class NativeHeap
         {
             _ = mallopt(MappingThreshold, OwnMappingFrom);
             _ = mallopt(TrimThreshold, KeptFreeBytes);
+            _ = mallopt(HeapLimit, Heaps);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
