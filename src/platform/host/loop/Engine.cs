@@ -99,7 +99,12 @@ public sealed class Engine : IDisposable
             var period = TimeSpan.FromSeconds(TargetFrameRate > 0 ? 1.0 / TargetFrameRate : 0);
             // A hidden frame follows as soon as a worker posts, as that may be what the game's start waits for.
             if (!hidden || !PostArrives(period))
+            {
+                // With time to spare the frame need not wait for the next one: the driver finishes it where the loop sleeps.
+                if (Options.Clock.Now < due)
+                    ShowLastFrame();
                 Options.Clock.SleepUntil(due);
+            }
             ForgetPosts(); // The frame takes all that was posted before it begins.
             // Deadlines follow one another so that oversleeping does not add up, but a slow frame is not made up for.
             var now = Options.Clock.Now;

@@ -91,6 +91,17 @@ public sealed class LoopTests : IDisposable
         Assert.Equal((3, 2), (_host.Display.Flushed, _host.Display.Presented));
     }
 
+    [Fact]
+    public void A_loop_with_time_to_spare_shows_each_frame_before_it_sleeps()
+    {
+        Application.TargetFrameRate = 50;
+        var shownBy = new List<int>();
+        _host.Engine.Schedule(FramePhase.Meshes, () => shownBy.Add(_host.Display.Presented));
+        _owner.CallLater(0.07f, Application.Quit);
+        _host.Engine.Run();
+        Assert.Equal([0, 1, 2, 3, 4], shownBy);
+    }
+
     [Theory]
     [InlineData(true, 3)]
     [InlineData(false, 2)]
