@@ -56,6 +56,7 @@ internal sealed class CanvasBenchmark : IBenchmark
         Measure.WarmUp(DrawFrames);
         return Measure.Seconds(DrawFrames);
 
+        // As in the player, the driver draws a frame while the next one's corners are computed, and is waited for after.
         void DrawFrames()
         {
             for (var end = frame + Frames; frame < end; frame++)
@@ -66,10 +67,11 @@ internal sealed class CanvasBenchmark : IBenchmark
                     var pixel = new Vector2((image * 37 + frame) % 1300 + 1, (image * 53 + frame) % 716 + 1) + uv * Side;
                     corners[i] = new Vector4(pixel / screen * 2 - Vector2.One, uv.X, uv.Y);
                 }
+                gl.Finish();
                 gl.Clear(ClearBufferMask.ColorBufferBit);
                 gl.BufferData<Vector4>(BufferTargetARB.ArrayBuffer, corners, BufferUsageARB.StreamDraw);
                 gl.DrawElements(PrimitiveType.Triangles, Images * 6, DrawElementsType.UnsignedInt, null);
-                gl.Finish();
+                gl.Flush();
             }
         }
     }

@@ -27,10 +27,19 @@ public sealed class TestDisplay : IDisplay, IDisposable
 
     public IGraphicsDevice? Graphics => _window?.Graphics;
 
+    /// <summary>How many frames have been drawn and handed over.</summary>
+    public int Flushed { get; private set; }
+
     /// <summary>How many frames have been shown.</summary>
     public int Presented { get; private set; }
 
     public void PumpEvents() { }
+
+    public void Flush()
+    {
+        Flushed++;
+        _window?.Device.Gl.Flush();
+    }
 
     /// <summary>
     /// Waits until the frame is drawn, as showing it would. A call that the driver refused is an error in the log.

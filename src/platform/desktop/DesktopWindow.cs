@@ -61,9 +61,14 @@ public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
         }
     }
 
-    public void Present()
+    public void Flush()
     {
         Device.FinishFrame();
+        Device.Gl.Flush();
+    }
+
+    public void Present()
+    {
         if (_headless)
             Device.Gl.Finish(); // A swap does nothing there, and the driver would put the drawing off.
         else

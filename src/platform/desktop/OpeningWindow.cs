@@ -57,6 +57,8 @@ public sealed class OpeningWindow : IDisplay, ITextDevice, IGraphicsDevice, IDis
             Opened()?.PumpEvents();
     }
 
+    public void Flush() => Opened()?.Flush();
+
     public void Present() => Opened()?.Present();
 
     public void Vibrate() => Opened()?.Vibrate();

@@ -17,6 +17,8 @@ public sealed class Engine : IDisposable
     private readonly int _mainThreadId = Environment.CurrentManagedThreadId;
     private volatile bool _quitRequested;
     private TimeSpan? _hiddenUntil;
+    private bool _anyShown;
+    private bool _unshown;
 
     public Engine(EngineOptions options)
     {
@@ -97,7 +99,12 @@ public sealed class Engine : IDisposable
             var period = TimeSpan.FromSeconds(TargetFrameRate > 0 ? 1.0 / TargetFrameRate : 0);
             // A hidden frame follows as soon as a worker posts, as that may be what the game's start waits for.
             if (!hidden || !PostArrives(period))
+            {
+                // With time to spare the frame need not wait for the next one: the driver finishes it where the loop sleeps.
+                if (Options.Clock.Now < due)
+                    ShowLastFrame();
                 Options.Clock.SleepUntil(due);
+            }
             ForgetPosts(); // The frame takes all that was posted before it begins.
             // Deadlines follow one another so that oversleeping does not add up, but a slow frame is not made up for.
             var now = Options.Clock.Now;
@@ -116,11 +123,12 @@ public sealed class Engine : IDisposable
             RunPhases(FramePhase.FixedStep, FramePhase.TriggerAreas);
         RunPhases(FramePhase.PointerEvents, FramePhase.Gizmos);
         ShowsFrame = _hiddenUntil is not { } until || Options.Clock.Now >= until;
+        ShowLastFrame();
         if (ShowsFrame)
             RunPhases(FramePhase.Render, FramePhase.Render);
         RunPhases(FramePhase.Destruction, FramePhase.Present);
         if (ShowsFrame)
-            Options.Display?.Present();
+            HandOver();
     }
 
     /// <summary>Tells the scripts that the application has gone to the background or come back.</summary>
@@ -138,6 +146,7 @@ public sealed class Engine : IDisposable
         if (_current != this)
             return;
         _quitRequested = IsQuitting = true;
+        ShowLastFrame(); // A quit asked for from another thread may have come after the frame's end.
         Broadcast(ScriptCallback.Quit);
         Scenes.DestroyEverything();
         RunStates.EndAll();
@@ -151,6 +160,30 @@ public sealed class Engine : IDisposable
             if (script.IsAlive)
                 script.Run(callback);
         }
+    }
+
+    /// <summary>
+    /// A software driver draws a frame on its own threads once it has it, and showing the frame waits for them. So the frame
+    /// is handed over when its drawing ends and shown only when the next one is about to draw, and the driver draws it
+    /// beside that frame's input, scripts, layout and meshes. The first frame and the last are shown at once: nothing
+    /// follows the last, and the first is what the game's start waits to be seen.
+    /// </summary>
+    private void HandOver()
+    {
+        if (Options.Display is not { } display)
+            return;
+        display.Flush();
+        _unshown = true;
+        if (!_anyShown || _quitRequested)
+            ShowLastFrame();
+    }
+
+    private void ShowLastFrame()
+    {
+        if (!_unshown)
+            return;
+        (_unshown, _anyShown) = (false, true);
+        Options.Display?.Present();
     }
 
     private void RunPhases(FramePhase first, FramePhase last)

@@ -32,6 +32,9 @@ public enum FramePhase
     /// <summary>The frame is drawn and can be read, but is not yet shown.</summary>
     EndOfFrame,
 
-    /// <summary>No script runs any more; the frame is shown when this stage ends.</summary>
+    /// <summary>
+    /// No script runs any more; the frame is handed to the driver when this stage ends, and shown when the next one is about
+    /// to draw.
+    /// </summary>
     Present,
 }

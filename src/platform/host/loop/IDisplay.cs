@@ -11,6 +11,10 @@ public interface IDisplay
     /// <summary>Hands the engine what has happened since the last frame.</summary>
     void PumpEvents();
 
+    /// <summary>Hands what has been drawn to the driver, which may go on drawing it on threads of its own meanwhile.</summary>
+    void Flush();
+
+    /// <summary>Shows the frame that was handed over last, once the driver has drawn all of it.</summary>
     void Present();
 
     /// <summary>Asks for the player's attention, as a phone does by vibrating.</summary>

@@ -27,6 +27,31 @@ public sealed class TextureTests
         Assert.Equal(SkiaSharp.SKColors.Blue, file.GetPixel(0, 0));
     }
 
+    [Fact]
+    public void The_screen_holds_the_last_frame_that_drew_at_its_end_after_it_and_until_the_next_one_draws()
+    {
+        using var host = TestHost.Drawing();
+        PixelCamera();
+        var quad = Quad(Everywhere, Color.White);
+        Color32[] colours = [Color.Red, Color.Green, Color.Blue];
+        var read = new List<(string When, int Frame, Color32 Pixel)>();
+        void Read(string when) => read.Add((when, Time.FrameCount, Picture.OfScreen()[50, 50]));
+        host.Engine.Schedule(FramePhase.Frame, () =>
+        {
+            if (Time.FrameCount > 1)
+                Read("before drawing");
+            quad.Material.Color = colours[Time.FrameCount - 1];
+        });
+        host.Engine.Schedule(FramePhase.EndOfFrame, () => Read("drawn"));
+        host.Step(3);
+        Read("after");
+
+        Assert.Equal(
+            [("drawn", 1, colours[0]), ("before drawing", 2, colours[0]), ("drawn", 2, colours[1]),
+                ("before drawing", 3, colours[1]), ("drawn", 3, colours[2]), ("after", 3, colours[2])],
+            read);
+    }
+
     [Theory]
     [InlineData(1, 0, 0)]
     [InlineData(4, 50, 300)]

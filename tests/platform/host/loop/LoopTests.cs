@@ -69,14 +69,55 @@ public sealed class LoopTests : IDisposable
     {
         _host.Engine.HideFrames();
         _host.Step(10);
-        Assert.Equal(0, _host.Display.Presented);
+        Assert.Equal(0, _host.Display.Flushed);
         _host.Engine.ShowFrames();
         _host.Step();
-        Assert.Equal(1, _host.Display.Presented);
+        Assert.Equal(1, _host.Display.Flushed);
 
         _host.Engine.HideFrames();
         _host.StepSeconds(1.1);
-        Assert.Equal(7, _host.Display.Presented);
+        Assert.Equal(7, _host.Display.Flushed);
+    }
+
+    [Fact]
+    public void A_frame_is_shown_when_the_next_one_is_about_to_draw_and_the_first_at_once()
+    {
+        var shownBy = new List<string>();
+        _host.Engine.Schedule(FramePhase.Meshes, () => shownBy.Add($"meshes {_host.Display.Presented}"));
+        _host.Engine.Schedule(FramePhase.Render, () => shownBy.Add($"render {_host.Display.Presented}"));
+        _host.Step(3);
+
+        Assert.Equal(["meshes 0", "render 0", "meshes 1", "render 1", "meshes 1", "render 2"], shownBy);
+        Assert.Equal((3, 2), (_host.Display.Flushed, _host.Display.Presented));
+    }
+
+    [Fact]
+    public void A_loop_with_time_to_spare_shows_each_frame_before_it_sleeps()
+    {
+        Application.TargetFrameRate = 50;
+        var shownBy = new List<int>();
+        _host.Engine.Schedule(FramePhase.Meshes, () => shownBy.Add(_host.Display.Presented));
+        _owner.CallLater(0.07f, Application.Quit);
+        _host.Engine.Run();
+        Assert.Equal([0, 1, 2, 3, 4], shownBy);
+    }
+
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 2)]
+    public void The_last_frame_is_shown_before_the_scripts_hear_of_the_quit(bool inTheFrame, int shownAtItsEnd)
+    {
+        var listener = new SceneNode().AddComponent<QuitListener>();
+        listener.Display = _host.Display;
+        if (inTheFrame)
+            _owner.CallLater(0.05f, Application.Quit);
+        _host.Step(3);
+        var shown = _host.Display.Presented;
+        if (!inTheFrame)
+            _host.Engine.RequestQuit(); // As another thread may, once the frame has ended.
+        _host.Engine.Dispose();
+
+        Assert.Equal((3, shownAtItsEnd, 3), (_host.Display.Flushed, shown, listener.ShownAtQuit));
     }
 
     [Fact]
@@ -113,4 +154,13 @@ public sealed class LoopTests : IDisposable
     private void Note(string what) => _calls.Add($"{what} {Time.FrameCount}");
 
     private sealed class Idle : SceneScript;
+
+    private sealed class QuitListener : SceneScript
+    {
+        public TestDisplay? Display { get; set; }
+
+        public int? ShownAtQuit { get; private set; }
+
+        protected override void OnQuit() => ShownAtQuit = Display?.Presented;
+    }
 }

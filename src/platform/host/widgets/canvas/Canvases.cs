@@ -105,6 +105,20 @@ internal sealed class Canvases : ICameraContent
         UnfinishedTexts.RunRound(static text => text.DrawMoreGlyphs());
         RebuildMeshes();
         RunState.Existing<StencilMaterials.Cache>()?.FollowOriginals();
+        PlaceVertices();
+    }
+
+    /// <summary>
+    /// Before the last frame is shown, while the driver may still be drawing it: the drawing then places again only what has
+    /// moved since.
+    /// </summary>
+    private void PlaceVertices()
+    {
+        foreach (var canvas in Active)
+        {
+            if (canvas.DrawsItself)
+                canvas.Batcher.Update();
+        }
     }
 
     private void FollowAtlas()
