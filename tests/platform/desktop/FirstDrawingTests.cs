@@ -15,7 +15,7 @@ public sealed class FirstDrawingTests
         quad.Material.MainTexture = Corners();
         host.Frame().ExpectCorners();
 
-        ((GlDevice)Graphics.Device!).PrepareFirstDrawing();
+        ((GlDevice)Graphics.Device!).PrepareFirstDrawing(shown: true);
         var screen = Picture.OfScreen();
         screen.ExpectCorners();
         screen.Expect(5, 5, Color.Red);

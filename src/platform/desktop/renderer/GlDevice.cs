@@ -121,13 +121,16 @@ internal sealed class GlDevice : IGraphicsDevice
     /// holds the context while the game is still starting, and draws with it once as a text is drawn: the driver compiles
     /// code of its own for what it draws at the first drawing in each state, which would otherwise fall in the first frame.
     /// </summary>
-    internal void PrepareFirstDrawing()
+    /// <param name="shown">
+    /// The frames are shown. A headless first frame is seen by nobody, and one that draws nothing would wait for the drawing.
+    /// </param>
+    internal void PrepareFirstDrawing(bool shown)
     {
         const string name = "Vumo/UI";
         if (BuiltInShaders.Read(name) is not { } source)
             return;
         var shader = new Shader(source, $"{name}.glsl");
-        if (Compiled(shader, pass: 0, keywords: "", DeviceKeywords.White, builtIn: true) is { } program)
+        if (Compiled(shader, pass: 0, keywords: "", DeviceKeywords.White, builtIn: true) is { } program && shown)
             DrawUnseen(program, shader.Passes[0].State with { DepthCompare = CompareFunction.Always, DepthWrite = false });
     }
 
