@@ -54,7 +54,9 @@ internal unsafe class GlTexture(GlState state) : GlObject(state)
 
     protected override void Delete() => Gl.DeleteTexture(Handle);
 
-    /// <summary>An alpha-only texture is white, with its one channel for alpha. This and the sampling are of the bound texture.</summary>
+    /// <summary>
+    /// An alpha-only texture is white, with its one channel for alpha. This and the sampling are set on the bound texture.
+    /// </summary>
     public static void SetChannels(GL gl, bool alphaOnly)
     {
         Set(gl, GLEnum.TextureSwizzleR, alphaOnly ? GLEnum.One : GLEnum.Red);
