@@ -20,7 +20,7 @@ public sealed class OpeningWindow : IDisplay, ITextDevice, IGraphicsDevice, IDis
             () =>
             {
                 var window = new DesktopWindow(title, width, height, headless);
-                window.Device.CompileFirstProgram();
+                window.Device.PrepareFirstDrawing(shown: !headless);
                 window.SetCurrent(false); // The main thread draws.
                 return window;
             },

@@ -25,7 +25,11 @@ public static class VideoStart
     /// </summary>
     internal static bool TakeOver(bool headless)
     {
-        if (Interlocked.Exchange(ref _started, null) is not { } started || !started.GetAwaiter().GetResult())
+        if (Interlocked.Exchange(ref _started, null) is not { } started)
+            return false;
+        if (!headless && !started.IsCompleted)
+            GlLibraries.Load(); // Meanwhile, as the window will need them next.
+        if (!started.GetAwaiter().GetResult())
             return false;
         if (!headless)
             return true;

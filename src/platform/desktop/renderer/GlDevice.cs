@@ -118,13 +118,64 @@ internal sealed class GlDevice : IGraphicsDevice
 
     /// <summary>
     /// Compiles the program that text and white images draw with, which nearly every first frame needs, on the thread that
-    /// holds the context while the game is still starting.
+    /// holds the context while the game is still starting, and draws with it once as a text is drawn: the driver compiles
+    /// code of its own for what it draws at the first drawing in each state, which would otherwise fall in the first frame.
     /// </summary>
-    internal void CompileFirstProgram()
+    /// <param name="shown">
+    /// The frames are shown. A headless first frame is seen by nobody, and one that draws nothing would wait for the drawing.
+    /// </param>
+    internal void PrepareFirstDrawing(bool shown)
     {
         const string name = "Vumo/UI";
-        if (BuiltInShaders.Read(name) is { } source)
-            Compiled(new Shader(source, $"{name}.glsl"), pass: 0, keywords: "", DeviceKeywords.White, builtIn: true);
+        if (BuiltInShaders.Read(name) is not { } source)
+            return;
+        var shader = new Shader(source, $"{name}.glsl");
+        if (Compiled(shader, pass: 0, keywords: "", DeviceKeywords.White, builtIn: true) is { } program && shown)
+            DrawUnseen(program, shader.Passes[0].State with { DepthCompare = CompareFunction.Always, DepthWrite = false });
+    }
+
+    /// <summary>
+    /// Draws a triangle of blank glyphs into a corner of the window in the state of a flat view. Each of its pixels has an
+    /// alpha of 0, which the blending leaves the window's pixel as it was.
+    /// </summary>
+    private unsafe void DrawUnseen(GlProgram program, in RenderState state)
+    {
+        const int side = 64; // A power of two, like every size of the glyphs' texture.
+        var (glyphs, vertexArray, vertices, indices) =
+            (_gl.GenTexture(), _gl.GenVertexArray(), _gl.GenBuffer(), _gl.GenBuffer());
+        _state.BindTexture(0, glyphs);
+        _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R8, side, side, 0, PixelFormat.Red, PixelType.UnsignedByte,
+            new byte[side * side]);
+        GlTexture.SetChannels(_gl, alphaOnly: true);
+        GlTexture.SetSampling(_gl, TextureWrap.Clamp, TextureFilter.Bilinear, mipmaps: false);
+
+        _state.BindVertexArray(vertexArray);
+        _gl.BindBuffer(GLEnum.ArrayBuffer, vertices);
+        _gl.BindBuffer(GLEnum.ElementArrayBuffer, indices);
+        var white = new Color32(255, 255, 255, 255);
+        ReadOnlySpan<Vertex> corner =
+        [
+            new(new(-1, -1, 0), white), new(new(-0.9f, -1, 0), white, Vector2.UnitX), new(new(-1, -0.9f, 0), white, Vector2.UnitY),
+        ];
+        _gl.BufferData(GLEnum.ArrayBuffer, corner, GLEnum.StaticDraw);
+        _gl.BufferData(GLEnum.ElementArrayBuffer, (ReadOnlySpan<int>)[0, 1, 2], GLEnum.StaticDraw);
+        GlMesh.DescribeVertices(_gl);
+
+        BindTarget();
+        _state.Apply(state);
+        _state.SetMirrored(false);
+        _state.UseProgram(program.Handle);
+        var toClip = _gl.GetUniformLocation(program.Handle, "vumo_ObjectToClip");
+        var identity = Matrix4x4.Identity;
+        _gl.UniformMatrix4(toClip, 1, transpose: false, (float*)&identity);
+        _gl.DrawElements(GLEnum.Triangles, 3, GLEnum.UnsignedInt, null);
+        var zero = default(Matrix4x4); // As the program remembers having sent.
+        _gl.UniformMatrix4(toClip, 1, transpose: false, (float*)&zero);
+
+        _gl.DeleteTexture(glyphs);
+        _gl.DeleteVertexArray(vertexArray);
+        _gl.DeleteBuffers([vertices, indices]);
+        _state.ForgetBindings();
     }
 
     private GlProgram? Compiled(Shader shader, int pass, string keywords, DeviceKeywords added, bool builtIn = false)

@@ -21,11 +21,17 @@ internal sealed unsafe class GlMesh : GlObject
         state.BindVertexArray(_vertexArray);
         Gl.BindBuffer(GLEnum.ArrayBuffer, _vertices);
         Gl.BindBuffer(GLEnum.ElementArrayBuffer, _indices);
-        Describe(0, nameof(Vertex.Position), 3, GLEnum.Float);
-        Describe(1, nameof(Vertex.Color), 4, GLEnum.UnsignedByte);
-        Describe(2, nameof(Vertex.Uv0), 2, GLEnum.Float);
-        Describe(3, nameof(Vertex.Uv1), 2, GLEnum.Float);
-        Describe(4, nameof(Vertex.Normal), 3, GLEnum.Float);
+        DescribeVertices(Gl);
+    }
+
+    /// <summary>Tells the bound vertex array where the attributes are in the bound buffer of vertices.</summary>
+    public static void DescribeVertices(GL gl)
+    {
+        Describe(gl, 0, nameof(Vertex.Position), 3, GLEnum.Float);
+        Describe(gl, 1, nameof(Vertex.Color), 4, GLEnum.UnsignedByte);
+        Describe(gl, 2, nameof(Vertex.Uv0), 2, GLEnum.Float);
+        Describe(gl, 3, nameof(Vertex.Uv1), 2, GLEnum.Float);
+        Describe(gl, 4, nameof(Vertex.Normal), 3, GLEnum.Float);
     }
 
     /// <summary>Binds the mesh, sends what has changed, and answers whether anything had.</summary>
@@ -71,10 +77,10 @@ internal sealed unsafe class GlMesh : GlObject
     private static bool Fit(ReadOnlySpan<int> indices, Mesh mesh) =>
         mesh.VertexCount > 0 && !indices.ContainsAnyExceptInRange(0, mesh.VertexCount - 1);
 
-    private void Describe(uint location, string field, int count, GLEnum type)
+    private static void Describe(GL gl, uint location, string field, int count, GLEnum type)
     {
-        Gl.EnableVertexAttribArray(location);
+        gl.EnableVertexAttribArray(location);
         var offset = (void*)Marshal.OffsetOf<Vertex>(field);
-        Gl.VertexAttribPointer(location, count, type, normalized: type != GLEnum.Float, (uint)sizeof(Vertex), offset);
+        gl.VertexAttribPointer(location, count, type, normalized: type != GLEnum.Float, (uint)sizeof(Vertex), offset);
     }
 }

@@ -16,7 +16,7 @@ internal unsafe class GlTexture(GlState state) : GlObject(state)
         State.BindTexture(unit, Handle);
         var sampling = (texture.Wrap, texture.Filter, texture is Texture2D { HasMipmaps: true });
         if (_sampling != sampling)
-            SetSampling(texture.Wrap, texture.Filter, sampling.Item3);
+            SetSampling(Gl, texture.Wrap, texture.Filter, sampling.Item3);
         _sampling = sampling;
     }
 
@@ -42,7 +42,7 @@ internal unsafe class GlTexture(GlState state) : GlObject(state)
             {
                 Gl.TexImage2D(TextureTarget.Texture2D, 0, alphaOnly ? InternalFormat.R8 : InternalFormat.Rgba8,
                     (uint)texture.Width, (uint)texture.Height, 0, layout, PixelType.UnsignedByte, pixels);
-                SetChannels(alphaOnly);
+                SetChannels(Gl, alphaOnly);
             }
         }
         if (texture.HasMipmaps)
@@ -54,15 +54,18 @@ internal unsafe class GlTexture(GlState state) : GlObject(state)
 
     protected override void Delete() => Gl.DeleteTexture(Handle);
 
-    private void SetChannels(bool alphaOnly)
+    /// <summary>
+    /// An alpha-only texture is white, with its one channel for alpha. This and the sampling are set on the bound texture.
+    /// </summary>
+    public static void SetChannels(GL gl, bool alphaOnly)
     {
-        Set(GLEnum.TextureSwizzleR, alphaOnly ? GLEnum.One : GLEnum.Red);
-        Set(GLEnum.TextureSwizzleG, alphaOnly ? GLEnum.One : GLEnum.Green);
-        Set(GLEnum.TextureSwizzleB, alphaOnly ? GLEnum.One : GLEnum.Blue);
-        Set(GLEnum.TextureSwizzleA, alphaOnly ? GLEnum.Red : GLEnum.Alpha);
+        Set(gl, GLEnum.TextureSwizzleR, alphaOnly ? GLEnum.One : GLEnum.Red);
+        Set(gl, GLEnum.TextureSwizzleG, alphaOnly ? GLEnum.One : GLEnum.Green);
+        Set(gl, GLEnum.TextureSwizzleB, alphaOnly ? GLEnum.One : GLEnum.Blue);
+        Set(gl, GLEnum.TextureSwizzleA, alphaOnly ? GLEnum.Red : GLEnum.Alpha);
     }
 
-    private void SetSampling(TextureWrap wrap, TextureFilter filter, bool mipmaps)
+    public static void SetSampling(GL gl, TextureWrap wrap, TextureFilter filter, bool mipmaps)
     {
         var edge = wrap switch
         {
@@ -71,10 +74,10 @@ internal unsafe class GlTexture(GlState state) : GlObject(state)
             _ => GLEnum.ClampToEdge,
         };
         var enlarging = filter == TextureFilter.Point ? GLEnum.Nearest : GLEnum.Linear;
-        Set(GLEnum.TextureWrapS, edge);
-        Set(GLEnum.TextureWrapT, edge);
-        Set(GLEnum.TextureMagFilter, enlarging);
-        Set(GLEnum.TextureMinFilter, (mipmaps, filter) switch
+        Set(gl, GLEnum.TextureWrapS, edge);
+        Set(gl, GLEnum.TextureWrapT, edge);
+        Set(gl, GLEnum.TextureMagFilter, enlarging);
+        Set(gl, GLEnum.TextureMinFilter, (mipmaps, filter) switch
         {
             (false, _) => enlarging,
             (_, TextureFilter.Point) => GLEnum.NearestMipmapNearest,
@@ -83,5 +86,5 @@ internal unsafe class GlTexture(GlState state) : GlObject(state)
         });
     }
 
-    private void Set(GLEnum parameter, GLEnum value) => Gl.TexParameter(GLEnum.Texture2D, parameter, (int)value);
+    private static void Set(GL gl, GLEnum parameter, GLEnum value) => gl.TexParameter(GLEnum.Texture2D, parameter, (int)value);
 }
