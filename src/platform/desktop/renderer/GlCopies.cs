@@ -1,13 +1,23 @@
 namespace Vumo.Desktop;
 
 /// <summary>
-/// The device's copies of assets. Each ends when its asset is destroyed, or has been collected as garbage; so that the
-/// collector comes in time for those that nobody destroys, it is told what the copies take.
+/// The device's copies of assets. Each ends when its asset is destroyed, or has been collected as garbage. A copy that its
+/// asset's owner destroys needs no collection; one whose asset was dropped waits for the collector, and such copies show as
+/// growth in what the device holds, so a full collection is asked for once that growth is large.
 /// </summary>
 internal sealed class GlCopies(GlState state)
 {
+    /// <summary>
+    /// How far the copies may grow past the least that they held since the last full collection. Photos and render
+    /// targets that come and go stay well below it.
+    /// </summary>
+    internal const long GrowthBeforeCollection = 48L << 20;
+
     private readonly HashSet<Copy> _copies = [];
     private int _collectionsSeen;
+    private int _fullCollectionsSeen;
+    private long _bytes;
+    private long _fewestBytes;
 
     public int Count => _copies.Count;
 
@@ -17,6 +27,9 @@ internal sealed class GlCopies(GlState state)
         {
             asset.DeviceCopy = copy = new Copy(this, asset, create(state, asset));
             _copies.Add(copy);
+            _bytes += copy.Bytes;
+            if (_bytes - _fewestBytes > GrowthBeforeCollection)
+                CollectAbandoned();
         }
         return (T)copy.Object;
     }
@@ -31,6 +44,8 @@ internal sealed class GlCopies(GlState state)
             if (!copy.Asset.TryGetTarget(out _))
                 copy.Dispose();
         }
+        if (_fullCollectionsSeen != GC.CollectionCount(GC.MaxGeneration))
+            (_fullCollectionsSeen, _fewestBytes) = (GC.CollectionCount(GC.MaxGeneration), _bytes);
     }
 
     public void ReleaseAll()
@@ -43,30 +58,28 @@ internal sealed class GlCopies(GlState state)
         }
     }
 
-    private sealed class Copy : IDisposable
+    /// <summary>Only a full collection finds an asset that was dropped after it had lived a while.</summary>
+    private void CollectAbandoned()
     {
-        private readonly GlCopies _all;
-        private readonly GlObject _held;
-        private readonly long _bytes;
+        GC.Collect();
+        ReleaseAbandoned();
+    }
 
-        public Copy(GlCopies all, GraphicsAsset asset, GlObject held)
-        {
-            (_all, _held, _bytes, Asset) = (all, held, asset.DeviceBytes, new(asset));
-            if (_bytes > 0)
-                GC.AddMemoryPressure(_bytes);
-        }
+    private sealed class Copy(GlCopies all, GraphicsAsset asset, GlObject held) : IDisposable
+    {
+        public WeakReference<GraphicsAsset> Asset { get; } = new(asset);
 
-        public WeakReference<GraphicsAsset> Asset { get; }
+        public GlObject Object => held;
 
-        public GlObject Object => _held;
+        public long Bytes { get; } = asset.DeviceBytes;
 
         public void Dispose()
         {
-            if (!_all._copies.Remove(this))
+            if (!all._copies.Remove(this))
                 return;
-            _held.Free();
-            if (_bytes > 0)
-                GC.RemoveMemoryPressure(_bytes);
+            held.Free();
+            all._bytes -= Bytes;
+            all._fewestBytes = Math.Min(all._fewestBytes, all._bytes);
         }
     }
 }

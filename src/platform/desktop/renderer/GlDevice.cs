@@ -58,7 +58,7 @@ internal sealed class GlDevice : IGraphicsDevice
         // Textures come first: a render texture that is new to the device changes the target and the state.
         for (var unit = 0; unit < program.TextureNames.Count; unit++)
             BindTexture(unit, batch.Find(program.TextureNames[unit]).Texture);
-        BindTarget();
+        BindTarget(GlState.UsesDepth(state) || GlState.UsesStencil(state));
         _state.Apply(state);
         _state.SetMirrored(batch.LocalToWorld.GetDeterminant() < 0);
         _state.UseProgram(program.Handle);
@@ -202,10 +202,10 @@ internal sealed class GlDevice : IGraphicsDevice
             Uploads++;
     }
 
-    private void BindTarget()
+    private void BindTarget(bool depthOrStencil = false)
     {
         if (Offscreen(_target) is { } offscreen)
-            offscreen.BindForDrawing();
+            offscreen.BindForDrawing(depthOrStencil);
         else
             _state.BindTarget(WindowFramebuffer, _window.Size.Width, _window.Size.Height);
     }

@@ -4,7 +4,9 @@ using Texture = Host.Texture;
 namespace Vumo.Desktop;
 
 /// <summary>
-/// A render texture on the device. A multisampled one is drawn into samples, which are resolved when it is read.
+/// A render texture on the device. A multisampled one is drawn into samples, which are resolved when it is read. Its depth
+/// and stencil are made at the first draw that tests or writes them: a texture that only blits and effects draw into, such
+/// as a photo's, never holds them.
 /// </summary>
 internal sealed class GlRenderTarget : GlTexture
 {
@@ -13,25 +15,26 @@ internal sealed class GlRenderTarget : GlTexture
 
     private readonly List<uint> _renderbuffers = [];
     private readonly uint _drawn;
+    private readonly int _samples;
+    private bool _lacksDepth;
     private bool _unresolved;
 
     public GlRenderTarget(GlState state, RenderTexture texture) : base(state)
     {
         Size = (texture.Width, texture.Height);
         var format = texture.Format == TextureFormat.Rgb24 ? GLEnum.Rgb8 : GLEnum.Rgba8;
-        var samples = texture.Samples > 1 ? Math.Min(texture.Samples, Gl.GetInteger(GLEnum.MaxSamples)) : 0;
+        _samples = texture.Samples > 1 ? Math.Min(texture.Samples, Gl.GetInteger(GLEnum.MaxSamples)) : 0;
         state.BindTexture(SpareUnit, Handle);
         Gl.TexStorage2D(GLEnum.Texture2D, 1, format, (uint)Size.Width, (uint)Size.Height);
 
         _drawn = Resolved = BindNewFramebuffer();
         Gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Handle, 0);
-        if (samples > 0)
+        if (_samples > 0)
         {
             _drawn = BindNewFramebuffer();
-            Attach(GLEnum.ColorAttachment0, format, samples);
+            Attach(GLEnum.ColorAttachment0, format, _samples);
         }
-        if (texture.DepthBits > 0)
-            Attach(GLEnum.DepthStencilAttachment, GLEnum.Depth24Stencil8, samples);
+        _lacksDepth = texture.DepthBits > 0;
 
         if (Gl.CheckFramebufferStatus(GLEnum.Framebuffer) is not GLEnum.FramebufferComplete and var status)
             HostConsole.LogError($"The device cannot draw into {texture}, {Size.Width} x {Size.Height} ({status}).");
@@ -46,10 +49,13 @@ internal sealed class GlRenderTarget : GlTexture
     /// <summary>The framebuffer of the texture itself.</summary>
     public uint Resolved { get; }
 
-    public void BindForDrawing()
+    /// <param name="depthOrStencil">Whether the draw tests or writes depth or stencil.</param>
+    public void BindForDrawing(bool depthOrStencil = false)
     {
         State.BindTarget(_drawn, Size.Width, Size.Height);
         _unresolved = _drawn != Resolved;
+        if (depthOrStencil && _lacksDepth)
+            AttachDepth();
     }
 
     public void BindForReading()
@@ -69,6 +75,18 @@ internal sealed class GlRenderTarget : GlTexture
         Gl.DeleteFramebuffers([Resolved, _drawn]);
         _renderbuffers.ForEach(Gl.DeleteRenderbuffer);
         base.Delete();
+    }
+
+    /// <summary>
+    /// Cleared as it would have been from the start: every clear since then set the same values, the only ones that a clear
+    /// on this device sets.
+    /// </summary>
+    private void AttachDepth()
+    {
+        _lacksDepth = false;
+        Attach(GLEnum.DepthStencilAttachment, GLEnum.Depth24Stencil8, _samples);
+        State.Apply(new RenderState());
+        Gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
     }
 
     private void Resolve()

@@ -94,19 +94,23 @@ internal sealed class GlState
         _state = state;
         ApplyBlending(state);
 
-        Switch(EnableCap.DepthTest, state.DepthWrite || state.DepthCompare != CompareFunction.Always);
+        Switch(EnableCap.DepthTest, UsesDepth(state));
         Gl.DepthFunc(ToGl(state.DepthCompare));
         Gl.DepthMask(state.DepthWrite);
 
         Switch(EnableCap.CullFace, state.Cull != CullMode.Off);
         Gl.CullFace(state.Cull == CullMode.Front ? TriangleFace.Front : TriangleFace.Back);
 
-        Switch(EnableCap.StencilTest,
-            state is not { StencilCompare: CompareFunction.Always, StencilOperation: StencilOperation.Keep });
+        Switch(EnableCap.StencilTest, UsesStencil(state));
         Gl.StencilFunc(ToGl(state.StencilCompare), state.StencilReference, state.StencilReadMask);
         Gl.StencilOp(GLEnum.Keep, GLEnum.Keep, ToGl(state.StencilOperation));
         Gl.StencilMask(state.StencilWriteMask);
     }
+
+    public static bool UsesDepth(in RenderState state) => state.DepthWrite || state.DepthCompare != CompareFunction.Always;
+
+    public static bool UsesStencil(in RenderState state) =>
+        state is not { StencilCompare: CompareFunction.Always, StencilOperation: StencilOperation.Keep };
 
     /// <summary>Alpha is not multiplied by itself, so a texture that is drawn into ends up with the true coverage.</summary>
     private void ApplyBlending(in RenderState state)

@@ -85,13 +85,21 @@ public sealed class DrawOrderTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(4)]
-    public void A_render_texture_with_depth_has_a_stencil_too(int samples)
+    [InlineData(1, false)]
+    [InlineData(4, false)]
+    [InlineData(1, true)]
+    [InlineData(4, true)]
+    public void A_render_texture_with_depth_has_a_stencil_too_both_clear_after_draws_that_used_neither(int samples, bool drawnBefore)
     {
         using var host = TestHost.Drawing();
         var camera = PixelCamera();
         camera.TargetTexture = new RenderTexture(100, 100, 24) { Samples = samples };
+        if (drawnBefore)
+        {
+            camera.ClearMode = ClearMode.Nothing;
+            Graphics.Blit(Corners(), camera.TargetTexture);
+            Graphics.Clear(camera.TargetTexture, Color.Green);
+        }
         Quad(new Rect(0, 0, 60, 100), Color.Red).Material
             .SetStencil(1, StencilOperation.Replace, CompareFunction.Always, ColorWrites.None);
         Quad(Everywhere, Color.Blue).Material.SetStencil(1, StencilOperation.Keep, CompareFunction.Equal);
