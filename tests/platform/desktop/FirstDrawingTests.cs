@@ -26,4 +26,15 @@ public sealed class FirstDrawingTests
         quad.Material.MainTexture = green;
         host.Frame().Expect(0, 0, Color.Green).Expect(50, 50, Color.Green);
     }
+
+    [Fact]
+    public void The_drawing_ahead_leaves_its_program_drawing_as_before_on_a_device_that_has_drawn_with_it()
+    {
+        using var host = TestHost.Drawing();
+        Widgets.Stage.Paint(Widgets.Stage.NewCanvas(), Color.White);
+        host.Frame().Expect(50, 50, Color.White);
+
+        ((GlDevice)Graphics.Device!).PrepareFirstDrawing(shown: true);
+        host.Frame().Expect(50, 50, Color.White);
+    }
 }

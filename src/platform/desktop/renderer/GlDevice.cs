@@ -165,12 +165,8 @@ internal sealed class GlDevice : IGraphicsDevice
         _state.Apply(state);
         _state.SetMirrored(false);
         _state.UseProgram(program.Handle);
-        var toClip = _gl.GetUniformLocation(program.Handle, "vumo_ObjectToClip");
-        var identity = Matrix4x4.Identity;
-        _gl.UniformMatrix4(toClip, 1, transpose: false, (float*)&identity);
+        program.SetObjectToClip(Matrix4x4.Identity);
         _gl.DrawElements(GLEnum.Triangles, 3, GLEnum.UnsignedInt, null);
-        var zero = default(Matrix4x4); // As the program remembers having sent.
-        _gl.UniformMatrix4(toClip, 1, transpose: false, (float*)&zero);
 
         _gl.DeleteTexture(glyphs);
         _gl.DeleteVertexArray(vertexArray);

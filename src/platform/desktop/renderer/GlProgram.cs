@@ -71,6 +71,16 @@ internal sealed unsafe class GlProgram
         }
     }
 
+    /// <summary>Sends the one matrix of a draw that the host makes itself, remembered as any other value sent.</summary>
+    public void SetObjectToClip(Matrix4x4 toClip)
+    {
+        foreach (ref var uniform in CollectionsMarshal.AsSpan(_uniforms))
+        {
+            if (uniform.Supply == Supply.ObjectToClip)
+                Send(ref uniform, toClip);
+        }
+    }
+
     private static Supply SupplyOf(string name) =>
         name.StartsWith("vumo_") && Enum.TryParse<Supply>(name["vumo_".Length..].Split('[')[0], out var supply)
             ? supply
