@@ -80,11 +80,16 @@ name_missing() {
 publish() {
     local project=$root/$1 out=$root/artifacts/$2 built= sources
     shift 2
-    sources=("$root/src" "$root"/Directory.*)
-    [[ $project == "$root/src/"* ]] || sources+=("${project%/*}")
+    sources_of "$project"
     [[ ! -f $out/.built ]] || read -r built <"$out/.built" || true
-    if [[ $built == "options: $*" ]] && [[ -z $(find "${sources[@]}" -newer "$out/.built" -print -quit) ]]; then
-        return
+    if [[ $built == "options: $*" ]]; then
+        # Found current, the stamp is made anew, which tells run_program that the build is of this script's time. Taken
+        # before the search, it is older than whatever changes during it.
+        echo "options: $*" >"$out/.building"
+        if [[ -z $(find "${sources[@]}" -newer "$out/.built" -print -quit) ]]; then
+            mv "$out/.building" "$out/.built"
+            return
+        fi
     fi
     echo "Building $(basename "$out")..." >&2
     # What other options published would be left behind; and the code compiled ahead of time is reused for the same
@@ -94,6 +99,12 @@ publish() {
     echo "options: $*" >"$out/.building"
     dotnet publish "$project" -c Release -v quiet -o "$out" --artifacts-path "$root/artifacts/publishing" "$@" >&2
     mv "$out/.building" "$out/.built"
+}
+
+# Sets sources to what the build of the project at this path is made of.
+sources_of() {
+    sources=("$root/src" "$root"/Directory.*)
+    [[ $1 == "$root/src/"* ]] || sources+=("${1%/*}")
 }
 
 # Starts the sample's servers, with $1 as the packed game on offer, and waits until they listen. They stop when their input
@@ -106,18 +117,56 @@ start_sample_servers() {
     read -r _ <&"${servers[0]}" || echo "The sample's servers did not start; playing with whatever is listening." >&2
 }
 
-# The program carries its own runtime, so that the runtime's code and the program's are compiled ahead of time as one: what
-# one of them instantiates of the other is then compiled too, and the start compiles next to nothing.
 build_program() {
+    local options
+    program_options
+    publish src/cli/Vumo.Cli.csproj vumo "${options[@]}"
+}
+
+# Runs the program with these arguments, built first if its sources have changed since it was. The search for changed
+# sources takes longer than the rest of this script, so a program built as it would be now is started at once, and the
+# search runs beside the runtime's start; the program waits for its answer before anything else, and one whose sources
+# have changed hands back to this script, which then builds it first (see BuildCheck in the program).
+run_program() {
+    local out=$root/artifacts/vumo built= options sources search
+    program_options
+    sources_of "$root/src/cli/Vumo.Cli.csproj"
+    [[ ! -f $out/.built ]] || read -r built <"$out/.built" || true
+    # A stamp older than this script may be of a program from before the search beside its start.
+    if [[ -z ${VUMO_SOURCES_CHANGED-} && $built == "options: ${options[*]}" && $out/.built -nt ${BASH_SOURCE[0]} ]]; then
+        exec {search}< <(find "${sources[@]}" -newer "$out/.built" -print -quit 2>&1 || echo "no search")
+        VUMO_SOURCE_SEARCH="$search:$root/vumo" exec "$out/vumo" "$@"
+    fi
+    unset VUMO_SOURCES_CHANGED
+    build_program
+    exec "$out/vumo" "$@"
+}
+
+# Sets options to those of the program's build. The program carries its own runtime, so that the runtime's code and the
+# program's are compiled ahead of time as one: what one of them instantiates of the other is then compiled too, and the
+# start compiles next to nothing.
+program_options() {
     local isa=
     machine_code
-    publish src/cli/Vumo.Cli.csproj vumo --use-current-runtime --self-contained -p:PublishReadyToRun=true \
-        -p:PublishReadyToRunComposite=true ${isa:+"-p:PublishReadyToRunCrossgen2ExtraArgs=--instruction-set:$isa"}
+    options=(--use-current-runtime --self-contained -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true
+        ${isa:+"-p:PublishReadyToRunCrossgen2ExtraArgs=--instruction-set:$isa"})
 }
 
 # Sets isa to the vector instructions of this machine, which builds its own program, for the code compiled ahead of time:
-# the runtime would compile again, at the start, what was compiled without them and asks whether they are there.
+# the runtime would compile again, at the start, what was compiled without them and asks whether they are there. Reading
+# the processor's flags takes longer than the rest of a play's checks, so the answer is kept until the machine restarts.
 machine_code() {
+    local kept=$root/artifacts/machine-code boot= line
+    { read -r boot </proc/sys/kernel/random/boot_id; } 2>/dev/null || true
+    if [[ -n $boot && -f $kept ]] && read -r line <"$kept" && [[ $line == "$boot "* ]]; then
+        isa=${line#"$boot "}
+        return 0
+    fi
+    vector_instructions
+    [[ -z $boot ]] || { mkdir -p "${kept%/*}" && echo "$boot $isa" >"$kept"; }
+}
+
+vector_instructions() {
     local key flags flag
     [[ $HOSTTYPE == x86_64 && -r /proc/cpuinfo ]] || return 0
     while IFS=: read -r key flags; do

@@ -2,6 +2,10 @@ using System.CommandLine;
 using Vumo.Cli;
 using Vumo.Desktop;
 
+// ./vumo searches for changed sources while the runtime starts: a program that is not current goes no further.
+if (!BuildCheck.Passed(args))
+    return 1;
+
 // A window is the slowest part of a start, and what it needs of a display needs nothing of the game: that begins before the
 // command line is read. A play that turns out headless undoes it.
 if (args is ["play", ..] && !args.Contains("--headless"))
