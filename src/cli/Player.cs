@@ -20,8 +20,10 @@ internal sealed class Player(GameFolder game)
     /// <exception cref="StartupException">The game could not start, or could not go on.</exception>
     public void Play()
     {
-        WarmStart.Begin();
+        // The window's thread is the longer way to the first frame, and goes first: a thread that starts while another loads
+        // a library waits for the loader, and the window's thread loads the OpenGL libraries as soon as it runs.
         using var window = new OpeningWindow(game.Settings.Title ?? game.Name, Size.Width, Size.Height, Headless);
+        WarmStart.Begin();
         using var engine = new Engine(new EngineOptions
         {
             Game = game,
