@@ -13,6 +13,25 @@ internal sealed class PlayThroughMemoryBenchmark : IBenchmark
     /// <summary>The play's length; <c>VUMO_PLAY_SECONDS</c> shortens it for a look at the figures.</summary>
     private static int Seconds => int.TryParse(Environment.GetEnvironmentVariable("VUMO_PLAY_SECONDS"), out var seconds) ? seconds : 600;
 
+    /// <summary>
+    /// Where the samples and the program's memory lines go: <c>VUMO_PLAY_REPORT</c>, or a file of this run's own in the
+    /// temporary folder, so that runs side by side keep their reports apart.
+    /// </summary>
+    private static string ReportPath => Environment.GetEnvironmentVariable("VUMO_PLAY_REPORT") is { Length: > 0 } path
+        ? Path.GetFullPath(path)
+        : Path.Combine(Path.GetTempPath(), $"vumo-play-through-memory-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{Environment.ProcessId}.txt");
+
+    /// <summary>
+    /// The published player, which <c>./vumo</c> runs and players get. <c>VUMO_PLAY_BUILD=development</c> plays the build
+    /// beside the benchmarks instead, whose own assemblies are compiled at run time, and a path plays that program.
+    /// </summary>
+    private static string? PlayedProgram => Environment.GetEnvironmentVariable("VUMO_PLAY_BUILD") switch
+    {
+        "development" => null,
+        { Length: > 0 } path => Path.GetFullPath(path),
+        _ => Repository.PathOf("artifacts/vumo/vumo"),
+    };
+
     public IEnumerable<Figure> Run()
     {
         using var sample = new StagedSample(game =>
@@ -24,15 +43,18 @@ internal sealed class PlayThroughMemoryBenchmark : IBenchmark
         });
         Environment.SetEnvironmentVariable("VUMO_MEMORY_REPORT", Environment.GetEnvironmentVariable("VUMO_MEMORY_REPORT") ?? "30");
         using var desktop = new VirtualDesktop();
+        var report = ReportPath;
         using var run = new ProgramRun(
-            ["play", sample.Game.Path, "--data", sample.Game.DataFolder, "--size", "667x375"], desktop.Name);
+            ["play", sample.Game.Path, "--data", sample.Game.DataFolder, "--size", "667x375"], desktop.Name, program: PlayedProgram);
 
         var samples = new List<(double Seconds, long Bytes)>();
+        var kinds = new List<string>();
         var start = DateTime.UtcNow;
         string[] mappings = [];
-        while (!run.HasExited && ResidentBytes(run.ProcessId) is { } bytes)
+        while (!run.HasExited && Resident(run.ProcessId) is var (bytes, kind))
         {
             samples.Add(((DateTime.UtcNow - start).TotalSeconds, bytes));
+            kinds.Add(kind);
             if (samples.Count % 30 == 0)
                 mappings = LargestMappings(run.ProcessId);
             Thread.Sleep(Every);
@@ -41,10 +63,13 @@ internal sealed class PlayThroughMemoryBenchmark : IBenchmark
         var log = $"{run.Output}\n{run.ErrorOutput}";
         if (exitCode != 0 || !run.Output.Contains("done: round") || log.Contains("\nerror:"))
             throw new InvalidOperationException($"The play-through failed.\n{log}");
-        // Where the memory went, for whoever looks into a figure.
+        // Where the memory went, for whoever looks into a figure: each second's resident megabytes, and of them the
+        // anonymous, the file-backed and the shared (the runtime's compiled code, mapped twice).
         File.WriteAllLines(
-            Path.Combine(Path.GetTempPath(), "vumo-play-through-memory.txt"),
-            [.. samples.Select(sample => $"{sample.Seconds:0} {sample.Bytes / 1e6:0.0}"), .. mappings, .. run.ErrorOutput.Split('\n').Where(line => line.StartsWith("memory:", StringComparison.Ordinal) || line.StartsWith("copies:", StringComparison.Ordinal))]);
+            report,
+            [.. samples.Select((sample, i) => $"{sample.Seconds:0} {sample.Bytes / 1e6:0.0} {kinds[i]}"), .. mappings, .. run.ErrorOutput.Split('\n').Where(line => line.StartsWith("memory:", StringComparison.Ordinal) || line.StartsWith("copies:", StringComparison.Ordinal))]);
+
+        Console.Error.WriteLine($"The play-through's memory is in {report}.");
 
         var length = samples[^1].Seconds;
         var half = MedianAround(samples, length / 2);
@@ -86,12 +111,18 @@ internal sealed class PlayThroughMemoryBenchmark : IBenchmark
         }
     }
 
-    private static long? ResidentBytes(int processId)
+    /// <summary>The resident bytes, and the anonymous, file-backed and shared megabytes among them.</summary>
+    private static (long Bytes, string Kinds)? Resident(int processId)
     {
         try
         {
-            var line = File.ReadLines($"/proc/{processId}/status").FirstOrDefault(line => line.StartsWith("VmRSS:", StringComparison.Ordinal));
-            return line is null ? null : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * 1024;
+            var kilobytes = File.ReadLines($"/proc/{processId}/status")
+                .Select(line => line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries))
+                .Where(fields => fields.Length > 1 && fields[0] is "VmRSS:" or "RssAnon:" or "RssFile:" or "RssShmem:")
+                .ToDictionary(fields => fields[0], fields => long.Parse(fields[1]));
+            return kilobytes.TryGetValue("VmRSS:", out var total)
+                ? (total * 1024, $"{kilobytes.GetValueOrDefault("RssAnon:") * 1.024e-3:0.0} {kilobytes.GetValueOrDefault("RssFile:") * 1.024e-3:0.0} {kilobytes.GetValueOrDefault("RssShmem:") * 1.024e-3:0.0}")
+                : null;
         }
         catch (IOException)
         {

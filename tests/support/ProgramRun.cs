@@ -14,14 +14,18 @@ public sealed class ProgramRun : IDisposable
 
     /// <param name="display">The X display to open a window on; without one the program sees no display.</param>
     /// <param name="environment">Variables to set for the program, besides those of the test.</param>
-    public ProgramRun(IEnumerable<string> arguments, string? display = null, Dictionary<string, string>? environment = null)
+    /// <param name="program">An executable to run instead of the build beside the tests, such as the published player.</param>
+    public ProgramRun(
+        IEnumerable<string> arguments, string? display = null, Dictionary<string, string>? environment = null, string? program = null)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "vumo.dll"), .. arguments])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["SDL_AUDIO_DRIVER"] = "dummy" },
-        };
+        var start = program is null
+            ? new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "vumo.dll"), .. arguments])
+            : new ProcessStartInfo(program, arguments);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.Environment["DISPLAY"] = display;
+        start.Environment["WAYLAND_DISPLAY"] = null;
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         foreach (var (name, value) in environment ?? [])
             start.Environment[name] = value;
         _process = Process.Start(start)!;
