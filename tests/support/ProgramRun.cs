@@ -14,10 +14,15 @@ public sealed class ProgramRun : IDisposable
 
     /// <param name="display">The X display to open a window on; without one the program sees no display.</param>
     /// <param name="environment">Variables to set for the program, besides those of the test.</param>
-    /// <param name="program">An executable to run instead of the build beside the tests, such as the published player.</param>
+    /// <param name="program">
+    /// An executable to run instead of the build beside the tests, such as the published player; without one,
+    /// <c>VUMO_TEST_PROGRAM</c> names it, so that the tests that start the program can try the published one.
+    /// </param>
     public ProgramRun(
         IEnumerable<string> arguments, string? display = null, Dictionary<string, string>? environment = null, string? program = null)
     {
+        if (program is null && Environment.GetEnvironmentVariable("VUMO_TEST_PROGRAM") is { Length: > 0 } named)
+            program = Path.IsPathRooted(named) ? named : Repository.PathOf(named);
         var start = program is null
             ? new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "vumo.dll"), .. arguments])
             : new ProcessStartInfo(program, arguments);
