@@ -26,7 +26,7 @@ internal static class MemoryReport
                 $"memory: {Time.RealTime:0} s, resident {Environment.WorkingSet >> 20} MB, managed {GC.GetTotalMemory(false) >> 20} MB "
                 + $"(heap {heap.HeapSizeBytes >> 20}, large objects {heap.GenerationInfo[3].SizeAfterBytes >> 20}, committed {heap.TotalCommittedBytes >> 20}, fragmented {heap.FragmentedBytes >> 20}, "
                 + $"collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms), "
-                + $"Lua {(ScriptClient.Instance?.State?.MemoryBytes ?? 0) >> 20} MB, GPU objects {Graphics.LiveObjects}, nodes {nodes}, "
+                + $"Lua {(ScriptClient.Instance?.State?.MemoryBytes ?? 0) >> 20} MB, GPU objects {Graphics.LiveObjects}, programs {Graphics.Programs}, nodes {nodes}, "
                 + $"longest frame {longest * 1000:0} ms, {slow} over 50 ms");
             (longest, slow) = (0, 0);
         });

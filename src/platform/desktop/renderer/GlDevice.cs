@@ -31,6 +31,8 @@ internal sealed class GlDevice : IGraphicsDevice
 
     public int LiveObjects => _copies.Count;
 
+    public int Programs => _state.Programs;
+
     public int Uploads { get; private set; }
 
     internal GL Gl => _gl;
