@@ -100,6 +100,7 @@ internal sealed class GlDevice : IGraphicsDevice
     public void ReleaseAbandoned()
     {
         _target = null;
+        _copies.ReleaseIdle(Time.RealTime);
         _copies.ReleaseAbandoned();
     }
 
