@@ -1,4 +1,6 @@
 using Vumo.Desktop;
+using Vumo.Tests.Rendering;
+using static Vumo.Tests.Rendering.Stage;
 
 namespace Vumo.Tests.Desktop;
 
@@ -38,6 +40,45 @@ public sealed class DeviceCopiesTests
             host.Step();
         }
         Assert.InRange(Graphics.LiveObjects - before, 0, GlCopies.GrowthBeforeCollection / (Side * Side * 4) + 1);
+    }
+
+    [Fact]
+    public void A_picture_that_its_file_can_make_again_leaves_the_device_once_long_undrawn_and_comes_back_the_same()
+    {
+        using var host = TestHost.Drawing();
+        PixelCamera();
+        var decoded = Texture2D.Decode(Corners().EncodeToPng());
+        decoded.Filter = TextureFilter.Point;
+        var (left, right) = (Quad(new Rect(0, 0, 50, 100), Color.White), Quad(new Rect(50, 0, 50, 100), Color.White));
+        (left.Material.MainTexture, right.Material.MainTexture) = (decoded, Corners());
+        host.Frame().Expect(0, 0, Color.Red).Expect(49, 99, Color.White).Expect(50, 0, Color.Red).Expect(99, 99, Color.White);
+        var drawn = Graphics.LiveObjects;
+
+        // Frames in plenty, but too quickly; then a pause, which draws no frames.
+        (int Frames, double SecondsEach)[] tooSoon =
+            [(GlCopies.IdleFramesBeforeRelease, 0.01), (3, GlCopies.IdleSecondsBeforeRelease)];
+        foreach (var (frames, secondsEach) in tooSoon)
+        {
+            Show(false, left, right);
+            host.Step(frames, secondsEach);
+            Assert.Equal(drawn, Graphics.LiveObjects);
+            Show(true, left, right);
+            host.Step();
+        }
+
+        Show(false, left, right);
+        host.Step(GlCopies.IdleFramesBeforeRelease, secondsEach: 0.2);
+        Assert.Equal(drawn - 1, Graphics.LiveObjects); // The other picture's pixels are only here.
+
+        Show(true, left, right);
+        host.Frame().Expect(0, 0, Color.Red).Expect(49, 99, Color.White).Expect(50, 0, Color.Red).Expect(99, 99, Color.White);
+        Assert.Equal(drawn, Graphics.LiveObjects);
+    }
+
+    private static void Show(bool shown, params MeshRenderer[] quads)
+    {
+        foreach (var quad in quads)
+            quad.Node.SetActive(shown);
     }
 
     private static RenderTexture Drawn(RenderTexture target)

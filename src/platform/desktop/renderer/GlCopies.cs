@@ -3,7 +3,8 @@ namespace Vumo.Desktop;
 /// <summary>
 /// The device's copies of assets. Each ends when its asset is destroyed, or has been collected as garbage. A copy that its
 /// asset's owner destroys needs no collection; one whose asset was dropped waits for the collector, and such copies show as
-/// growth in what the device holds, so a full collection is asked for once that growth is large.
+/// growth in what the device holds, so a full collection is asked for once that growth is large. A picture that only the
+/// device holds, and that can be decoded again from its file, also leaves once nothing has drawn it for long.
 /// </summary>
 internal sealed class GlCopies(GlState state)
 {
@@ -13,11 +14,23 @@ internal sealed class GlCopies(GlState state)
     /// </summary>
     internal const long GrowthBeforeCollection = 48L << 20;
 
+    /// <summary>
+    /// How long a picture that can be made again stays on the device undrawn, in seconds and in frames: a game that is
+    /// paused draws no frames, and must not find all of its pictures gone when it comes back. A picture that comes back
+    /// after that is decoded again in the frame that draws it, so this is far longer than a screen is usually left for.
+    /// </summary>
+    internal const double IdleSecondsBeforeRelease = 60;
+
+    internal const int IdleFramesBeforeRelease = 600;
+
     private readonly HashSet<Copy> _copies = [];
     private int _collectionsSeen;
     private int _fullCollectionsSeen;
     private long _bytes;
     private long _fewestBytes;
+    private double _now;
+    private int _frame;
+    private double _nextIdleCheck;
 
     public int Count => _copies.Count;
 
@@ -31,7 +44,28 @@ internal sealed class GlCopies(GlState state)
             if (_bytes - _fewestBytes > GrowthBeforeCollection)
                 CollectAbandoned();
         }
+        copy.LastUsed = (_now, _frame);
         return (T)copy.Object;
+    }
+
+    /// <summary>Once a frame, before it is drawn: lets pictures go that can be made again and have long been undrawn.</summary>
+    public void ReleaseIdle(double now)
+    {
+        (_now, _frame) = (now, _frame + 1);
+        if (now < _nextIdleCheck)
+            return;
+        _nextIdleCheck = now + 1;
+        foreach (var copy in _copies)
+        {
+            var (seconds, frame) = copy.LastUsed;
+            if (now - seconds >= IdleSecondsBeforeRelease && _frame - frame >= IdleFramesBeforeRelease
+                && copy.Asset.TryGetTarget(out var asset)
+                && asset is Texture2D { IsOnDeviceOnly: true, IsAwaitingDevice: false })
+            {
+                asset.DeviceCopy = null;
+                copy.Dispose();
+            }
+        }
     }
 
     public void ReleaseAbandoned()
@@ -72,6 +106,9 @@ internal sealed class GlCopies(GlState state)
         public GlObject Object => held;
 
         public long Bytes { get; } = asset.DeviceBytes;
+
+        /// <summary>When the device last drew with it or sent it, in seconds and frames.</summary>
+        public (double Seconds, int Frame) LastUsed { get; set; }
 
         public void Dispose()
         {

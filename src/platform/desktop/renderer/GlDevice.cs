@@ -31,6 +31,8 @@ internal sealed class GlDevice : IGraphicsDevice
 
     public int LiveObjects => _copies.Count;
 
+    public int Programs => _state.Programs;
+
     public int Uploads { get; private set; }
 
     internal GL Gl => _gl;
@@ -98,6 +100,7 @@ internal sealed class GlDevice : IGraphicsDevice
     public void ReleaseAbandoned()
     {
         _target = null;
+        _copies.ReleaseIdle(Time.RealTime);
         _copies.ReleaseAbandoned();
     }
 

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Silk.NET.OpenGL;
 using Shader = Host.Shader;
 
@@ -17,35 +18,58 @@ internal enum DeviceKeywords
     White = 2,
 }
 
-/// <summary>The variants of a shader that have been compiled so far.</summary>
+/// <summary>
+/// The variants of a shader that have been compiled so far. A keyword that a pass never mentions cannot change its program,
+/// so variants that differ only by such keywords share one: the driver keeps much for every program that it links.
+/// </summary>
 internal sealed class GlShader(GlState state) : GlObject(state)
 {
     private const string StandardVertexStage = "void main() { StandardVertex(a_position); }";
 
     private readonly Dictionary<(int Pass, string Keywords, DeviceKeywords Added), GlProgram?> _variants = [];
+    private readonly Dictionary<(int Pass, string Keywords, DeviceKeywords Added), GlProgram?> _linked = [];
 
     /// <summary>A variant that does not compile is reported once, and is null from then on.</summary>
     public GlProgram? Variant(Shader shader, int pass, string keywords, DeviceKeywords added)
     {
         if (_variants.TryGetValue((pass, keywords, added), out var program))
             return program;
-        try
+        var mentioned = Mentioned(shader.Passes[pass], keywords);
+        if (!_linked.TryGetValue((pass, mentioned, added), out program))
         {
-            var fog = added.HasFlag(DeviceKeywords.Fog) ? " VUMO_FOG" : "";
-            var white = added.HasFlag(DeviceKeywords.White) ? " VUMO_WHITE" : "";
-            program = Link(shader.Passes[pass], keywords + fog + white);
-        }
-        catch (InvalidDataException error)
-        {
-            HostConsole.LogError($"{shader.FileName}: pass {pass} does not compile.\n{error.Message.TrimEnd()}");
+            try
+            {
+                var fog = added.HasFlag(DeviceKeywords.Fog) ? " VUMO_FOG" : "";
+                var white = added.HasFlag(DeviceKeywords.White) ? " VUMO_WHITE" : "";
+                program = Link(shader.Passes[pass], mentioned + fog + white);
+            }
+            catch (InvalidDataException error)
+            {
+                HostConsole.LogError($"{shader.FileName}: pass {pass} does not compile.\n{error.Message.TrimEnd()}");
+            }
+            _linked[(pass, mentioned, added)] = program;
         }
         return _variants[(pass, keywords, added)] = program;
     }
 
     protected override void Delete()
     {
-        foreach (var program in _variants.Values)
-            Gl.DeleteProgram(program?.Handle ?? 0);
+        foreach (var program in _linked.Values.OfType<GlProgram>())
+        {
+            Gl.DeleteProgram(program.Handle);
+            State.Programs--;
+        }
+    }
+
+    /// <summary>The keywords, in their order, that the pass's text names anywhere, its included text too.</summary>
+    private static string Mentioned(ShaderPass pass, string keywords)
+    {
+        if (keywords.Length == 0)
+            return keywords;
+        var text = Assemble(pass.VertexSource ?? StandardVertexStage, "", isVertexStage: true)
+            + Assemble(pass.FragmentSource, "", isVertexStage: false);
+        return string.Join(' ', keywords.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Where(keyword => Regex.IsMatch(text, $@"(?<![A-Za-z0-9_]){keyword}(?![A-Za-z0-9_])")));
     }
 
     private static string Assemble(string source, string keywords, bool isVertexStage)
@@ -69,9 +93,11 @@ internal sealed class GlShader(GlState state) : GlObject(state)
             Attach(program, ShaderType.VertexShader, Assemble(vertexSource, keywords, isVertexStage: true));
             Attach(program, ShaderType.FragmentShader, Assemble(pass.FragmentSource, keywords, isVertexStage: false));
             Gl.LinkProgram(program);
-            return Gl.GetProgram(program, ProgramPropertyARB.LinkStatus) != 0
-                ? new GlProgram(State, program)
-                : throw new InvalidDataException(Gl.GetProgramInfoLog(program));
+            if (Gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0)
+                throw new InvalidDataException(Gl.GetProgramInfoLog(program));
+            var linked = new GlProgram(State, program);
+            State.Programs++;
+            return linked;
         }
         catch (InvalidDataException)
         {

@@ -27,6 +27,9 @@ internal sealed class GlState
 
     public GL Gl { get; }
 
+    /// <summary>The programs linked and not yet deleted.</summary>
+    public int Programs { get; set; }
+
     /// <summary>
     /// To be called when an object is deleted, since its number may come back for another, or is bound by hand.
     /// </summary>
