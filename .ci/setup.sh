@@ -83,7 +83,7 @@ publish() {
     sources_of "$project"
     [[ ! -f $out/.built ]] || read -r built <"$out/.built" || true
     if [[ $built == "options: $*" ]]; then
-        # Found current, the stamp is made anew, which tells run_program that the build is of this script's time. Taken
+        # Found current, the stamp is made anew, which tells ./vumo that the build is of this script's time. Taken
         # before the search, it is older than whatever changes during it.
         echo "options: $*" >"$out/.building"
         if [[ -z $(find "${sources[@]}" -newer "$out/.built" -print -quit) ]]; then
@@ -121,25 +121,6 @@ build_program() {
     local options
     program_options
     publish src/cli/Vumo.Cli.csproj vumo "${options[@]}"
-}
-
-# Runs the program with these arguments, built first if its sources have changed since it was. The search for changed
-# sources takes longer than the rest of this script, so a program built as it would be now is started at once, and the
-# search runs beside the runtime's start; the program waits for its answer before anything else, and one whose sources
-# have changed hands back to this script, which then builds it first (see BuildCheck in the program).
-run_program() {
-    local out=$root/artifacts/vumo built= options sources search
-    program_options
-    sources_of "$root/src/cli/Vumo.Cli.csproj"
-    [[ ! -f $out/.built ]] || read -r built <"$out/.built" || true
-    # A stamp older than this script may be of a program from before the search beside its start.
-    if [[ -z ${VUMO_SOURCES_CHANGED-} && $built == "options: ${options[*]}" && $out/.built -nt ${BASH_SOURCE[0]} ]]; then
-        exec {search}< <(find "${sources[@]}" -newer "$out/.built" -print -quit 2>&1 || echo "no search")
-        VUMO_SOURCE_SEARCH="$search:$root/vumo" exec "$out/vumo" "$@"
-    fi
-    unset VUMO_SOURCES_CHANGED
-    build_program
-    exec "$out/vumo" "$@"
 }
 
 # Sets options to those of the program's build. The program carries its own runtime, so that the runtime's code and the

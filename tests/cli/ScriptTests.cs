@@ -49,6 +49,20 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal(("1.0.0", ""), (string.Join('\n', Run().Output), Run().Errors));
     }
 
+    [Fact]
+    public void A_changed_set_up_has_the_program_built_again_before_it_runs()
+    {
+        Run(); // Found current, and kept so for the next start.
+        Assert.Equal(("1.0.0", ""), (string.Join('\n', Run().Output), Run().Errors));
+
+        // Built with other options, the program runs only once rebuilt.
+        var setUp = File.ReadAllText(Repository.PathOf(".ci/setup.sh")).Replace("--self-contained", "--self-contained -p:Other=1");
+        _root.Write(".ci/setup.sh", setUp);
+        var changed = Run();
+        Assert.Equal(["1.0.0"], changed.Output);
+        Assert.Contains("Building vumo...\npublished", changed.Errors);
+    }
+
     public void Dispose() => _root.Dispose();
 
     private (string[] Output, string Errors) Run()
