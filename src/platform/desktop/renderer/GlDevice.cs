@@ -60,7 +60,7 @@ internal sealed class GlDevice : IGraphicsDevice
         // Textures come first: a render texture that is new to the device changes the target and the state.
         for (var unit = 0; unit < program.TextureNames.Count; unit++)
             BindTexture(unit, batch.Find(program.TextureNames[unit]).Texture);
-        BindTarget(GlState.UsesDepth(state) || GlState.UsesStencil(state));
+        BindTarget(GlState.NeedsDepth(state) || GlState.UsesStencil(state));
         _state.Apply(state);
         _state.SetMirrored(batch.LocalToWorld.GetDeterminant() < 0);
         _state.UseProgram(program.Handle);

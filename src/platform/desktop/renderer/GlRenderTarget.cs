@@ -5,8 +5,9 @@ namespace Vumo.Desktop;
 
 /// <summary>
 /// A render texture on the device. A multisampled one is drawn into samples, which are resolved when it is read. Its depth
-/// and stencil are made at the first draw that tests or writes them: a texture that only blits and effects draw into, such
-/// as a photo's, never holds them.
+/// and stencil are made at the first draw that writes them or tests them in a way that their cleared values could fail:
+/// a texture that only blits and effects draw into, such as a photo's, never holds them, nor one whose draws all test
+/// depth without writing it, such as a portrait's.
 /// </summary>
 internal sealed class GlRenderTarget : GlTexture
 {
@@ -49,7 +50,7 @@ internal sealed class GlRenderTarget : GlTexture
     /// <summary>The framebuffer of the texture itself.</summary>
     public uint Resolved { get; }
 
-    /// <param name="depthOrStencil">Whether the draw tests or writes depth or stencil.</param>
+    /// <param name="depthOrStencil">Whether the draw needs depth or stencil.</param>
     public void BindForDrawing(bool depthOrStencil = false)
     {
         State.BindTarget(_drawn, Size.Width, Size.Height);

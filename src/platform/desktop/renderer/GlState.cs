@@ -112,6 +112,13 @@ internal sealed class GlState
 
     public static bool UsesDepth(in RenderState state) => state.DepthWrite || state.DepthCompare != CompareFunction.Always;
 
+    /// <summary>
+    /// Whether a draw needs a depth buffer that is still as cleared, at the farthest depth: every pixel of a draw that
+    /// writes no depth passes a test of less or equal against that, as it would pass with no depth buffer at all.
+    /// </summary>
+    public static bool NeedsDepth(in RenderState state) =>
+        state.DepthWrite || state.DepthCompare is not (CompareFunction.Always or CompareFunction.LessEqual);
+
     public static bool UsesStencil(in RenderState state) =>
         state is not { StencilCompare: CompareFunction.Always, StencilOperation: StencilOperation.Keep };
 
