@@ -26,6 +26,10 @@ public sealed class RenderTargetDepthTests
         Picture.Of(target).Expect(30, 50, Color.Green).Expect(70, 50, Color.Red);
         Assert.True(HoldsDepth(target));
 
+        Quad(Everywhere, Color.Blue, z: 4); // Behind the green, which wrote its depth, and before the red.
+        host.Step();
+        Picture.Of(target).Expect(30, 50, Color.Green).Expect(70, 50, Color.Blue);
+
         Assert.Empty(host.TakeErrors());
     }
 
