@@ -149,13 +149,67 @@ internal static class PlainConverters
     private sealed class OpaqueValue(LuaStack stack, int index) : LuaHandle(stack, index);
 }
 
-internal sealed class EnumConverter<T, TNumber> : Converter<T> where T : struct, Enum where TNumber : struct
+/// <summary>An enum is its number in Lua. Made for any enum without closing a generic type at run time.</summary>
+internal sealed class EnumConverter<T> : Converter<T>
 {
-    public override Fit FitOf(LuaStack stack, int index) => Converter<TNumber>.Instance.FitOf(stack, index);
+    private static readonly TypeCode Number = Type.GetTypeCode(typeof(T).GetEnumUnderlyingType());
 
-    public override T Read(LuaStack stack, int index) => Unsafe.BitCast<TNumber, T>(stack.Read<TNumber>(index));
+    public override Fit FitOf(LuaStack stack, int index) => Number switch
+    {
+        TypeCode.SByte => Converter<sbyte>.Instance.FitOf(stack, index),
+        TypeCode.Byte => Converter<byte>.Instance.FitOf(stack, index),
+        TypeCode.Int16 => Converter<short>.Instance.FitOf(stack, index),
+        TypeCode.UInt16 => Converter<ushort>.Instance.FitOf(stack, index),
+        TypeCode.Int32 => Converter<int>.Instance.FitOf(stack, index),
+        TypeCode.UInt32 => Converter<uint>.Instance.FitOf(stack, index),
+        TypeCode.Int64 => Converter<long>.Instance.FitOf(stack, index),
+        _ => Converter<ulong>.Instance.FitOf(stack, index),
+    };
 
-    public override void Push(LuaStack stack, T value) => stack.Push(Unsafe.BitCast<T, TNumber>(value));
+    public override T Read(LuaStack stack, int index) => Number switch
+    {
+        TypeCode.SByte => As<sbyte>(stack.Read<sbyte>(index)),
+        TypeCode.Byte => As<byte>(stack.Read<byte>(index)),
+        TypeCode.Int16 => As<short>(stack.Read<short>(index)),
+        TypeCode.UInt16 => As<ushort>(stack.Read<ushort>(index)),
+        TypeCode.Int32 => As<int>(stack.Read<int>(index)),
+        TypeCode.UInt32 => As<uint>(stack.Read<uint>(index)),
+        TypeCode.Int64 => As<long>(stack.Read<long>(index)),
+        _ => As<ulong>(stack.Read<ulong>(index)),
+    };
+
+    public override void Push(LuaStack stack, T value)
+    {
+        switch (Number)
+        {
+            case TypeCode.SByte:
+                stack.Push(Unsafe.As<T, sbyte>(ref value));
+                break;
+            case TypeCode.Byte:
+                stack.Push(Unsafe.As<T, byte>(ref value));
+                break;
+            case TypeCode.Int16:
+                stack.Push(Unsafe.As<T, short>(ref value));
+                break;
+            case TypeCode.UInt16:
+                stack.Push(Unsafe.As<T, ushort>(ref value));
+                break;
+            case TypeCode.Int32:
+                stack.Push(Unsafe.As<T, int>(ref value));
+                break;
+            case TypeCode.UInt32:
+                stack.Push(Unsafe.As<T, uint>(ref value));
+                break;
+            case TypeCode.Int64:
+                stack.Push(Unsafe.As<T, long>(ref value));
+                break;
+            default:
+                stack.Push(Unsafe.As<T, ulong>(ref value));
+                break;
+        }
+    }
+
+    private static T As<TNumber>(TNumber number) => Unsafe.As<TNumber, T>(ref number);
 }
 
 internal sealed class NullableConverter<T> : Converter<T?> where T : struct
@@ -165,4 +219,17 @@ internal sealed class NullableConverter<T> : Converter<T?> where T : struct
     public override T? Read(LuaStack stack, int index) => stack.Has(index) ? stack.Read<T>(index) : null;
 
     public override void Push(LuaStack stack, T? value) => stack.Push(value!.Value);
+}
+
+/// <summary>
+/// A nullable type that no binding carries, made without closing a generic type: its values pass through the converter of
+/// the underlying type, boxed.
+/// </summary>
+internal sealed class BoxedNullableConverter<T>(Converter underlying) : Converter<T>
+{
+    public override Fit FitOf(LuaStack stack, int index) => underlying.FitOf(stack, index);
+
+    public override T Read(LuaStack stack, int index) => stack.Has(index) ? (T)underlying.ReadBoxed(stack, index)! : default!;
+
+    public override void Push(LuaStack stack, T value) => underlying.PushBoxed(stack, value!);
 }
