@@ -152,64 +152,37 @@ internal static class PlainConverters
 /// <summary>An enum is its number in Lua. Made for any enum without closing a generic type at run time.</summary>
 internal sealed class EnumConverter<T> : Converter<T>
 {
-    private static readonly TypeCode Number = Type.GetTypeCode(typeof(T).GetEnumUnderlyingType());
-
-    public override Fit FitOf(LuaStack stack, int index) => Number switch
+    private static readonly Converter<T> Number = Type.GetTypeCode(typeof(T).GetEnumUnderlyingType()) switch
     {
-        TypeCode.SByte => Converter<sbyte>.Instance.FitOf(stack, index),
-        TypeCode.Byte => Converter<byte>.Instance.FitOf(stack, index),
-        TypeCode.Int16 => Converter<short>.Instance.FitOf(stack, index),
-        TypeCode.UInt16 => Converter<ushort>.Instance.FitOf(stack, index),
-        TypeCode.Int32 => Converter<int>.Instance.FitOf(stack, index),
-        TypeCode.UInt32 => Converter<uint>.Instance.FitOf(stack, index),
-        TypeCode.Int64 => Converter<long>.Instance.FitOf(stack, index),
-        _ => Converter<ulong>.Instance.FitOf(stack, index),
+        TypeCode.SByte => new As<sbyte>(),
+        TypeCode.Byte => new As<byte>(),
+        TypeCode.Int16 => new As<short>(),
+        TypeCode.UInt16 => new As<ushort>(),
+        TypeCode.Int32 => new As<int>(),
+        TypeCode.UInt32 => new As<uint>(),
+        TypeCode.Int64 => new As<long>(),
+        _ => new As<ulong>(),
     };
 
-    public override T Read(LuaStack stack, int index) => Number switch
-    {
-        TypeCode.SByte => As<sbyte>(stack.Read<sbyte>(index)),
-        TypeCode.Byte => As<byte>(stack.Read<byte>(index)),
-        TypeCode.Int16 => As<short>(stack.Read<short>(index)),
-        TypeCode.UInt16 => As<ushort>(stack.Read<ushort>(index)),
-        TypeCode.Int32 => As<int>(stack.Read<int>(index)),
-        TypeCode.UInt32 => As<uint>(stack.Read<uint>(index)),
-        TypeCode.Int64 => As<long>(stack.Read<long>(index)),
-        _ => As<ulong>(stack.Read<ulong>(index)),
-    };
+    public override Fit FitOf(LuaStack stack, int index) => Number.FitOf(stack, index);
 
-    public override void Push(LuaStack stack, T value)
+    public override T Read(LuaStack stack, int index) => Number.Read(stack, index);
+
+    public override void Push(LuaStack stack, T value) => Number.Push(stack, value);
+
+    /// <summary>The enum as the number type that it is made of.</summary>
+    private sealed class As<TNumber> : Converter<T>
     {
-        switch (Number)
+        public override Fit FitOf(LuaStack stack, int index) => Converter<TNumber>.Instance.FitOf(stack, index);
+
+        public override T Read(LuaStack stack, int index)
         {
-            case TypeCode.SByte:
-                stack.Push(Unsafe.As<T, sbyte>(ref value));
-                break;
-            case TypeCode.Byte:
-                stack.Push(Unsafe.As<T, byte>(ref value));
-                break;
-            case TypeCode.Int16:
-                stack.Push(Unsafe.As<T, short>(ref value));
-                break;
-            case TypeCode.UInt16:
-                stack.Push(Unsafe.As<T, ushort>(ref value));
-                break;
-            case TypeCode.Int32:
-                stack.Push(Unsafe.As<T, int>(ref value));
-                break;
-            case TypeCode.UInt32:
-                stack.Push(Unsafe.As<T, uint>(ref value));
-                break;
-            case TypeCode.Int64:
-                stack.Push(Unsafe.As<T, long>(ref value));
-                break;
-            default:
-                stack.Push(Unsafe.As<T, ulong>(ref value));
-                break;
+            var number = stack.Read<TNumber>(index);
+            return Unsafe.As<TNumber, T>(ref number);
         }
-    }
 
-    private static T As<TNumber>(TNumber number) => Unsafe.As<TNumber, T>(ref number);
+        public override void Push(LuaStack stack, T value) => stack.Push(Unsafe.As<T, TNumber>(ref value));
+    }
 }
 
 internal sealed class NullableConverter<T> : Converter<T?> where T : struct
