@@ -2,8 +2,10 @@
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+# The player's libraries and, as ./vumo builds the player where it plays, the C compiler that links it.
 play_packages="libluajit2-5.1-2 lua-cjson lua-lpeg lua-socket liblz4-1 ffmpeg fonts-wqy-microhei libfontconfig1
-    libegl1 libegl-mesa0 libgles2 libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2"
+    libegl1 libegl-mesa0 libgles2 libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2
+    gcc libc6-dev"
 test_packages="xvfb xdotool nginx"
 
 fail() {
@@ -67,6 +69,7 @@ name_missing() {
             missing+=("the Lua 5.1 module ${module%/core}")
     done
     command -v ffmpeg >/dev/null || missing+=(ffmpeg)
+    command -v clang >/dev/null || command -v gcc >/dev/null || missing+=("a C compiler (clang or gcc)")
     [[ $(fc-list : family 2>/dev/null || true) == *"WenQuanYi Micro Hei"* ]] || missing+=("the font WenQuanYi Micro Hei")
     if [[ " $* " == *" xvfb "* ]]; then
         command -v Xvfb >/dev/null || missing+=(Xvfb)
@@ -123,19 +126,18 @@ build_program() {
     publish src/cli/Vumo.Cli.csproj vumo "${options[@]}"
 }
 
-# Sets options to those of the program's build. The program carries its own runtime, so that the runtime's code and the
-# program's are compiled ahead of time as one: what one of them instantiates of the other is then compiled too, and the
-# start compiles next to nothing.
+# Sets options to those of the program's build. The program is compiled wholly to machine code ahead of time, together
+# with the part of the runtime that it uses, into one executable that holds no code compiler (the project asks for it):
+# nothing is compiled as it starts or plays, and the C compiler of the package list links it.
 program_options() {
     local isa=
     machine_code
-    options=(--use-current-runtime --self-contained -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true
-        ${isa:+"-p:PublishReadyToRunCrossgen2ExtraArgs=--instruction-set:$isa"})
+    options=(--use-current-runtime ${isa:+"-p:IlcInstructionSet=$isa"})
 }
 
-# Sets isa to the vector instructions of this machine, which builds its own program, for the code compiled ahead of time:
-# the runtime would compile again, at the start, what was compiled without them and asks whether they are there. Reading
-# the processor's flags takes longer than the rest of a play's checks, so the answer is kept until the machine restarts.
+# Sets isa to the vector instructions of this machine, which builds its own program: without them, the code that asks
+# whether they are there would take the slower way, or ask each time. Reading the processor's flags takes longer than the
+# rest of a play's checks, so the answer is kept until the machine restarts.
 machine_code() {
     local kept=$root/artifacts/machine-code boot= line
     { read -r boot </proc/sys/kernel/random/boot_id; } 2>/dev/null || true

@@ -23,7 +23,7 @@ internal sealed class Player(GameFolder game)
         // The window's thread is the longer way to the first frame, and goes first: a thread that starts while another loads
         // a library waits for the loader, and the window's thread loads the OpenGL libraries as soon as it runs.
         using var window = new OpeningWindow(game.Settings.Title ?? game.Name, Size.Width, Size.Height, Headless);
-        WarmStart.Begin();
+        using var warmStart = WarmStart.Begin();
         using var engine = new Engine(new EngineOptions
         {
             Game = game,

@@ -56,7 +56,8 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal(("1.0.0", ""), (string.Join('\n', Run().Output), Run().Errors));
 
         // Built with other options, the program runs only once rebuilt.
-        var setUp = File.ReadAllText(Repository.PathOf(".ci/setup.sh")).Replace("--self-contained", "--self-contained -p:Other=1");
+        var setUp = File.ReadAllText(Repository.PathOf(".ci/setup.sh"))
+            .Replace("--use-current-runtime", "--use-current-runtime -p:Other=1");
         _root.Write(".ci/setup.sh", setUp);
         var changed = Run();
         Assert.Equal(["1.0.0"], changed.Output);

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Vumo.Desktop;
 
 namespace Vumo.Cli;
@@ -7,8 +8,6 @@ namespace Vumo.Cli;
 /// <summary>Turns a game's loose files into what a device runs.</summary>
 internal sealed class GamePacker(GameFolder game, string? output = null)
 {
-    private static readonly JsonSerializerOptions ManifestStyle =
-        new(JsonSerializerDefaults.Web) { IncludeFields = true, WriteIndented = true };
 
     public string Output { get; } =
         Path.TrimEndingDirectorySeparator(Path.GetFullPath(output ?? Path.Combine(game.Root, GameFolder.BuildFolderName)));
@@ -93,7 +92,7 @@ internal sealed class GamePacker(GameFolder game, string? output = null)
     {
         const string asset = "main" + BundleManifest.Extension;
         var manifest = ContentException.In(GameSettings.FileName, () => new BundleManifest { Bundles = entries });
-        var json = JsonSerializer.SerializeToUtf8Bytes(new { manifest.Bundles }, ManifestStyle);
+        var json = JsonSerializer.SerializeToUtf8Bytes(new PackedBundles(manifest.Bundles), BundleManifestJson.Default.PackedBundles);
         return BundleFile.Write(new() { [asset] = [] }, [(asset, json)]);
     }
 
@@ -113,3 +112,10 @@ internal sealed class GamePacker(GameFolder game, string? output = null)
         }
     }
 }
+
+internal sealed record PackedBundles(Dictionary<string, BundleManifest.Entry> Bundles);
+
+/// <summary>The bundle manifest's shape, written by code made when the program is built rather than found by reflection.</summary>
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, IncludeFields = true, WriteIndented = true)]
+[JsonSerializable(typeof(PackedBundles))]
+internal sealed partial class BundleManifestJson : JsonSerializerContext;

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Framework;
 using Framework.HotUpdate;
 using Framework.InGameUpdate;
@@ -18,11 +19,12 @@ internal sealed class ServerLayout(string version, string appCode)
 
     public const string NoVersion = "Assets/Packaged/version.txt names no version such as { \"version\": \"1.0.0\" }";
 
-    private static readonly JsonSerializerOptions Style = new()
+    private static readonly ManifestJson Style = new(new JsonSerializerOptions
     {
         WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, // Paths stay readable; the text is never put into a page.
-    };
+    });
 
     private readonly List<Entry> _files = [];
 
@@ -66,28 +68,56 @@ internal sealed class ServerLayout(string version, string appCode)
     }
 
     /// <summary>The package's own list, with which an update leaves out the files that the player has already.</summary>
-    public byte[] PackagedList() => Json(new { version, assets = Assets() });
+    public byte[] PackagedList() => JsonSerializer.SerializeToUtf8Bytes(new PackagedList(version, Assets()), Style.PackagedList);
 
     /// <summary>The manifests by their paths in the build folder.</summary>
     public IEnumerable<(string Path, byte[] Content)> Manifests()
     {
         var (files, assets) = (PackageUrl, Assets());
-        var project =
-            new { appUrl = AppUrl, packageUrl = files, packageUrl_backup = files, version, versionName = version, assets };
-        var groups = new { version, packageUrl = files, packageUrl_backup = files, assets };
-        var versionManifest = new { version, zoneId = 0, review = false, loginUrl = LoginUrl, force = 0, loginUrlBak = "" };
-        yield return ($"{ManifestFolder}/version_v{GameUpdateMgr.DefaultUrlVer}.manifest", Json(versionManifest));
-        yield return ($"{ManifestFolder}/project_v{GameUpdateMgr.DefaultUrlVer}.manifest", Signed(Json(project)));
-        yield return ($"{ManifestFolder}/{InGameUpdateDefs.kDownloadManifestFile}", Signed(Json(groups)));
+        var project = new ProjectManifest(AppUrl, files, files, version, version, assets);
+        var groups = new GroupManifest(version, files, files, assets);
+        var versionManifest = new VersionManifest(version, ZoneId: 0, Review: false, LoginUrl, Force: 0, LoginUrlBak: "");
+        yield return ($"{ManifestFolder}/version_v{GameUpdateMgr.DefaultUrlVer}.manifest",
+            JsonSerializer.SerializeToUtf8Bytes(versionManifest, Style.VersionManifest));
+        yield return ($"{ManifestFolder}/project_v{GameUpdateMgr.DefaultUrlVer}.manifest",
+            Signed(JsonSerializer.SerializeToUtf8Bytes(project, Style.ProjectManifest)));
+        yield return ($"{ManifestFolder}/{InGameUpdateDefs.kDownloadManifestFile}",
+            Signed(JsonSerializer.SerializeToUtf8Bytes(groups, Style.GroupManifest)));
     }
 
-    private static byte[] Json<T>(T record) => JsonSerializer.SerializeToUtf8Bytes(record, Style);
-
     /// <summary>All of one version: the order in which they are installed does not matter.</summary>
-    private object[] Assets() => [.. _files.OrderBy(file => file.Path, StringComparer.Ordinal)
-        .Select(file => new { path = file.Path, md5 = file.Md5, size = file.Size, ver = 1 })];
+    private ManifestAsset[] Assets() => [.. _files.OrderBy(file => file.Path, StringComparer.Ordinal)
+        .Select(file => new ManifestAsset(file.Path, file.Md5, file.Size, Ver: 1))];
 
     private byte[] Signed(byte[] manifest) => Key is null ? manifest : ManifestSignature.Sign(manifest, Key);
 
     private sealed record Entry(string Path, string Md5, long Size);
 }
+
+internal sealed record ManifestAsset(string Path, string Md5, long Size, int Ver);
+
+internal sealed record PackagedList(string Version, ManifestAsset[] Assets);
+
+internal sealed record ProjectManifest(
+    string AppUrl,
+    string PackageUrl,
+    [property: JsonPropertyName("packageUrl_backup")] string PackageUrlBackup,
+    string Version,
+    string VersionName,
+    ManifestAsset[] Assets);
+
+internal sealed record GroupManifest(
+    string Version,
+    string PackageUrl,
+    [property: JsonPropertyName("packageUrl_backup")] string PackageUrlBackup,
+    ManifestAsset[] Assets);
+
+internal sealed record VersionManifest(string Version, int ZoneId, bool Review, string LoginUrl, int Force, string LoginUrlBak);
+
+/// <summary>The manifests' shapes, written by code made when the program is built rather than found by reflection.</summary>
+[JsonSourceGenerationOptions(WriteIndented = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
+[JsonSerializable(typeof(PackagedList))]
+[JsonSerializable(typeof(ProjectManifest))]
+[JsonSerializable(typeof(GroupManifest))]
+[JsonSerializable(typeof(VersionManifest))]
+internal sealed partial class ManifestJson : JsonSerializerContext;

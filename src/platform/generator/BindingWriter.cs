@@ -23,6 +23,11 @@ internal static class BindingWriter
 
             static partial class {{holder.Name}}
             {
+                static {{holder.Name}}()
+                {
+            {{Lines(catalog.Closings, 2)}}
+                }
+
                 public static ScriptCatalog Catalog { get; } = new(
                     [
             {{Lines(types.Select((type, i) => $"new(\"{type.Symbol.ScriptName()}\", typeof({type.Symbol.Code()}), Class{i}.Describe),"), 3)}}

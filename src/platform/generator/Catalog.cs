@@ -7,6 +7,7 @@ internal sealed class Catalog
     private readonly Action<ISymbol, string> _reportUnbindable;
     private readonly SortedDictionary<string, VisibleType> _types = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, INamedTypeSymbol> _callbacks = new(StringComparer.Ordinal);
+    private readonly SortedSet<string> _closings = new(StringComparer.Ordinal);
 
     public Catalog(IAssemblySymbol[] assemblies, Action<ISymbol, string> reportUnbindable)
     {
@@ -22,6 +23,12 @@ internal sealed class Catalog
 
     /// <summary>The delegate types that the members take or give.</summary>
     public IReadOnlyList<INamedTypeSymbol> Callbacks => [.. _callbacks.Values];
+
+    /// <summary>
+    /// The calls that close a converter for each nullable, list and dictionary type that the members carry, so that no
+    /// generic type has to be made for them at run time.
+    /// </summary>
+    public IEnumerable<string> Closings => _closings;
 
     private static IEnumerable<INamedTypeSymbol> TypesIn(INamespaceOrTypeSymbol container) => container.GetMembers()
         .OfType<INamespaceOrTypeSymbol>()
@@ -109,13 +116,15 @@ internal sealed class Catalog
     }
 
     private string? ProblemWith(IMethodSymbol method) => method.Parameters
-        .Select(parameter => ProblemWith(parameter.Type.SpanOf() ?? parameter.Type))
+        .Select(parameter => ProblemWith(SpanRead(parameter.Type) ?? parameter.Type))
         .Append(method.ReturnsVoid ? null : ProblemWith(method.ReturnType))
         .FirstOrDefault(problem => problem is not null);
 
     /// <summary>Why values of the type cannot cross to Lua. Enums and callbacks that can are taken into the catalogue.</summary>
     private string? ProblemWith(ITypeSymbol type)
     {
+        if (Closing(type) is { } closing)
+            _closings.Add(closing);
         if ((type.NullableOf() ?? type.ElementOf()) is { } inner)
             return ProblemWith(inner);
         if (type is not INamedTypeSymbol named)
@@ -138,6 +147,26 @@ internal sealed class Catalog
             return null;
         }
         return IsKnown(named) ? null : $"the type '{type}' is not script-visible";
+    }
+
+    /// <summary>A span is passed as an array of its elements, and read as one.</summary>
+    private ITypeSymbol? SpanRead(ITypeSymbol type)
+    {
+        if (type.SpanOf() is not { } element)
+            return null;
+        _closings.Add($"Converter.CloseList<{element.Code()}[], {element.Code()}>();");
+        return element;
+    }
+
+    private static string? Closing(ITypeSymbol type)
+    {
+        if (type.NullableOf() is { } underlying)
+            return $"Converter.CloseNullable<{underlying.Code()}>();";
+        if (type.ElementOf() is { } element)
+            return $"Converter.CloseList<{type.Code()}, {element.Code()}>();";
+        return type is INamedTypeSymbol map && map.IsDictionary()
+            ? $"Converter.CloseMap<{type.Code()}, {map.TypeArguments[0].Code()}, {map.TypeArguments[1].Code()}>();"
+            : null;
     }
 
     private static bool IsKnown(INamedTypeSymbol type) =>

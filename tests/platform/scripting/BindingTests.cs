@@ -80,6 +80,34 @@ public sealed class BindingTests : IDisposable
         Assert.Equal(3, _lua.Run<int>("return S.Sum(1, 2)"));
     }
 
+    /// <summary>Where no generic converter can be closed at run time, a type's values take these ways instead.</summary>
+    [Fact]
+    public void Converters_made_without_a_new_generic_type_carry_values_as_the_types_own_do()
+    {
+        var stack = _lua.Stack;
+        (Type Type, object Value)[] values = [(typeof(Mood), Mood.Cross), (typeof(Specimen), new Specimen()), (typeof(Vector2), new Vector2(1, 2))];
+        foreach (var (type, value) in values)
+        {
+            var (own, made) = (Converter.For(type), RuntimeTypeConverters.For(type)!);
+            using var frame = stack.Frame();
+            made.PushBoxed(stack, value);
+            own.PushBoxed(stack, value);
+            Assert.Equal((value, value), (own.ReadBoxed(stack, -2), made.ReadBoxed(stack, -1)));
+            Assert.Equal(own.FitOf(stack, -2), made.FitOf(stack, -2));
+        }
+        Assert.Null(RuntimeTypeConverters.For(typeof(List<int>)));
+
+        var nullable = new BoxedNullableConverter<Mood?>(Converter.For(typeof(Mood)));
+        using (stack.Frame())
+        {
+            nullable.Push(stack, Mood.Cross);
+            Assert.Equal(
+                (Mood.Cross, Converter<Mood?>.Instance.FitOf(stack, -1)), (nullable.Read(stack, -1), nullable.FitOf(stack, -1)));
+            stack.Push(256);
+            Assert.Throws<LuaValueException>(() => nullable.Read(stack, -1));
+        }
+    }
+
     [Fact]
     public void A_table_is_logged_as_Lua_would_print_it()
     {

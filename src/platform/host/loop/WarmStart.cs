@@ -5,14 +5,35 @@ namespace Host;
 /// font and the libraries of the bundles. Begun before the window opens, it runs beside that. Whatever of it the main thread
 /// reaches first, it waits for or does itself.
 /// </summary>
-public static class WarmStart
+public sealed class WarmStart : IDisposable
 {
-    public static void Begin()
+    private readonly Task[] _work;
+
+    private WarmStart(params Task[] work) => _work = work;
+
+    public static WarmStart Begin()
     {
-        _ = Task.Run(BundleFile.LoadCodecs); // The script bundles need them first, in the first frame.
-        // The font waits for the drawing, on a thread of its own: while its library loads, a new pool worker is slow to start,
-        // and the bundles' reads would need one.
-        _ = Task.Factory.StartNew(
+        var codecs = Task.Run(BundleFile.LoadCodecs); // The script bundles need them first, in the first frame.
+        // The font waits for the drawing, on a thread of its own: while its library loads, a new pool worker is slow to
+        // start, and the bundles' reads would need one.
+        var font = Task.Factory.StartNew(
             Font.OpenDefault, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        return new(codecs, font);
+    }
+
+    /// <summary>
+    /// Waits for the work to end. A game that fails at once would otherwise end the process while a worker is still inside a
+    /// native library, which the exit takes down under it.
+    /// </summary>
+    public void Dispose()
+    {
+        try
+        {
+            Task.WaitAll(_work);
+        }
+        catch (AggregateException)
+        {
+            // Whoever needs that work meets its failure again.
+        }
     }
 }

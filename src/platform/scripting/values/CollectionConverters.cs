@@ -23,7 +23,12 @@ internal sealed class ListConverter<TList, TElement> : Converter<TList> where TL
         return elements as TList ?? (TList)(typeof(TList).IsArray ? elements.ToArray() : (object)elements.ToList());
     }
 
-    public override void Push(LuaStack stack, TList value) => stack.State.Objects.Push(stack, value as IList ?? value.ToArray());
+    /// <summary>The live view finds its elements' converter by their type, so that is made first.</summary>
+    public override void Push(LuaStack stack, TList value)
+    {
+        _ = Converter<TElement>.Instance;
+        stack.State.Objects.Push(stack, value as IList ?? value.ToArray());
+    }
 
     private static TElement[] ReadSequence(LuaStack stack, int index)
     {

@@ -149,13 +149,40 @@ internal static class PlainConverters
     private sealed class OpaqueValue(LuaStack stack, int index) : LuaHandle(stack, index);
 }
 
-internal sealed class EnumConverter<T, TNumber> : Converter<T> where T : struct, Enum where TNumber : struct
+/// <summary>An enum is its number in Lua. Made for any enum without closing a generic type at run time.</summary>
+internal sealed class EnumConverter<T> : Converter<T>
 {
-    public override Fit FitOf(LuaStack stack, int index) => Converter<TNumber>.Instance.FitOf(stack, index);
+    private static readonly Converter<T> Number = Type.GetTypeCode(typeof(T).GetEnumUnderlyingType()) switch
+    {
+        TypeCode.SByte => new As<sbyte>(),
+        TypeCode.Byte => new As<byte>(),
+        TypeCode.Int16 => new As<short>(),
+        TypeCode.UInt16 => new As<ushort>(),
+        TypeCode.Int32 => new As<int>(),
+        TypeCode.UInt32 => new As<uint>(),
+        TypeCode.Int64 => new As<long>(),
+        _ => new As<ulong>(),
+    };
 
-    public override T Read(LuaStack stack, int index) => Unsafe.BitCast<TNumber, T>(stack.Read<TNumber>(index));
+    public override Fit FitOf(LuaStack stack, int index) => Number.FitOf(stack, index);
 
-    public override void Push(LuaStack stack, T value) => stack.Push(Unsafe.BitCast<T, TNumber>(value));
+    public override T Read(LuaStack stack, int index) => Number.Read(stack, index);
+
+    public override void Push(LuaStack stack, T value) => Number.Push(stack, value);
+
+    /// <summary>The enum as the number type that it is made of.</summary>
+    private sealed class As<TNumber> : Converter<T>
+    {
+        public override Fit FitOf(LuaStack stack, int index) => Converter<TNumber>.Instance.FitOf(stack, index);
+
+        public override T Read(LuaStack stack, int index)
+        {
+            var number = stack.Read<TNumber>(index);
+            return Unsafe.As<TNumber, T>(ref number);
+        }
+
+        public override void Push(LuaStack stack, T value) => stack.Push(Unsafe.As<T, TNumber>(ref value));
+    }
 }
 
 internal sealed class NullableConverter<T> : Converter<T?> where T : struct
@@ -165,4 +192,17 @@ internal sealed class NullableConverter<T> : Converter<T?> where T : struct
     public override T? Read(LuaStack stack, int index) => stack.Has(index) ? stack.Read<T>(index) : null;
 
     public override void Push(LuaStack stack, T? value) => stack.Push(value!.Value);
+}
+
+/// <summary>
+/// A nullable type that no binding carries, made without closing a generic type: its values pass through the converter of
+/// the underlying type, boxed.
+/// </summary>
+internal sealed class BoxedNullableConverter<T>(Converter underlying) : Converter<T>
+{
+    public override Fit FitOf(LuaStack stack, int index) => underlying.FitOf(stack, index);
+
+    public override T Read(LuaStack stack, int index) => stack.Has(index) ? (T)underlying.ReadBoxed(stack, index)! : default!;
+
+    public override void Push(LuaStack stack, T value) => underlying.PushBoxed(stack, value!);
 }

@@ -1,12 +1,25 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Framework;
 
 public static partial class StringUtil
 {
-    private static readonly JsonSerializerOptions ObjectFormat = new() { IncludeFields = true };
+    /// <summary>
+    /// The types that the framework stores are written by code made when it is built. A program that can make code as it
+    /// runs writes any other type by reflection too; one compiled wholly ahead of time stores only those.
+    /// </summary>
+    private static readonly JsonSerializerOptions ObjectFormat = new()
+    {
+        IncludeFields = true,
+        TypeInfoResolver = RuntimeFeature.IsDynamicCodeSupported
+            ? JsonTypeInfoResolver.Combine(StoredObjectJson.Default, new DefaultJsonTypeInfoResolver())
+            : StoredObjectJson.Default,
+    };
 
     /// <summary>The object as Base64 text: the name of its type on one line, then its JSON.</summary>
     public static string? Serialize<T>(T obj)
@@ -18,7 +31,7 @@ public static partial class StringUtil
         }
         try
         {
-            return Convert.ToBase64String([.. TagOf<T>(), .. JsonSerializer.SerializeToUtf8Bytes(obj, ObjectFormat)]);
+            return Convert.ToBase64String([.. TagOf<T>(), .. JsonSerializer.SerializeToUtf8Bytes(obj, TypeInfo<T>())]);
         }
         catch (Exception error)
         {
@@ -36,7 +49,7 @@ public static partial class StringUtil
         {
             var (bytes, tag) = (Convert.FromBase64String(str), TagOf<T>());
             return bytes.StartsWith(tag)
-                ? JsonSerializer.Deserialize<T>(bytes.AsSpan(tag.Length), ObjectFormat)
+                ? JsonSerializer.Deserialize(bytes.AsSpan(tag.Length), TypeInfo<T>())
                 : throw new SerializationException($"The text does not hold a {typeof(T).Name}.");
         }
         catch (Exception error) when (isInterruptException)
@@ -46,5 +59,11 @@ public static partial class StringUtil
         }
     }
 
+    private static JsonTypeInfo<T> TypeInfo<T>() => (JsonTypeInfo<T>)ObjectFormat.GetTypeInfo(typeof(T));
+
     private static byte[] TagOf<T>() => Encoding.UTF8.GetBytes($"{typeof(T)}\n");
 }
+
+[JsonSerializable(typeof(byte[]))]
+[JsonSerializable(typeof(string))]
+internal sealed partial class StoredObjectJson : JsonSerializerContext;

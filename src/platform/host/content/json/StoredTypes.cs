@@ -15,8 +15,7 @@ internal static class StoredTypes
     private static Type Search(string name, Type kind)
     {
         var matches = AppDomain.CurrentDomain.GetAssemblies()
-            .Where(assembly => assembly == HostAssembly
-                || assembly.GetReferencedAssemblies().Any(used => used.Name == HostAssembly.GetName().Name))
+            .Where(BuildsOnHost)
             .SelectMany(assembly => assembly.GetExportedTypes())
             .Where(type => (type.Name == name || type.FullName == name) && !type.IsAbstract && type.IsAssignableTo(kind));
         return matches.ToArray() switch
@@ -26,5 +25,23 @@ internal static class StoredTypes
             var several => Array.Find(several, type => type.FullName == name)
                 ?? throw new ContentException($"'{name}' could be {string.Join(" or ", several.Select(type => type.FullName))}."),
         };
+    }
+
+    /// <summary>
+    /// A program compiled wholly ahead of time keeps no list of what an assembly uses, so there every assembly is looked
+    /// through.
+    /// </summary>
+    private static bool BuildsOnHost(Assembly assembly)
+    {
+        if (assembly == HostAssembly)
+            return true;
+        try
+        {
+            return assembly.GetReferencedAssemblies().Any(used => used.Name == HostAssembly.GetName().Name);
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return true;
+        }
     }
 }
