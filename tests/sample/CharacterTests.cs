@@ -1,3 +1,4 @@
+using PjVumo;
 using Vumo.Tests.Rendering;
 
 namespace Vumo.Tests.Sample;
@@ -33,6 +34,46 @@ public sealed class CharacterTests
             Assert.InRange((last = host.Frame()).Differences(sharp), 0, 60);
             Assert.Equal(1, Graphics.DrawCalls);
         }
+    }
+
+    /// <summary>
+    /// Each outfit packs into a texture only as large as it needs, so dressing anew makes one of another size or draws into the
+    /// one there; either way the villager looks as one dressed only once in those clothes.
+    /// </summary>
+    [Fact]
+    public void A_villager_dressed_anew_looks_to_the_pixel_as_one_dressed_once_in_those_clothes()
+    {
+        using var game = SampleCharacters.NewGame();
+        using var host = new TestHost(new() { Game = game, Graphics = true, ScreenSize = (200, 250) });
+        host.StepUntil("loaded");
+        var camera = Stage.PixelCamera();
+        (camera.OrthographicSize, camera.Transform.Position) = (1.25f, new Vector3(0, 1.15f, -10));
+        host.Run("""
+            function Pose(who)
+                who:Play("walk"); who.animation:SetCurrentMix(0, 0); who.animation:SetSpeed(0); who.animation:SetTrackTime(0, 0.3)
+                return who
+            end
+            function Outfit(n)
+                local function pick(kind) return Character.Wardrobe[kind][n] end
+                return { hair = pick("hair"), hat = pick("hat"), top = pick("top"), skirt = pick("skirt") }
+            end
+            mia = Pose(Character.New("villager"))
+            """);
+        var view = host.Eval<SkeletonSkinView>("mia.skin");
+
+        var sizes = new HashSet<Vector2>();
+        foreach (var outfit in new[] { 1, 4, 2, 6, 5, 3 })
+        {
+            host.Run($"mia.node:SetActive(true); mia:Dress(Outfit({outfit}))");
+            var page = view.skel.Skin!.Entries[0].Attachment.Region!.Page;
+            Assert.True(page.Size.X * page.Size.Y <= 1024 * 512, $"Outfit {outfit} packed into {page.Size}.");
+            sizes.Add(page.Size);
+            var dressedAnew = host.Frame();
+            host.Run($"mia.node:SetActive(false); once = Pose(Character.New('villager')); once:Dress(Outfit({outfit}))");
+            Assert.Equal(0, host.Frame().Differences(dressedAnew, tolerance: 0));
+            host.Run("once.node:SetActive(false); once:Destroy()");
+        }
+        Assert.True(sizes.Count > 1, "Every outfit packed into a texture of one size.");
     }
 
     [Fact]

@@ -57,9 +57,8 @@ public sealed partial class SkeletonSkinView
         var usedExtents = Array.ConvertAll(pages, regions => regions.Select(region => region.Rect.Max).Aggregate(Vector2.Max));
         var (places, scale) = packer.ShrinkToFit(usedExtents, MaxAtlasSize, Padding, InitialScale, PackingRule.BestArea);
 
-        outTexture ??= new RenderTexture(MaxAtlasSize, MaxAtlasSize) { Name = newName };
-        outMaterial ??= new Material(shader) { Name = newName, MainTexture = outTexture };
-        DrawPages(Array.ConvertAll(pages, regions => regions.Key), places, scale);
+        outMaterial ??= new Material(shader) { Name = newName };
+        DrawPages(Array.ConvertAll(pages, regions => regions.Key), places, scale, newName);
 
         var newPage = new AtlasPage(newName, outMaterial);
         var moved = pages.Zip(places)
@@ -78,18 +77,36 @@ public sealed partial class SkeletonSkinView
         ? material
         : renderMaterial = new Material(ShaderCache.Find("pjvu/scene/blit")!);
 
-    /// <summary>A page whose atlas has been unloaded since the last packing is taken from what that packing left.</summary>
-    private void DrawPages(AtlasPage[] pages, Rectangle[] places, float scale)
+    /// <summary>
+    /// The pages are packed into a bin of <see cref="MaxAtlasSize"/> on each side, and the texture is only as large as what
+    /// they take of it, each side rounded up to a power of two: the bin's corner is the texture's, every page keeps the
+    /// texels it would have in the whole bin, and its texture coordinates are those of the whole bin scaled by a power of
+    /// two, which the device computes exactly alike. A page whose atlas has been unloaded since the last packing is taken
+    /// from what that packing left.
+    /// </summary>
+    private void DrawPages(AtlasPage[] pages, Rectangle[] places, float scale, string name)
     {
-        var previous = pages.Any(page => page.Texture is null) ? RenderTexture.GetTemporary(MaxAtlasSize, MaxAtlasSize) : null;
-        if (previous is not null)
-            Graphics.Blit(outTexture, previous);
+        var (width, height) = (SideToHold(places, place => place.Right), SideToHold(places, place => place.Bottom));
+        var reused = outTexture is { } current && current.Width == width && current.Height == height;
+        var previous = outTexture;
+        if (!reused)
+        {
+            outTexture = new RenderTexture(width, height) { Name = name };
+            outMaterial!.MainTexture = outTexture;
+        }
+        else
+        {
+            previous = pages.Any(page => page.Texture is null) ? RenderTexture.GetTemporary(width, height) : null;
+            if (previous is not null)
+                Graphics.Blit(outTexture, previous);
+        }
         Graphics.Clear(outTexture, Color.Clear);
 
+        var size = new Vector2(width, height);
         var packed = new Dictionary<AtlasPage, Rect>();
         foreach (var (page, place) in pages.Zip(places))
         {
-            var target = packed[page] = new Rect(new Vector2(place.X, place.Y) / MaxAtlasSize, page.Size * scale / MaxAtlasSize);
+            var target = packed[page] = new Rect(new Vector2(place.X, place.Y) / size, page.Size * scale / size);
             var usedPart = new Vector2(place.Width - Padding, place.Height - Padding) / (page.Size * scale);
             if (page.Texture is { } texture)
                 DrawPage(texture, new Rect(0, 0, 1, 1), usedPart, target);
@@ -97,8 +114,15 @@ public sealed partial class SkeletonSkinView
                 DrawPage(previous!, source, usedPart, target);
         }
         _packedPages = packed;
-        RenderTexture.ReleaseTemporary(previous);
+        if (reused)
+            RenderTexture.ReleaseTemporary(previous);
+        else
+            previous?.DestroyNow();
     }
+
+    /// <summary>The side of a power of two that reaches the farthest edge of the places.</summary>
+    private static int SideToHold(Rectangle[] places, Func<Rectangle, int> edge) =>
+        (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)places.Select(edge).DefaultIfEmpty(1).Max());
 
     /// <summary>
     /// The source and the target are where the whole page lies in either texture; the used part is a fraction of it.

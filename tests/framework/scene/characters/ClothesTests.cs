@@ -136,6 +136,7 @@ public sealed class ClothesTests
         var regions = puppet.Skeleton.Skin!.Entries.Select(entry => entry.Attachment.Region!).Distinct().ToArray();
         Assert.Equal(["Repacked skin"], regions.Select(region => region.Page.Name));
         Assert.Equal(new Rect(0, 0, 12, 12), Assert.Single(regions).Rect); // At 0.6 of the 20 pixels of the page that it uses.
+        Assert.Equal((16, 16), (regions[0].Page.Texture!.Width, regions[0].Page.Texture!.Height)); // 12 and the padding of 2.
     }
 
     [Fact]
