@@ -62,13 +62,16 @@ public sealed class ClothesTests
 
         view.OptimizeSkin();
         ExpectHat();
+        var packedBefore = PackedSize();
         ContentHost.Cache.DestroyUnusedResources();
         UnusedAssets.Unload();
         Assert.Null(puppet.Skeleton.Slots[1].Attachment!.Region!.Original.Page.Texture);
         view.AddAttachment(puppet.Garment("sleeve", """ "arm": { "rect": [0, 0, 40, 40] } """), isTemp: false, addToSlot: true);
         view.AddAttachment(puppet.Garment("trial", $""" "#hat": {Any} """), isTemp: true, addToSlot: true);
         view.OptimizeSkin();
-        view.OptimizeSkin();
+        Assert.NotEqual(packedBefore, PackedSize()); // The hat came from a texture of another size,
+        ExpectHat();
+        view.OptimizeSkin(); // and now from a copy of one of the same size.
         ExpectHat();
         Assert.Equal(["Repacked skin", "Repacked skin", "page.png", "Repacked skin"],
             puppet.Skeleton.Slots.Select(slot => slot.Attachment!.Region!.Page.Name));
@@ -76,6 +79,8 @@ public sealed class ClothesTests
         host.Run("PjVumo.TweenHelper.SetRendererMaterialAlpha(node, 0)");
         host.Frame().Expect(65, 60, camera.BackgroundColor);
         Assert.Equal(0, puppet.Skeleton.Color.A);
+
+        Vector2 PackedSize() => puppet.Skeleton.Slots[1].Attachment!.Region!.Page.Size;
 
         // The hat is 20 x 40, and its bottom left corner is 10 pixels right of the hand.
         void ExpectHat() => host.Frame()
