@@ -75,6 +75,37 @@ public sealed class DeviceCopiesTests
         Assert.Equal(drawn, Graphics.LiveObjects);
     }
 
+    /// <summary>Both waits must have passed: enough frames, quickly drawn, then seconds; or a pause, then frames.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_that_nothing_in_the_scene_leads_to_leaves_the_device_soon_and_one_on_a_hidden_node_waits(bool pauseFirst)
+    {
+        using var host = TestHost.Drawing();
+        PixelCamera();
+        var (destroyed, hidden) = (Quad(new Rect(0, 0, 50, 100), Color.White), Quad(new Rect(50, 0, 50, 100), Color.White));
+        var (unshown, kept) = (Texture2D.Decode(Corners().EncodeToPng()), Texture2D.Decode(Corners().EncodeToPng()));
+        (destroyed.Material.MainTexture, hidden.Material.MainTexture) = (unshown, kept);
+        host.Step();
+        destroyed.Node.DestroyNow();
+        hidden.Node.SetActive(false);
+
+        (int Frames, double SecondsEach) quick =
+            (GlCopies.UnreferencedFramesBeforeRelease, GlCopies.UnreferencedSecondsBeforeRelease / GlCopies.UnreferencedFramesBeforeRelease / 2);
+        (int Frames, double SecondsEach) pause = (3, GlCopies.UnreferencedSecondsBeforeRelease);
+        var (first, then) = pauseFirst ? (pause, quick) : (quick, pause);
+        foreach (var (frames, secondsEach) in new[] { first, (1, 1.0) }) // The device looks once a second.
+            host.Step(frames, secondsEach);
+        Assert.NotNull(unshown.DeviceCopy);
+        foreach (var (frames, secondsEach) in new[] { then, (1, 1.0) })
+            host.Step(frames, secondsEach);
+        Assert.Null(unshown.DeviceCopy);
+        Assert.NotNull(kept.DeviceCopy); // The hidden node still leads to it, and may be shown again at any time.
+
+        host.Step(GlCopies.IdleFramesBeforeRelease, secondsEach: 0.2);
+        Assert.Null(kept.DeviceCopy);
+    }
+
     private static void Show(bool shown, params MeshRenderer[] quads)
     {
         foreach (var quad in quads)

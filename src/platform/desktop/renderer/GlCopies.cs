@@ -4,7 +4,8 @@ namespace Vumo.Desktop;
 /// The device's copies of assets. Each ends when its asset is destroyed, or has been collected as garbage. A copy that its
 /// asset's owner destroys needs no collection; one whose asset was dropped waits for the collector, and such copies show as
 /// growth in what the device holds, so a full collection is asked for once that growth is large. A picture that only the
-/// device holds, and that can be decoded again from its file, also leaves once nothing has drawn it for long.
+/// device holds, and that can be decoded again from its file, also leaves once nothing has drawn it for long, or for a
+/// shorter while where nothing in the scene leads to it any more: the pictures of a screen that is gone.
 /// </summary>
 internal sealed class GlCopies(GlState state)
 {
@@ -22,6 +23,15 @@ internal sealed class GlCopies(GlState state)
     internal const double IdleSecondsBeforeRelease = 60;
 
     internal const int IdleFramesBeforeRelease = 600;
+
+    /// <summary>
+    /// The same for a picture that nothing in the scene leads to, such as one of a screen that has been destroyed while its
+    /// bundle stays open. Only a script could show it again, and a window that it opens anew within this time finds its
+    /// pictures still there.
+    /// </summary>
+    internal const double UnreferencedSecondsBeforeRelease = 20;
+
+    internal const int UnreferencedFramesBeforeRelease = 200;
 
     private readonly HashSet<Copy> _copies = [];
     private int _collectionsSeen;
@@ -48,21 +58,25 @@ internal sealed class GlCopies(GlState state)
         return (T)copy.Object;
     }
 
-    /// <summary>Once a frame, before it is drawn: lets pictures go that can be made again and have long been undrawn.</summary>
+    /// <summary>Once a frame, before it is drawn: lets pictures go that can be made again and have been undrawn for long.</summary>
     public void ReleaseIdle(double now)
     {
         (_now, _frame) = (now, _frame + 1);
         if (now < _nextIdleCheck)
             return;
         _nextIdleCheck = now + 1;
+        HashSet<Texture2D>? inScene = null; // Found only when a picture has been undrawn for long enough to ask.
         foreach (var copy in _copies)
         {
             var (seconds, frame) = copy.LastUsed;
-            if (now - seconds >= IdleSecondsBeforeRelease && _frame - frame >= IdleFramesBeforeRelease
+            var (idleSeconds, idleFrames) = (now - seconds, _frame - frame);
+            if (idleSeconds >= UnreferencedSecondsBeforeRelease && idleFrames >= UnreferencedFramesBeforeRelease
                 && copy.Asset.TryGetTarget(out var asset)
-                && asset is Texture2D { IsOnDeviceOnly: true, IsAwaitingDevice: false })
+                && asset is Texture2D { IsOnDeviceOnly: true, IsAwaitingDevice: false } picture
+                && ((idleSeconds >= IdleSecondsBeforeRelease && idleFrames >= IdleFramesBeforeRelease)
+                    || !(inScene ??= SceneReferences.Pictures()).Contains(picture)))
             {
-                asset.DeviceCopy = null;
+                picture.DeviceCopy = null;
                 copy.Dispose();
             }
         }
@@ -82,6 +96,7 @@ internal sealed class GlCopies(GlState state)
             (_fullCollectionsSeen, _fewestBytes) = (GC.CollectionCount(GC.MaxGeneration), _bytes);
     }
 
+    /// <summary>At the end of a run; the next one may start its clock anew.</summary>
     public void ReleaseAll()
     {
         foreach (var copy in _copies)
@@ -90,6 +105,7 @@ internal sealed class GlCopies(GlState state)
                 asset.DeviceCopy = null;
             copy.Dispose();
         }
+        _nextIdleCheck = 0;
     }
 
     /// <summary>Only a full collection finds an asset that was dropped after it had lived a while.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Host;
 
 /// <summary>Frees the assets that have outlived their bundle and that nothing uses any more.</summary>
@@ -17,7 +15,7 @@ public static class UnusedAssets
         foreach (var asset in content.Bundles.SelectMany(bundle => bundle.LoadedAssets))
             search.Mark(asset);
         if (search.Unused.Count > 0)
-            search.MarkScene(RunState.Of<Pins>());
+            search.MarkScene();
         foreach (var asset in search.Unused)
             asset.Store.Drop(asset.Path);
     }
@@ -27,12 +25,14 @@ public static class UnusedAssets
     public static void SetPinned(HostObject asset, bool pinned) =>
         _ = pinned ? RunState.Of<Pins>().Add(asset) : RunState.Of<Pins>().Remove(asset);
 
+    /// <summary>The holders that <see cref="SetPinned"/> has made count as used.</summary>
+    internal static IEnumerable<HostObject> Pinned => RunState.Of<Pins>();
+
     private sealed class Pins : HashSet<HostObject>;
 
     private sealed class Search(IEnumerable<ImportedAsset> assets)
     {
         private readonly Dictionary<HostObject, ImportedAsset> _owners = [];
-        private readonly HashSet<object> _visited = new(ReferenceEqualityComparer.Instance);
 
         public HashSet<ImportedAsset> Unused { get; } = [.. assets];
 
@@ -42,52 +42,18 @@ public static class UnusedAssets
                 asset.References.ForEach(Mark);
         }
 
-        public void MarkScene(IEnumerable<HostObject> pinned)
+        public void MarkScene()
         {
             foreach (var asset in Unused)
             {
                 foreach (var part in asset.Objects)
                     _owners[part] = asset;
             }
-            Visit(pinned);
-            var components = Scenes.Roots.SelectMany(root => root.Node.GetComponentsInChildren<Component>(includeInactive: true));
-            foreach (var component in components.Where(component => component is not Transform))
-                VisitMembers(component);
-        }
-
-        private void Visit(object? value)
-        {
-            if (value is null or string or ValueType || !_visited.Add(value))
-                return;
-            if (value is HostObject part && _owners.TryGetValue((part as Component)?.Node ?? part, out var owner))
-                Mark(owner);
-
-            if (value is Sprite sprite)
+            new SceneReferences(part =>
             {
-                Visit(sprite.Texture);
-            }
-            else if (value is Material material)
-            {
-                Visit(material.Values.Values.Select(each => (HostObject?)each.Texture).Append(material.Shader));
-            }
-            else if (value is IEnumerable items && StoredMember.ElementTypeOf(value.GetType()) is not { IsValueType: true })
-            {
-                foreach (var item in value is IDictionary map ? map.Values : items)
-                    Visit(item);
-            }
-            else if (value is not (Component or SceneNode))
-            {
-                VisitMembers(value);
-            }
-        }
-
-        private void VisitMembers(object holder)
-        {
-            foreach (var member in StoredMember.Of(holder.GetType()))
-            {
-                if (!member.Type.IsValueType)
-                    Visit(member.Get(holder));
-            }
+                if (_owners.TryGetValue((part as Component)?.Node ?? part, out var owner))
+                    Mark(owner);
+            }).Walk();
         }
     }
 }
