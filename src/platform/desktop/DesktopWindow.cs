@@ -73,6 +73,7 @@ public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
             Device.Gl.Finish(); // A swap does nothing there, and the driver would put the drawing off.
         else
             SDL_GL_SwapWindow(_window);
+        LoaderTables.GiveBackAfterStart(); // The first frame is shown: the driver is loaded.
     }
 
     /// <summary>Takes the context for this thread, or lets go of it so that another thread can.</summary>
