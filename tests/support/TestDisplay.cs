@@ -52,6 +52,15 @@ public sealed class TestDisplay : IDisplay, IDisposable
             HostConsole.LogError($"OpenGL reports {error}.");
     }
 
+    /// <summary>The time to spare that each frame shown before a sleep left.</summary>
+    public List<(int Presented, TimeSpan Spare)> Idled { get; } = [];
+
+    public void Idle(TimeSpan spare)
+    {
+        Idled.Add((Presented, spare));
+        _window?.Idle(spare);
+    }
+
     /// <summary>The next test may run on another thread.</summary>
     public void Vibrate() => _window?.Vibrate();
 

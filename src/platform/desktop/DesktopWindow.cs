@@ -10,6 +10,7 @@ public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly bool _headless;
+    private readonly SpareTimeGiveBack _heapGiveBack = new(NativeHeap.GiveBack);
 
     /// <summary>
     /// Wayland only where its session folder is set: without one, its library prints a complaint of its own to the terminal.
@@ -75,6 +76,8 @@ public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
             SDL_GL_SwapWindow(_window);
         LoaderTables.GiveBackAfterStart(); // The first frame is shown: the driver is loaded.
     }
+
+    public void Idle(TimeSpan spare) => _heapGiveBack.Offer(Time.RealTime, spare);
 
     /// <summary>Takes the context for this thread, or lets go of it so that another thread can.</summary>
     internal void SetCurrent(bool current)

@@ -14,7 +14,9 @@ internal static partial class NativeHeap
 
     /// <summary>
     /// How much free memory the top of the main heap keeps. Handed back at once, as the C library would, every page of
-    /// what the driver takes again in the next frame faults in anew, on the thread that draws.
+    /// what the driver takes again in the next frame faults in anew, on the thread that draws. The top seldom holds as
+    /// much in a play: the free space lies between blocks in use, and <see cref="GiveBack"/> takes it, with the top's,
+    /// outside the frames.
     /// </summary>
     private const int KeptFreeBytes = 8 << 20;
 
@@ -52,6 +54,57 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands every whole page of free space in the heaps back to the system, that between blocks in use as well as that at
+    /// the top. The driver frees its programs' and states' blocks in the middle of the main heap, where the top cannot
+    /// reach them, and their pages stay resident until something is placed there again. Each heap is locked while it is
+    /// walked, about a millisecond in all, and a page that is used again faults in anew.
+    /// </summary>
+    public static void GiveBack()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = malloc_trim(0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library than glibc.
+        }
+    }
+
     [LibraryImport("libc.so.6")]
     private static partial int mallopt(int parameter, int value);
+
+    [LibraryImport("libc.so.6")]
+    private static partial int malloc_trim(nuint pad);
+}
+
+/// <summary>
+/// Gives the C library's free pages back now and then, in time that a frame has to spare once it has been shown, when the
+/// driver's rasteriser threads, which share the heap's lock, have finished drawing it. What a frame frees stays free
+/// space in the heap, and resident, until then.
+/// </summary>
+internal sealed class SpareTimeGiveBack(Action giveBack)
+{
+    /// <summary>
+    /// How often, in seconds. What the driver takes again soon after faults in anew, so more often saves little more.
+    /// </summary>
+    internal const double Every = 2;
+
+    /// <summary>The least time to spare that it is done in: it takes about a millisecond, a few on a busy machine.</summary>
+    internal static readonly TimeSpan LeastSpare = TimeSpan.FromMilliseconds(8);
+
+    private double? _next;
+
+    /// <param name="now">The real time, in seconds.</param>
+    public void Offer(double now, TimeSpan spare)
+    {
+        _next ??= now + Every; // Not in the first frames, which build what the game's start needs.
+        if (now < _next || spare < LeastSpare)
+            return;
+        _next = now + Every;
+        giveBack();
+    }
 }

@@ -63,6 +63,9 @@ public sealed class OpeningWindow : IDisplay, ITextDevice, IGraphicsDevice, IDis
 
     public void Present() => Opened()?.Present();
 
+    /// <summary>A window that is still opening has nothing to do with the time.</summary>
+    public void Idle(TimeSpan spare) => _window?.Idle(spare);
+
     public void Vibrate() => Opened()?.Vibrate();
 
     public void BeginTyping(Rect caret) => Opened()?.BeginTyping(caret);

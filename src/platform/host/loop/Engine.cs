@@ -100,9 +100,14 @@ public sealed class Engine : IDisposable
             // A hidden frame follows as soon as a worker posts, as that may be what the game's start waits for.
             if (!hidden || !PostArrives(period))
             {
-                // With time to spare the frame need not wait for the next one: the driver finishes it where the loop sleeps.
+                // With time to spare the frame need not wait for the next one: the driver finishes it where the loop sleeps,
+                // and what is left of the time is the display's.
                 if (Options.Clock.Now < due)
+                {
                     ShowLastFrame();
+                    if (due - Options.Clock.Now is var spare && spare > TimeSpan.Zero)
+                        Options.Display?.Idle(spare);
+                }
                 Options.Clock.SleepUntil(due);
             }
             ForgetPosts(); // The frame takes all that was posted before it begins.

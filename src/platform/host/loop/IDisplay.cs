@@ -17,6 +17,12 @@ public interface IDisplay
     /// <summary>Shows the frame that was handed over last, once the driver has drawn all of it.</summary>
     void Present();
 
+    /// <summary>
+    /// The frame has been shown and the next one is not due for this long: time for work that no frame should wait for,
+    /// while the driver's threads have nothing to draw.
+    /// </summary>
+    void Idle(TimeSpan spare);
+
     /// <summary>Asks for the player's attention, as a phone does by vibrating.</summary>
     void Vibrate();
 }

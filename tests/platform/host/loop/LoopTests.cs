@@ -102,6 +102,22 @@ public sealed class LoopTests : IDisposable
         Assert.Equal([0, 1, 2, 3, 4], shownBy);
     }
 
+    [Fact]
+    public void Time_that_a_shown_frame_leaves_before_the_next_is_lent_to_the_display_and_none_is_lent_when_late()
+    {
+        Application.TargetFrameRate = 50;
+        _host.Engine.Schedule(FramePhase.Frame, () =>
+        {
+            if (Time.FrameCount is 3 or 4)
+                _host.Clock.Advance(Time.FrameCount == 3 ? 0.015 : 0.025); // Within its period, then past it.
+        });
+        _owner.CallLater(0.09f, Application.Quit);
+        _host.Engine.Run();
+
+        Assert.Equal([(1, 20.0), (2, 20), (3, 5), (5, 15)],
+            _host.Display.Idled.Select(idle => (idle.Presented, idle.Spare.TotalMilliseconds)));
+    }
+
     [Theory]
     [InlineData(true, 3)]
     [InlineData(false, 2)]
