@@ -8,7 +8,9 @@ namespace Vumo.Desktop;
 /// Gives back the pages of the libraries' relocation tables once the loader is done with them. The loader reads a
 /// library's table whole while it loads it, to fix up the library's pointers, and never again: what binds a function at
 /// its first call is another table, which stays. The software OpenGL driver's compiler library has a table of 9 MB, the
-/// other libraries about 3 MB together, and every page of them would stay resident for the rest of the program.
+/// other libraries about 3 MB together, and every page of them would stay resident for the rest of the program. So
+/// would the player's packed descriptions of its types, which the runtime reads once as it starts (see
+/// <see cref="PackedTypes"/>), and they go back with the player's own tables.
 /// </summary>
 /// <remarks>
 /// The pages are those of the file, never written: the loader writes only the data that the tables describe, which lies
@@ -54,10 +56,11 @@ internal static partial class LoaderTables
             long given = 0;
             try
             {
-                foreach (var library in MappedFiles(File.ReadAllLines("/proc/self/maps")))
+                var map = File.ReadAllLines("/proc/self/maps");
+                foreach (var library in MappedFiles(map))
                 {
                     if (_done.Add((library.Key.Path, library.Key.Inode)))
-                        given += GiveBack(library.Key.Path, library.Key.Inode, library.Value);
+                        given += GiveBack(library.Key.Path, library.Key.Inode, library.Value, map);
                 }
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException
@@ -69,36 +72,58 @@ internal static partial class LoaderTables
         }
     }
 
-    private static long GiveBack(string path, ulong inode, List<Mapping> mappings)
+    private static long GiveBack(string path, ulong inode, List<Mapping> mappings, string[] map)
     {
-        List<(long Offset, long Length)> tables;
+        var parts = new List<(ulong Start, ulong End)>();
         try
         {
             if (InodeOf(path) != inode)
                 return 0; // The file was replaced since it was mapped.
             using var stream = File.OpenRead(path);
-            tables = Tables(stream);
+            var more = new List<(ulong Address, ulong Size)>();
+            if (path == Environment.ProcessPath && Extent(map, path) is { } extent && PackedTypes.Find(stream, extent) is { } packed)
+                more.Add((packed.Start - extent.Low, packed.End - packed.Start));
+            foreach (var (offset, length) in Tables(stream, more))
+            {
+                if (mappings.FirstOrDefault(mapping => mapping.Holds(offset, length)) is { End: > 0 } mapping)
+                    parts.Add((mapping.Start + (ulong)(offset - mapping.Offset), mapping.Start + (ulong)(offset - mapping.Offset + length)));
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return 0;
         }
         long given = 0;
-        foreach (var table in tables)
+        foreach (var (start, end) in parts)
         {
-            foreach (var mapping in mappings)
-            {
-                if (!mapping.Holds(table.Offset, table.Length))
-                    continue;
-                var start = mapping.Start + (ulong)(table.Offset - mapping.Offset);
-                var from = (start + PageSize - 1) & ~(ulong)(PageSize - 1);
-                var to = (start + (ulong)table.Length) & ~(ulong)(PageSize - 1);
-                if (to > from && madvise((nint)from, (nuint)(to - from), DontNeed) == 0)
-                    given += (long)(to - from);
-                break;
-            }
+            if (!mappings.Any(mapping => start >= mapping.Start && end <= mapping.End))
+                continue;
+            var from = (start + PageSize - 1) & ~(ulong)(PageSize - 1);
+            var to = end & ~(ulong)(PageSize - 1);
+            if (to > from && madvise((nint)from, (nuint)(to - from), DontNeed) == 0)
+                given += (long)(to - from);
         }
         return given;
+    }
+
+    /// <summary>The lowest and highest addresses of a file's mappings, if the lowest is where its start is mapped.</summary>
+    private static (ulong Low, ulong High)? Extent(string[] map, string path)
+    {
+        (ulong Low, ulong High, bool FromStart)? extent = null;
+        foreach (var line in map)
+        {
+            if (!line.EndsWith(path, StringComparison.Ordinal) || line.IndexOf('/', StringComparison.Ordinal) != line.Length - path.Length)
+                continue;
+            var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var range = fields[0].Split('-');
+            var (low, high) = (ulong.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture),
+                ulong.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture));
+            if (extent is not { } known || low < known.Low)
+                extent = (low, Math.Max(high, extent?.High ?? 0), fields[2].Trim('0').Length == 0);
+            else if (high > known.High)
+                extent = known with { High = high };
+        }
+        return extent is { FromStart: true } found ? (found.Low, found.High) : null;
     }
 
     /// <summary>A part of a file that the process maps where it can be read and never written.</summary>
@@ -156,11 +181,12 @@ internal static partial class LoaderTables
         && BinaryPrimitives.ReadUInt16LittleEndian(header[54..]) == SegmentSize;
 
     /// <summary>
-    /// Where in the file its relocation tables lie: those that the loader applies as it loads it, and only where they lie
-    /// in a segment that nothing writes. Nothing for a file that is not a 64-bit library or program in this machine's byte
+    /// Where in the file its relocation tables lie, those that the loader applies as it loads it, and the parts at the
+    /// addresses in <paramref name="more"/> (from the file's start as it is mapped): each only where it lies in a segment
+    /// that nothing writes. Nothing for a file that is not a 64-bit library or program in this machine's byte
     /// order, or whose code the loader fixes up in place.
     /// </summary>
-    internal static List<(long Offset, long Length)> Tables(Stream file)
+    internal static List<(long Offset, long Length)> Tables(Stream file, List<(ulong Address, ulong Size)>? more = null)
     {
         var tables = new List<(long, long)>();
         var header = new byte[HeaderSize];
@@ -198,10 +224,14 @@ internal static partial class LoaderTables
         if (entries.ContainsKey(TextFixedUp) || (entries.GetValueOrDefault(Flags) & FlagTextFixedUp) != 0)
             return tables;
 
+        var found = new List<(ulong Address, ulong Size)>(more ?? []);
         foreach (var (table, length) in new[] { (Rela, RelaSize), (Rel, RelSize), (Relr, RelrSize) })
         {
-            if (!entries.TryGetValue(table, out var address) || entries.GetValueOrDefault(length) is not (> 0 and var size))
-                continue;
+            if (entries.TryGetValue(table, out var address) && entries.GetValueOrDefault(length) is > 0 and var size)
+                found.Add((address, size));
+        }
+        foreach (var (address, size) in found)
+        {
             if (loads.Any(load => load.Written && address < load.Address + load.Size && load.Address < address + size))
                 continue; // Among what the loader writes: not to be touched.
             foreach (var load in loads)
@@ -216,7 +246,7 @@ internal static partial class LoaderTables
         return tables;
     }
 
-    private static bool ReadAt(Stream file, long offset, byte[] into)
+    internal static bool ReadAt(Stream file, long offset, byte[] into)
     {
         if (offset < 0 || offset + into.Length > file.Length)
             return false;

@@ -79,6 +79,58 @@ public sealed class LoaderTablesTests
         GC.Collect(); // The runtime's code and data are where they were.
     }
 
+    public static TheoryData<string, (ulong, ulong)?> ModuleHeaders => new()
+    {
+        { "the packed part among others", (0x5000, 0x9000) },
+        { "another signature", null },
+        { "another version", null },
+        { "no packed part", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(ModuleHeaders))]
+    public void The_packed_descriptions_are_where_a_module_header_of_the_known_kind_says(string header, (ulong, ulong)? found)
+    {
+        var bytes = new byte[16 + (3 * 24)];
+        var span = bytes.AsSpan();
+        BinaryPrimitives.WriteUInt32LittleEndian(span, header == "another signature" ? 0x00525453u : 0x00525452u);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[4..], (ushort)(header == "another version" ? 17 : 16));
+        BinaryPrimitives.WriteUInt16LittleEndian(span[12..], 3);
+        span[14] = 24;
+        int[] parts = header == "no packed part" ? [201, 206, 301] : [201, 207, 301];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var part = span[(16 + (i * 24))..];
+            BinaryPrimitives.WriteInt32LittleEndian(part, parts[i]);
+            BinaryPrimitives.WriteUInt64LittleEndian(part[8..], 0x1000UL * (ulong)(i + 4));
+            BinaryPrimitives.WriteUInt64LittleEndian(part[16..], 0x1000UL * (ulong)(i + 4) + 0x4000);
+        }
+        Assert.Equal(found, PackedTypes.Find(span));
+    }
+
+    [Fact]
+    public void A_section_is_found_by_its_name()
+    {
+        var file = new byte[0x400];
+        var span = file.AsSpan();
+        ((ReadOnlySpan<byte>)[0x7f, (byte)'E', (byte)'L', (byte)'F', 2, 1]).CopyTo(span);
+        BinaryPrimitives.WriteUInt64LittleEndian(span[0x28..], 0x100); // The sections' list
+        BinaryPrimitives.WriteUInt16LittleEndian(span[0x3a..], 64);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[0x3c..], 3);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[0x3e..], 1);
+        "\0.names\0__modules\0"u8.CopyTo(span[0x80..]);
+        var names = span[(0x100 + 64)..];
+        BinaryPrimitives.WriteUInt32LittleEndian(names, 1);
+        BinaryPrimitives.WriteUInt64LittleEndian(names[24..], 0x80);
+        BinaryPrimitives.WriteUInt64LittleEndian(names[32..], 20);
+        var modules = span[(0x100 + 128)..];
+        BinaryPrimitives.WriteUInt32LittleEndian(modules, 8);
+        BinaryPrimitives.WriteUInt64LittleEndian(modules[16..], 0x2526918);
+        Assert.Equal(0x2526918UL, PackedTypes.SectionAddress(new MemoryStream(file), "__modules"));
+        Assert.Null(PackedTypes.SectionAddress(new MemoryStream(file), "__module"));
+        Assert.Null(PackedTypes.SectionAddress(new MemoryStream(file), ".hydrated"));
+    }
+
     private static bool IsResident(ulong page)
     {
         using var pages = File.OpenRead("/proc/self/pagemap");
