@@ -84,6 +84,9 @@ public sealed class OpeningWindow : IDisplay, ITextDevice, IGraphicsDevice, IDis
 
     public void CopyScreen(RenderTexture destination) => Opened()?.Device.CopyScreen(destination);
 
+    /// <summary>A window that is not open yet holds no depth of any texture.</summary>
+    public void ReleaseDepth(RenderTexture target) => _window?.Device.ReleaseDepth(target);
+
     /// <summary>A draw waits for the window, but a picture sent ahead does not.</summary>
     public bool Upload(Texture2D picture) => _window?.Device.Upload(picture) ?? false;
 

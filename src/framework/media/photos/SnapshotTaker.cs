@@ -55,7 +55,7 @@ public sealed class SnapshotTaker : SingletonSceneScript<SnapshotTaker>
         camera.TargetTexture = texture;
         try
         {
-            camera.Render();
+            camera.RenderOnce();
         }
         finally
         {

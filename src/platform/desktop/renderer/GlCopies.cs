@@ -58,6 +58,9 @@ internal sealed class GlCopies(GlState state)
         return (T)copy.Object;
     }
 
+    /// <summary>The asset's copy, where the device has made one.</summary>
+    public static T? Existing<T>(GraphicsAsset asset) where T : GlObject => asset.DeviceCopy is Copy copy ? copy.Object as T : null;
+
     /// <summary>Once a frame, before it is drawn: lets pictures go that can be made again and have been undrawn for long.</summary>
     public void ReleaseIdle(double now)
     {

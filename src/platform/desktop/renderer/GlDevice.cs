@@ -91,6 +91,8 @@ internal sealed class GlDevice : IGraphicsDevice
         _state.CopyColor(Offscreen(null)?.Resolved ?? WindowFramebuffer, to.Size, to.Resolved, to.Size);
     }
 
+    public void ReleaseDepth(RenderTexture target) => GlCopies.Existing<GlRenderTarget>(target)?.ReleaseDepth();
+
     public bool Upload(Texture2D picture)
     {
         BindTexture(unit: 0, picture);

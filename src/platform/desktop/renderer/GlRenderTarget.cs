@@ -7,7 +7,7 @@ namespace Vumo.Desktop;
 /// A render texture on the device. A multisampled one is drawn into samples, which are resolved when it is read. Its depth
 /// and stencil are made at the first draw that writes them or tests them in a way that their cleared values could fail:
 /// a texture that only blits and effects draw into, such as a photo's, never holds them, nor one whose draws all test
-/// depth without writing it, such as a portrait's.
+/// depth without writing it, such as a portrait's. A picture drawn once lets them go again as soon as its scene is drawn.
 /// </summary>
 internal sealed class GlRenderTarget : GlTexture
 {
@@ -17,6 +17,7 @@ internal sealed class GlRenderTarget : GlTexture
     private readonly List<uint> _renderbuffers = [];
     private readonly uint _drawn;
     private readonly int _samples;
+    private uint _depth;
     private bool _lacksDepth;
     private bool _unresolved;
 
@@ -59,6 +60,18 @@ internal sealed class GlRenderTarget : GlTexture
             AttachDepth();
     }
 
+    /// <summary>Frees the depth and stencil; a later draw that needs them makes them anew, cleared.</summary>
+    public void ReleaseDepth()
+    {
+        if (_depth == 0)
+            return;
+        State.BindTarget(_drawn, Size.Width, Size.Height);
+        Gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, 0);
+        Gl.DeleteRenderbuffer(_depth);
+        _renderbuffers.Remove(_depth);
+        (_depth, _lacksDepth) = (0, true);
+    }
+
     public void BindForReading()
     {
         Resolve();
@@ -85,7 +98,7 @@ internal sealed class GlRenderTarget : GlTexture
     private void AttachDepth()
     {
         _lacksDepth = false;
-        Attach(GLEnum.DepthStencilAttachment, GLEnum.Depth24Stencil8, _samples);
+        _depth = Attach(GLEnum.DepthStencilAttachment, GLEnum.Depth24Stencil8, _samples);
         State.Apply(new RenderState());
         Gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
     }
@@ -104,12 +117,13 @@ internal sealed class GlRenderTarget : GlTexture
         return framebuffer;
     }
 
-    private void Attach(GLEnum attachment, GLEnum format, int samples)
+    private uint Attach(GLEnum attachment, GLEnum format, int samples)
     {
         var renderbuffer = Gl.GenRenderbuffer();
         _renderbuffers.Add(renderbuffer);
         Gl.BindRenderbuffer(GLEnum.Renderbuffer, renderbuffer);
         Gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, (uint)samples, format, (uint)Size.Width, (uint)Size.Height);
         Gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, renderbuffer);
+        return renderbuffer;
     }
 }

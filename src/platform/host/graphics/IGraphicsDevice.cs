@@ -25,6 +25,9 @@ public interface IGraphicsDevice
     /// <summary>Copies the screen into a texture of its size that is not multisampled.</summary>
     void CopyScreen(RenderTexture destination);
 
+    /// <summary>Frees a render texture's depth and stencil. A later draw that needs them finds them cleared.</summary>
+    void ReleaseDepth(RenderTexture target);
+
     /// <summary>
     /// Sends what has changed of a picture ahead of its next draw, and answers false where the device cannot take it yet.
     /// </summary>

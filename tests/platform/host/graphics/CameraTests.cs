@@ -100,6 +100,42 @@ public sealed class CameraTests
     }
 
     [Theory]
+    [InlineData(100, 100)] // The screen's size: what the frame's effect gave back is lent again.
+    [InlineData(60, 40)]
+    public void A_picture_drawn_once_has_the_pixels_of_a_render_and_keeps_none_of_the_textures_made_for_it(
+        int width, int height)
+    {
+        using var host = TestHost.Drawing();
+        var camera = PixelCamera();
+        var near = Quad(new Rect(0, 0, 50, 100), Color.Red, z: -1, Shader.Unlit);
+        Quad(Everywhere, Color.Blue, z: 1, Shader.Unlit);
+        camera.Effects += (source, destination) =>
+        {
+            var half = RenderTexture.GetTemporary(source.Width / 2, source.Height / 2);
+            Graphics.Blit(source, half);
+            Graphics.Blit(half, destination);
+            RenderTexture.ReleaseTemporary(half);
+        };
+        host.Frame().Expect(25, 50, Color.Red);
+        var objects = Graphics.LiveObjects;
+        near.Transform.Position = new Vector3(0, 0, 2); // Behind now, where the frame's depth would still hide the blue.
+
+        var (once, rendered) = (new RenderTexture(width, height, 24), new RenderTexture(width, height, 24));
+        camera.TargetTexture = once;
+        camera.RenderOnce();
+        Assert.Equal(1, Graphics.LiveObjects - objects);
+        camera.TargetTexture = rendered;
+        camera.Render();
+        camera.TargetTexture = null;
+
+        Assert.Equal(0, Picture.Of(once).Expect(width / 4, height / 2, Color.Blue).Differences(Picture.Of(rendered), 0));
+        host.Frame().Expect(25, 50, Color.Blue);
+        camera.TargetTexture = once;
+        camera.RenderOnce(); // Its source now comes from the pool, as the render before gave it back.
+        Picture.Of(once).Expect(width / 4, height / 2, Color.Blue);
+    }
+
+    [Theory]
     [InlineData(FogMode.Linear, 0.25f)]
     [InlineData(FogMode.Exponential, 0.393f)]
     [InlineData(FogMode.ExponentialSquared, 0.221f)]

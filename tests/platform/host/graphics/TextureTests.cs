@@ -185,6 +185,21 @@ public sealed class TextureTests
         new Picture(jpeg).Expect(5, 5, new Color32(200, 100, 50));
     }
 
+    [Fact]
+    public void Pictures_coded_one_after_another_each_keep_their_own_rows()
+    {
+        // The copies that the coding turns over are on loan, and one that is lent again still holds the last pixels.
+        var (large, glyphs, small) = (new Texture2D(4, 4), new Texture2D(3, 3, TextureFormat.Alpha8), new Texture2D(3, 3));
+        large.Pixels.Fill(new Color32(255, 255, 255, 255));
+        for (var i = 0; i < 9; i++)
+        {
+            glyphs.Bytes[i] = (byte)(i * 30);
+            small.Pixels[i] = new Color32((byte)(i * 20), 40, (byte)(250 - i * 20), 255);
+        }
+        foreach (var texture in (Texture2D[])[large, glyphs, small])
+            Assert.Equal(texture.GetPixels(), Texture2D.Decode(texture.EncodeToPng()).GetPixels());
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(20)]

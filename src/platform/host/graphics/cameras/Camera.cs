@@ -62,6 +62,18 @@ public sealed partial class Camera : SceneScript
     /// <summary>Draws now, enabled or not.</summary>
     public void Render() => RenderLoop.Current.Render(this);
 
+    /// <summary>
+    /// Draws now, for a picture that is taken once, such as a photo: the textures that its screen effects borrow and
+    /// that had to be made for it go as soon as they are given back, and the picture's depth once its scene is drawn.
+    /// The pixels are those that <see cref="Render"/> draws.
+    /// </summary>
+    [ScriptHidden]
+    public void RenderOnce()
+    {
+        using (RunState.Of<TemporaryTextures>().DrawOnce())
+            Render();
+    }
+
     internal void RaiseBeforeCull() => Raise(BeforeCull);
 
     internal void RaiseBeforeRender() => Raise(BeforeRender);

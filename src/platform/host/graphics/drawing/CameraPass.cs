@@ -50,6 +50,8 @@ internal sealed class CameraPass
         else if (keepsPicture)
             Graphics.Blit(target, source);
         Draw(source, keepsPicture ? ClearMode.DepthOnly : ClearMode.SolidColor, camera.BackgroundColor);
+        if (RunState.Of<TemporaryTextures>().IsForOnce(source))
+            Graphics.Device?.ReleaseDepth(source); // Only the scene tests it; the effects draw from its colours.
 
         var remaining = 0;
         foreach (var _ in Delegate.EnumerateInvocationList(effects))

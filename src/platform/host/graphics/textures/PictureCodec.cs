@@ -36,16 +36,27 @@ internal static unsafe class PictureCodec
 
     public static byte[] EncodeJpeg(Texture2D texture, int quality) => Encode(texture, SKEncodedImageFormat.Jpeg, quality);
 
+    /// <summary>The turned-over copy is on loan, as is the one through which a photo's rows were read before it.</summary>
     private static byte[] Encode(Texture2D texture, SKEncodedImageFormat format, int quality)
     {
-        var copy = texture.GetPixels();
-        FlipRows(copy, texture.Width);
-        var opaque = texture.Format == TextureFormat.Rgb24 || format == SKEncodedImageFormat.Jpeg;
-        fixed (Color32* pixels = copy)
+        var length = texture.Width * texture.Height;
+        var loan = SparePixels.Rent(length);
+        try
         {
-            using var picture = new SKPixmap(Layout(texture, opaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul), (nint)pixels);
-            using var file = picture.Encode(format, Math.Clamp(quality, 1, 100));
-            return file?.ToArray() ?? throw new InvalidOperationException($"{texture} could not be encoded.");
+            var copy = loan.AsSpan(0, length);
+            texture.CopyPixels(copy);
+            FlipRows(copy, texture.Width);
+            var opaque = texture.Format == TextureFormat.Rgb24 || format == SKEncodedImageFormat.Jpeg;
+            fixed (Color32* pixels = copy)
+            {
+                using var picture = new SKPixmap(Layout(texture, opaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul), (nint)pixels);
+                using var file = picture.Encode(format, Math.Clamp(quality, 1, 100));
+                return file?.ToArray() ?? throw new InvalidOperationException($"{texture} could not be encoded.");
+            }
+        }
+        finally
+        {
+            SparePixels.Return(loan);
         }
     }
 

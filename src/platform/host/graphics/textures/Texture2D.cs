@@ -135,6 +135,18 @@ public sealed class Texture2D : Texture
         return pixels;
     }
 
+    /// <summary>The same into the first pixels of a span, for a copy that is made often and given back.</summary>
+    internal void CopyPixels(Span<Color32> pixels)
+    {
+        if (Format != TextureFormat.Alpha8)
+        {
+            Pixels.CopyTo(pixels);
+            return;
+        }
+        for (var i = 0; i < Width * Height; i++)
+            pixels[i] = Read(i);
+    }
+
     public void SetPixels(ReadOnlySpan<Color32> pixels) => SetPixels(0, 0, Width, Height, pixels);
 
     public void SetPixels(int x, int y, int width, int height, ReadOnlySpan<Color32> pixels)
@@ -163,10 +175,19 @@ public sealed class Texture2D : Texture
         if (width <= 0 || height <= 0 || Graphics.Device is not { } device)
             return;
 
-        var pixels = new Color32[width * height];
-        device.SetTarget(target);
-        device.ReadPixels(left, bottom, width, height, pixels);
-        SetPixels(left + shiftX, bottom + shiftY, width, height, pixels);
+        // Given back before anything else is copied, so that a photo's later copies take the same memory.
+        var spare = SparePixels.Rent(width * height);
+        try
+        {
+            var pixels = spare.AsSpan(0, width * height);
+            device.SetTarget(target);
+            device.ReadPixels(left, bottom, width, height, pixels);
+            SetPixels(left + shiftX, bottom + shiftY, width, height, pixels);
+        }
+        finally
+        {
+            SparePixels.Return(spare);
+        }
     }
 
     /// <summary>Shows the changes made to the pixels.</summary>
