@@ -10,7 +10,11 @@ public sealed unsafe partial class DesktopWindow : IDisplay, IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly bool _headless;
-    private readonly SpareTimeGiveBack _heapGiveBack = new(NativeHeap.GiveBack);
+    private readonly SpareTimeGiveBack _heapGiveBack = new(() =>
+    {
+        ManagedHeap.GiveBackIfMuchFree();
+        NativeHeap.GiveBack();
+    });
 
     /// <summary>
     /// Wayland only where its session folder is set: without one, its library prints a complaint of its own to the terminal.

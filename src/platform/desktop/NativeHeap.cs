@@ -84,7 +84,8 @@ internal static partial class NativeHeap
 /// <summary>
 /// Gives the C library's free pages back now and then, in time that a frame has to spare once it has been shown, when the
 /// driver's rasteriser threads, which share the heap's lock, have finished drawing it. What a frame frees stays free
-/// space in the heap, and resident, until then.
+/// space in the heap, and resident, until then. The window gives back the managed heap's free space there too, when a
+/// load has left much of it.
 /// </summary>
 internal sealed class SpareTimeGiveBack(Action giveBack)
 {
