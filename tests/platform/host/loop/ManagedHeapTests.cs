@@ -1,4 +1,4 @@
-namespace Vumo.Tests.Host;
+namespace Vumo.Tests.Platform.Loop;
 
 public sealed class ManagedHeapTests
 {
