@@ -109,21 +109,11 @@ internal static partial class LoaderTables
     /// <summary>The lowest and highest addresses of a file's mappings, if the lowest is where its start is mapped.</summary>
     private static (ulong Low, ulong High)? Extent(string[] map, string path)
     {
-        (ulong Low, ulong High, bool FromStart)? extent = null;
-        foreach (var line in map)
-        {
-            if (!line.EndsWith(path, StringComparison.Ordinal) || line.IndexOf('/', StringComparison.Ordinal) != line.Length - path.Length)
-                continue;
-            var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            var range = fields[0].Split('-');
-            var (low, high) = (ulong.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture),
-                ulong.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture));
-            if (extent is not { } known || low < known.Low)
-                extent = (low, Math.Max(high, extent?.High ?? 0), fields[2].Trim('0').Length == 0);
-            else if (high > known.High)
-                extent = known with { High = high };
-        }
-        return extent is { FromStart: true } found ? (found.Low, found.High) : null;
+        var mappings = map.Select(Parse).Where(line => line?.Path == path).Select(line => line!.Value).ToList();
+        if (mappings.Count == 0)
+            return null;
+        var lowest = mappings.MinBy(line => line.Mapping.Start);
+        return lowest.Mapping.Offset == 0 ? (lowest.Mapping.Start, mappings.Max(line => line.Mapping.End)) : null;
     }
 
     /// <summary>A part of a file that the process maps where it can be read and never written.</summary>
@@ -140,26 +130,31 @@ internal static partial class LoaderTables
     internal static Dictionary<(string Path, ulong Inode), List<Mapping>> MappedFiles(IEnumerable<string> map)
     {
         var files = new Dictionary<(string, ulong), List<Mapping>>();
-        foreach (var line in map)
+        foreach (var line in map.Select(Parse))
         {
-            // start-end perms offset device inode path; only the path may hold a slash or a space.
-            var slash = line.IndexOf('/', StringComparison.Ordinal);
-            var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (slash < 0 || fields.Length < 6 || line.EndsWith(" (deleted)", StringComparison.Ordinal))
+            if (line is not { Permissions: [_, not 'w', _, 'p'] } file)
                 continue;
-            if (fields[1] is not [_, not 'w', _, 'p'])
-                continue;
-            var range = fields[0].Split('-');
-            var mapping = new Mapping(
-                ulong.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture),
-                ulong.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture),
-                long.Parse(fields[2], NumberStyles.HexNumber, CultureInfo.InvariantCulture));
-            var key = (line[slash..], ulong.Parse(fields[4], CultureInfo.InvariantCulture));
-            if (!files.TryGetValue(key, out var list))
-                files[key] = list = [];
-            list.Add(mapping);
+            if (!files.TryGetValue((file.Path, file.Inode), out var list))
+                files[(file.Path, file.Inode)] = list = [];
+            list.Add(file.Mapping);
         }
         return files;
+    }
+
+    /// <summary>A line of the process's map that maps a file that is still there.</summary>
+    private static (Mapping Mapping, string Permissions, ulong Inode, string Path)? Parse(string line)
+    {
+        // start-end perms offset device inode path; only the path may hold a slash or a space.
+        var slash = line.IndexOf('/', StringComparison.Ordinal);
+        var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (slash < 0 || fields.Length < 6 || line.EndsWith(" (deleted)", StringComparison.Ordinal))
+            return null;
+        var range = fields[0].Split('-');
+        var mapping = new Mapping(
+            ulong.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture),
+            ulong.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture),
+            long.Parse(fields[2], NumberStyles.HexNumber, CultureInfo.InvariantCulture));
+        return (mapping, fields[1], ulong.Parse(fields[4], CultureInfo.InvariantCulture), line[slash..]);
     }
 
     private const int HeaderSize = 64;
