@@ -48,6 +48,8 @@ public sealed class OpeningWindow : IDisplay, ITextDevice, IGraphicsDevice, IDis
 
     public int LiveObjects => _window?.Device.LiveObjects ?? 0;
 
+    public long LiveBytes => _window?.Device.LiveBytes ?? 0;
+
     public int Programs => _window?.Device.Programs ?? 0;
 
     public int Uploads => _window?.Device.Uploads ?? 0;

@@ -106,6 +106,34 @@ public sealed class DeviceCopiesTests
         Assert.Null(kept.DeviceCopy);
     }
 
+    /// <summary>
+    /// Decoded pixels are garbage once the device has them, and lie in the heap until a full collection; the frames' own
+    /// short collections leave them there.
+    /// </summary>
+    [Fact]
+    public void Pixels_that_the_device_has_taken_leave_the_heap_at_the_next_give_back()
+    {
+        using var host = TestHost.Drawing();
+        PixelCamera();
+        ManagedHeap.GiveBackIfMuchFree();
+        var file = new Texture2D(Side, Side).EncodeToPng();
+        var quads = new List<MeshRenderer>();
+        for (var i = 0; i < 8; i++)
+        {
+            quads.Add(Quad(new Rect(i * 10, 0, 10, 10), Color.White));
+            quads[^1].Material.MainTexture = Texture2D.Decode(file);
+        }
+        host.Step();
+        Assert.All(quads, quad => Assert.True(((Texture2D)quad.Material.MainTexture!).IsOnDeviceOnly));
+        GC.Collect(0);
+        var before = GC.GetTotalMemory(forceFullCollection: false);
+
+        Assert.True(ManagedHeap.GiveBackIfMuchFree());
+        Assert.InRange(before - GC.GetTotalMemory(forceFullCollection: false), 8L * Side * Side * 4 * 3 / 4, long.MaxValue);
+        Assert.False(ManagedHeap.GiveBackIfMuchFree());
+        GC.KeepAlive(quads);
+    }
+
     private static void Show(bool shown, params MeshRenderer[] quads)
     {
         foreach (var quad in quads)

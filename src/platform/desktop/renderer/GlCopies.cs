@@ -44,6 +44,8 @@ internal sealed class GlCopies(GlState state)
 
     public int Count => _copies.Count;
 
+    public long Bytes => _bytes;
+
     public T Of<TAsset, T>(TAsset asset, Func<GlState, TAsset, T> create) where TAsset : GraphicsAsset where T : GlObject
     {
         if (asset.DeviceCopy is not Copy copy)

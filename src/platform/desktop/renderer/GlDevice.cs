@@ -31,6 +31,8 @@ internal sealed class GlDevice : IGraphicsDevice
 
     public int LiveObjects => _copies.Count;
 
+    public long LiveBytes => _copies.Bytes;
+
     public int Programs => _state.Programs;
 
     public int Uploads { get; private set; }

@@ -6,6 +6,9 @@ public interface IGraphicsDevice
     /// <summary>The textures, meshes and game shaders that hold memory on the device.</summary>
     int LiveObjects { get; }
 
+    /// <summary>The bytes that those objects hold, as far as the device counts them: the pictures and render targets.</summary>
+    long LiveBytes { get; }
+
     /// <summary>The shader programs that are linked on the device, each of which holds much of the driver's memory.</summary>
     int Programs { get; }
 

@@ -20,6 +20,9 @@ public static class Graphics
     /// <summary>The textures, meshes and game shaders that hold memory on the device.</summary>
     public static int LiveObjects => Device?.LiveObjects ?? 0;
 
+    /// <summary>The bytes that those objects hold, as far as the device counts them.</summary>
+    internal static long LiveBytes => Device?.LiveBytes ?? 0;
+
     /// <summary>The shader programs that are linked on the device, each of which holds much of the driver's memory.</summary>
     internal static int Programs => Device?.Programs ?? 0;
 

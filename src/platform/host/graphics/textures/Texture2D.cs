@@ -208,13 +208,25 @@ public sealed class Texture2D : Texture
     internal bool IsOnDeviceOnly => _bytes is null;
 
     /// <summary>The pixels for the device's copy, made again for this one use where they had gone.</summary>
-    internal ReadOnlySpan<byte> DevicePixels => _bytes ?? _source!();
+    internal ReadOnlySpan<byte> DevicePixels
+    {
+        get
+        {
+            if (_bytes is { } bytes)
+                return bytes;
+            var again = _source!();
+            ManagedHeap.LetGo(again.Length); // Garbage once the device has copied them.
+            return again;
+        }
+    }
 
     /// <summary>Lets the pixels go where they can be made again, once the device has taken all of them.</summary>
     internal void CopiedToDevice()
     {
-        if (_source is not null && ChangedRows.From == ChangedRows.To)
-            _bytes = null;
+        if (_source is null || ChangedRows.From != ChangedRows.To || _bytes is not { } bytes)
+            return;
+        _bytes = null;
+        ManagedHeap.LetGo(bytes.Length);
     }
 
     protected override void OnDestroy()
