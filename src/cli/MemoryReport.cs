@@ -27,7 +27,7 @@ internal static class MemoryReport
                 + $"(heap {heap.HeapSizeBytes >> 20}, large objects {heap.GenerationInfo[3].SizeAfterBytes >> 20}, committed {heap.TotalCommittedBytes >> 20}, fragmented {heap.FragmentedBytes >> 20}, "
                 + $"collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms), "
                 + $"compiled {System.Runtime.JitInfo.GetCompiledMethodCount()} methods, {System.Runtime.JitInfo.GetCompiledILBytes() >> 10} KB of IL, "
-                + $"Lua {(ScriptClient.Instance?.State?.MemoryBytes ?? 0) >> 20} MB, GPU objects {Graphics.LiveObjects} ({Graphics.LiveBytes >> 20} MB), programs {Graphics.Programs}, nodes {nodes}, "
+                + $"Lua {(ScriptClient.Instance?.State?.MemoryBytes ?? 0) >> 20} MB, GPU objects {Graphics.LiveObjects} ({Graphics.LiveBytes >> 20} MB, {Texture2D.DecodedAgain} pictures decoded again), programs {Graphics.Programs}, nodes {nodes}, "
                 + $"longest frame {longest * 1000:0} ms, {slow} over 50 ms");
             (longest, slow) = (0, 0);
         });

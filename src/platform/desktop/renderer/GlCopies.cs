@@ -20,9 +20,9 @@ internal sealed class GlCopies(GlState state)
     /// paused draws no frames, and must not find all of its pictures gone when it comes back. A picture that comes back
     /// after that is decoded again in the frame that draws it, so this is far longer than a screen is usually left for.
     /// </summary>
-    internal const double IdleSecondsBeforeRelease = 60;
+    internal const double IdleSecondsBeforeRelease = 30;
 
-    internal const int IdleFramesBeforeRelease = 600;
+    internal const int IdleFramesBeforeRelease = 300;
 
     /// <summary>
     /// The same for a picture that nothing in the scene leads to, such as one of a screen that has been destroyed while its
