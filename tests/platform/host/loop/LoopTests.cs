@@ -156,7 +156,11 @@ public sealed class LoopTests : IDisposable
     [Fact]
     public void No_state_is_kept_in_a_static_field_where_it_would_outlive_the_engine()
     {
-        string[] allowed = ["Engine._current", "HostObject._lastId", "Transform._changes", "Slot`1.Value"];
+        string[] allowed =
+        [
+            "Engine._current", "HostObject._lastId", "Transform._changes", "Slot`1.Value",
+            "ManagedHeap._letGo", "ManagedHeap._fullCollectionsSeen", // Of the process's one heap.
+        ];
         var fields = new[] { typeof(Engine), typeof(LuaState), typeof(CLogger) }
             .SelectMany(type => type.Assembly.GetTypes())
             .Where(type => !type.FullName!.Contains('<')

@@ -201,8 +201,8 @@ public sealed class Texture2D : Texture
 
     internal override long DeviceBytes => (long)Width * Height * (Format == TextureFormat.Alpha8 ? 1 : 4) * (HasMipmaps ? 4 : 3) / 3;
 
-    /// <summary>How often a picture's pixels were decoded again for the device, in this process: for the memory report.</summary>
-    internal static int DecodedAgain { get; private set; }
+    /// <summary>How often a picture's pixels were decoded again for the device in this run, for the memory report.</summary>
+    internal static int DecodedAgain => RunState.Of<Shared>().DecodedAgain;
 
     /// <summary>Whether the device has yet to take pixels that are to leave once it has.</summary>
     internal bool IsAwaitingDevice => _source is not null && ChangedRows.From < ChangedRows.To;
@@ -218,7 +218,7 @@ public sealed class Texture2D : Texture
             if (_bytes is { } bytes)
                 return bytes;
             var again = _source!();
-            DecodedAgain++;
+            RunState.Of<Shared>().DecodedAgain++;
             ManagedHeap.LetGo(again.Length); // Garbage once the device has copied them.
             return again;
         }
@@ -280,6 +280,8 @@ public sealed class Texture2D : Texture
 
     private sealed class Shared
     {
+        public int DecodedAgain;
+
         public Texture2D White
         {
             get
