@@ -1,11 +1,11 @@
 using Vumo.Desktop;
+using Vumo.Tests.Platform.Loop;
 using Vumo.Tests.Rendering;
 using static Vumo.Tests.Rendering.Stage;
 
 namespace Vumo.Tests.Desktop;
 
-/// <summary>Counts full collections, which other tests running beside it would cause too.</summary>
-[Collection(nameof(DeviceCopiesTests))]
+[Collection(nameof(FullCollections))]
 public sealed class DeviceCopiesTests
 {
     private const int Side = 1024; // Four MB a texture.
@@ -146,6 +146,3 @@ public sealed class DeviceCopiesTests
         return target;
     }
 }
-
-[CollectionDefinition(nameof(DeviceCopiesTests), DisableParallelization = true)]
-public sealed class DeviceCopiesAlone;

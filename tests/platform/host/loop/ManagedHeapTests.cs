@@ -1,5 +1,6 @@
 namespace Vumo.Tests.Platform.Loop;
 
+[Collection(nameof(FullCollections))]
 public sealed class ManagedHeapTests
 {
     [Fact]
@@ -22,3 +23,10 @@ public sealed class ManagedHeapTests
         GC.KeepAlive(held);
     }
 }
+
+/// <summary>
+/// Tests that count full collections, or the heap's committed space, which other tests running beside them would change:
+/// a window's spare time may collect too.
+/// </summary>
+[CollectionDefinition(nameof(FullCollections), DisableParallelization = true)]
+public sealed class FullCollections;
