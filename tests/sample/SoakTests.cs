@@ -69,7 +69,23 @@ public sealed class SoakTests : IDisposable
             Graphics.LiveObjects,
             Scenes.Roots.Sum(root => root.Node.GetComponentsInChildren<Transform>(includeInactive: true).Length),
             Directory.GetDirectories("/proc/self/task").Count(task => !IsTheRuntimes(task)),
-            Directory.GetFileSystemEntries("/proc/self/fd").Length);
+            Directory.GetFileSystemEntries("/proc/self/fd").Count(fd => !IsAnAssembly(fd)));
+    }
+
+    /// <summary>
+    /// The runtime keeps each assembly that it loads open for good, and loads some only when a later visit first needs
+    /// them, such as the network's for a kind of request not made before.
+    /// </summary>
+    private static bool IsAnAssembly(string fd)
+    {
+        try
+        {
+            return new FileInfo(fd).LinkTarget?.EndsWith(".dll", StringComparison.Ordinal) == true;
+        }
+        catch (IOException) // Closed while it was looked at.
+        {
+            return false;
+        }
     }
 
     /// <summary>The runtime's pool and compiler threads come and go by themselves.</summary>
