@@ -18,7 +18,8 @@ internal sealed class GlCopies(GlState state)
     /// <summary>
     /// How long a picture that can be made again stays on the device undrawn, in seconds and in frames: a game that is
     /// paused draws no frames, and must not find all of its pictures gone when it comes back. A picture that comes back
-    /// after that is decoded again in the frame that draws it, so this is far longer than a screen is usually left for.
+    /// after that is decoded again in the frame that draws it, so this is longer than a player usually stays in a window or
+    /// a room: in ten minutes of the sample's rounds, three pictures come back.
     /// </summary>
     internal const double IdleSecondsBeforeRelease = 30;
 
